@@ -1,0 +1,125 @@
+using System.Buffers.Binary;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Lumetta.Engine.Art;
+
+/// <summary>
+/// Rasterized pixels kept on disk between starts, one file per (SVG text, pixel size).
+/// Raw bytes behind a small header rather than PNG: decoding PNG costs more than a
+/// warm rasterization of small art. Safe to use from several threads and processes.
+/// </summary>
+/// <remarks>
+/// Entry layout, little-endian: magic "LART", format version, width, height (4 bytes each),
+/// a 64-bit checksum of the pixels, then width × height × 4 pixel bytes.
+/// </remarks>
+public sealed class ArtCache
+{
+    /// <summary>
+    /// Part of every key and every header. Raise it whenever rasterization or the entry
+    /// layout changes, so stale pixels are never served.
+    /// </summary>
+    public const int FormatVersion = 1;
+
+    private const uint Magic = 0x5452414C; // "LART" read as a little-endian integer
+    private const int HeaderSize = 24;
+    private const string EntryExtension = ".px";
+
+    /// <summary>Uses <paramref name="folder"/>, creating it when missing.</summary>
+    public ArtCache(string folder)
+    {
+        Folder = folder;
+        Directory.CreateDirectory(folder);
+    }
+
+    /// <summary>The folder holding the entries.</summary>
+    public string Folder { get; }
+
+    /// <summary>The entry name for this text at this size: a hex SHA-256 that also covers the format version.</summary>
+    public static string KeyFor(string svgText, int width, int height)
+    {
+        byte[] hash = SHA256.HashData(Encoding.UTF8.GetBytes($"{FormatVersion}\n{width}x{height}\n{svgText}"));
+        return Convert.ToHexStringLower(hash);
+    }
+
+    /// <summary>
+    /// The cached pixels for this text at this size, or null when there is no entry or the
+    /// entry is damaged (wrong header, wrong length, checksum mismatch); the caller then
+    /// rasterizes and <see cref="Store"/>s over it.
+    /// </summary>
+    public PixelImage? TryLoad(string svgText, int width, int height)
+    {
+        string path = PathFor(KeyFor(svgText, width, height));
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
+            int byteCount = PixelImage.ByteCount(width, height);
+            if (file.Length != HeaderSize + byteCount) return null;
+
+            Span<byte> header = stackalloc byte[HeaderSize];
+            file.ReadExactly(header);
+            if (BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic
+                || BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != FormatVersion
+                || BinaryPrimitives.ReadInt32LittleEndian(header[8..]) != width
+                || BinaryPrimitives.ReadInt32LittleEndian(header[12..]) != height)
+                return null;
+
+            byte[] pixels = GC.AllocateUninitializedArray<byte>(byteCount);
+            file.ReadExactly(pixels);
+            return PixelChecksum.Of(pixels) == BinaryPrimitives.ReadUInt64LittleEndian(header[16..])
+                ? new PixelImage(width, height, pixels)
+                : null;
+        }
+        // Missing, shortened or replaced while we read: all of them are simply a miss.
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Writes the entry for this text atomically: a temporary file renamed into place, so a
+    /// reader or a crash never meets half an entry. There is no flush to disk: should a
+    /// crash leave a renamed file whose bytes never arrived, the checksum rejects it. A
+    /// failed write is dropped: an unwritable cache only costs the next start its time.
+    /// </summary>
+    public void Store(string svgText, PixelImage image)
+    {
+        string path = PathFor(KeyFor(svgText, image.Width, image.Height));
+        string temporary = $"{path}.{Guid.NewGuid():N}.tmp";
+        try
+        {
+            Span<byte> header = stackalloc byte[HeaderSize];
+            BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
+            BinaryPrimitives.WriteInt32LittleEndian(header[4..], FormatVersion);
+            BinaryPrimitives.WriteInt32LittleEndian(header[8..], image.Width);
+            BinaryPrimitives.WriteInt32LittleEndian(header[12..], image.Height);
+            BinaryPrimitives.WriteUInt64LittleEndian(header[16..], PixelChecksum.Of(image.Pixels));
+            using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
+            {
+                file.Write(header);
+                file.Write(image.Pixels);
+            }
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temporary);
+        }
+    }
+
+    /// <summary>The file that holds the entry with this key.</summary>
+    public string PathFor(string key) => Path.Combine(Folder, key + EntryExtension);
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A stray temporary file is harmless: entries are only ever read under their own name.
+        }
+    }
+}

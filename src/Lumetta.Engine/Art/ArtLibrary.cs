@@ -1,0 +1,105 @@
+using System.Drawing;
+using System.Runtime.ExceptionServices;
+
+namespace Lumetta.Engine.Art;
+
+/// <summary>
+/// The front door to the art: named SVG sources rasterized on demand, in parallel over
+/// the cores, through the disk cache when there is one. Ask again with new sizes after the
+/// window is resized. Safe to use from several threads.
+/// </summary>
+public sealed class ArtLibrary
+{
+    private static readonly IReadOnlyDictionary<string, string> NoValues = new Dictionary<string, string>();
+
+    private readonly Dictionary<string, (SvgTemplate Template, IReadOnlyDictionary<string, string> Values)> sources = [];
+    private readonly ArtCache? cache;
+    private int rasterizations;
+
+    /// <param name="sources">The art, each with a distinct name.</param>
+    /// <param name="cache">Where rasterized pixels are kept between starts; null draws every time.</param>
+    public ArtLibrary(IEnumerable<ArtSource> sources, ArtCache? cache = null)
+    {
+        foreach (ArtSource source in sources)
+        {
+            if (!this.sources.TryAdd(source.Name, (new SvgTemplate(source.Name, source.SvgText), source.Values ?? NoValues)))
+                throw new ArgumentException($"Art '{source.Name}' is given twice.", nameof(sources));
+        }
+        this.cache = cache;
+    }
+
+    /// <summary>How many images were actually rasterized, as opposed to read from the cache.</summary>
+    public int Rasterizations => Volatile.Read(ref rasterizations);
+
+    /// <summary>The names of all sources.</summary>
+    public IEnumerable<string> Names => sources.Keys;
+
+    /// <summary>The art's own size in SVG user units, for choosing a pixel size that keeps its proportions.</summary>
+    public SizeF NaturalSize(string name, IReadOnlyDictionary<string, string>? values = null) =>
+        SvgRasterizer.NaturalSize(Resolve(name, values), name);
+
+    /// <summary>One piece of art at its requested size.</summary>
+    public PixelImage Load(ArtRequest request) => Load([request])[0];
+
+    /// <summary>
+    /// The images for <paramref name="requests"/>, in the same order. Requests that resolve
+    /// to the same SVG text and size are drawn once and share one image.
+    /// </summary>
+    /// <exception cref="KeyNotFoundException">A request names no source.</exception>
+    /// <exception cref="ArgumentException">A token has no value.</exception>
+    /// <exception cref="InvalidDataException">An art file is not a drawable SVG.</exception>
+    public IReadOnlyList<PixelImage> Load(IReadOnlyList<ArtRequest> requests)
+    {
+        var uniqueIndex = new Dictionary<(string Text, int Width, int Height), int>();
+        var unique = new List<(string Name, string Text, int Width, int Height)>();
+        var slotOf = new int[requests.Count];
+        for (int i = 0; i < requests.Count; i++)
+        {
+            ArtRequest r = requests[i];
+            string text = Resolve(r.Name, r.Values);
+            if (!uniqueIndex.TryGetValue((text, r.Width, r.Height), out int slot))
+            {
+                slot = unique.Count;
+                uniqueIndex.Add((text, r.Width, r.Height), slot);
+                unique.Add((r.Name, text, r.Width, r.Height));
+            }
+            slotOf[i] = slot;
+        }
+
+        var images = new PixelImage[unique.Count];
+        try
+        {
+            Parallel.For(0, unique.Count, i =>
+            {
+                var (name, text, width, height) = unique[i];
+                images[i] = Produce(name, text, width, height);
+            });
+        }
+        catch (AggregateException e)
+        {
+            // The first broken file is reported as itself, not buried inside a wrapper.
+            ExceptionDispatchInfo.Capture(e.InnerExceptions[0]).Throw();
+        }
+        return slotOf.Select(slot => images[slot]).ToArray();
+    }
+
+    private PixelImage Produce(string name, string text, int width, int height)
+    {
+        PixelImage? image = cache?.TryLoad(text, width, height);
+        if (image is not null) return image;
+        image = SvgRasterizer.Rasterize(text, width, height, name);
+        Interlocked.Increment(ref rasterizations);
+        cache?.Store(text, image);
+        return image;
+    }
+
+    private string Resolve(string name, IReadOnlyDictionary<string, string>? values)
+    {
+        if (!sources.TryGetValue(name, out var source))
+            throw new KeyNotFoundException($"There is no art named '{name}'.");
+        if (values is null || values.Count == 0) return source.Template.Apply(source.Values);
+        var merged = new Dictionary<string, string>(source.Values);
+        foreach (var (token, value) in values) merged[token] = value;
+        return source.Template.Apply(merged);
+    }
+}

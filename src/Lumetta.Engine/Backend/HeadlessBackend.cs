@@ -1,0 +1,51 @@
+using Lumetta.Engine.Audio;
+using Lumetta.Engine.Rendering;
+
+namespace Lumetta.Engine.Backend;
+
+/// <summary>
+/// No window, no GPU, no sound card: input is scripted by the caller and drawing only counts
+/// what would be drawn. Audio still keeps time by clip lengths.
+/// </summary>
+public sealed class HeadlessBackend : IBackend
+{
+    public HeadlessBackend(int viewWidth = 540, int viewHeight = 960)
+    {
+        ViewSize = (viewWidth, viewHeight);
+    }
+
+    public bool IsHeadless => true;
+    public (int Width, int Height) ViewSize { get; set; }
+    public IAudioBackend Audio { get; } = new SilentAudioBackend();
+
+    /// <summary>The input the next frames will see; tests change it between frames.</summary>
+    public InputSnapshot Input { get; set; } = new(false, default, false, true);
+
+    /// <summary>The last frame handed over for drawing.</summary>
+    public RenderFrame? LastFrame { get; private set; }
+
+    public bool QuitRequested { get; set; }
+
+    public List<string> OpenedAddresses { get; } = new();
+    public int Vibrations { get; private set; }
+
+    public InputSnapshot PollInput()
+    {
+        var input = Input;
+        // The back key is a press, seen by one frame only.
+        if (input.BackPressed) Input = input with { BackPressed = false };
+        return input;
+    }
+
+    public void Render(RenderFrame frame) => LastFrame = frame;
+
+    public RgbImage? ReadScreen() => null;
+
+    public void Present() { }
+
+    public void OpenAddress(string address) => OpenedAddresses.Add(address);
+
+    public void Vibrate() => Vibrations++;
+
+    public void Dispose() { }
+}

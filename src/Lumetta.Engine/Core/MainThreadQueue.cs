@@ -1,0 +1,23 @@
+using System.Collections.Concurrent;
+
+namespace Lumetta.Engine;
+
+/// <summary>
+/// Actions handed over from other threads, run on the game thread at the start of the next frame.
+/// </summary>
+public sealed class MainThreadQueue
+{
+    readonly ConcurrentQueue<Action> _queue = new();
+
+    /// <summary>Safe from any thread.</summary>
+    public void Post(Action action) => _queue.Enqueue(action);
+
+    public int PendingCount => _queue.Count;
+
+    internal void RunPending()
+    {
+        // Only what was queued before this frame began: an action that posts again waits a frame.
+        var count = _queue.Count;
+        for (var i = 0; i < count && _queue.TryDequeue(out var action); i++) action();
+    }
+}

@@ -1,0 +1,452 @@
+using Lumetta.Engine.Animation;
+using Lumetta.Engine.Audio;
+using Lumetta.Engine.Backend;
+using Lumetta.Engine.Effects;
+using Lumetta.Engine.Input;
+using Lumetta.Engine.Physics;
+using Lumetta.Engine.Rendering;
+using Lumetta.Engine.Scenes;
+using Lumetta.Engine.Sequences;
+using Lumetta.Engine.Storage;
+using Lumetta.Engine.Tweening;
+using Lumetta.Engine.UI;
+
+namespace Lumetta.Engine;
+
+/// <summary>
+/// The running world: every scene object, the clocks and the engine systems, advanced one frame
+/// at a time by <see cref="Step"/>. One frame runs, in this order:
+/// <list type="number">
+/// <item>as many fixed steps as scaled game time requires at 0.02 s, each running the fixed steps of
+///   behaviours, moving rigid bodies and then raising trigger enter, stay and exit;</item>
+/// <item>pointer press, drag and release on the user interface and on colliders;</item>
+/// <item>frame steps (after pending start steps);</item>
+/// <item>delayed calls and resumed timed sequences;</item>
+/// <item>tweens, then animations and particles;</item>
+/// <item>late steps;</item>
+/// <item>drawing;</item>
+/// <item>end-of-frame waits;</item>
+/// <item>pending scene loads and destroys.</item>
+/// </list>
+/// Everything runs on the thread that calls <see cref="Step"/>; other threads hand work over
+/// through <see cref="MainThread"/>.
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    [ThreadStatic] static Runtime? _current;
+
+    readonly List<GameObject> _roots = new();
+    readonly List<Behaviour> _behaviours = new();
+    readonly List<Behaviour> _frameSnapshot = new();
+    readonly List<Behaviour> _startQueue = new();
+    readonly List<Behaviour> _startSnapshot = new();
+    readonly List<Behaviour> _buildQueue = new();
+    readonly List<(Object Target, double Due)> _destroyQueue = new();
+    long _nextId;
+    int _buildDepth;
+    bool _behavioursDirty;
+
+    public Runtime(IBackend backend, RuntimeOptions? options = null)
+    {
+        Options = options ?? new RuntimeOptions();
+        Backend = backend;
+        _current = this;
+        Log = new Log { Echo = Options.EchoLog };
+        if (Options.DataDir is not null) Log.OpenFile(Path.Combine(Options.DataDir, "lumetta.log"));
+        Time = new GameTime();
+        Random = new GameRandom(Options.Seed);
+        Prefs = new Preferences(Options.DataDir, Log);
+        Sequences = new SequenceRunner(this);
+        Invokes = new InvokeScheduler(this);
+        MainThread = new MainThreadQueue();
+        Singletons = new Singletons();
+        Pointer = new Pointer(this);
+        Physics = new PhysicsWorld(this);
+        Tweens = new TweenSystem(this);
+        Rendering = new RenderWorld(this);
+        Ui = new UiSystem(this);
+        Animations = new AnimationSystem(this);
+        Particles = new ParticleWorld(this);
+        Audio = new AudioSystem(this, backend.Audio);
+        Scenes = new SceneLoader(this);
+        App = new AppServices(this);
+    }
+
+    /// <summary>The runtime of the calling thread (the last one created or stepped on it).</summary>
+    public static Runtime Current => _current ?? throw new InvalidOperationException("No runtime on this thread.");
+
+    public RuntimeOptions Options { get; }
+    public IBackend Backend { get; }
+    public Log Log { get; }
+    public GameTime Time { get; }
+    public GameRandom Random { get; }
+    public Preferences Prefs { get; }
+    public SequenceRunner Sequences { get; }
+    public InvokeScheduler Invokes { get; }
+    public MainThreadQueue MainThread { get; }
+    public Singletons Singletons { get; }
+    public Pointer Pointer { get; }
+    public PhysicsWorld Physics { get; }
+    public TweenSystem Tweens { get; }
+    public RenderWorld Rendering { get; }
+    public UiSystem Ui { get; }
+    public AnimationSystem Animations { get; }
+    public ParticleWorld Particles { get; }
+    public AudioSystem Audio { get; }
+    public SceneLoader Scenes { get; }
+    public AppServices App { get; }
+
+    /// <summary>Root objects in creation order: the active scene's and those that survive scene changes.</summary>
+    public IReadOnlyList<GameObject> Roots => _roots;
+
+    /// <summary>True once something asked the application to quit.</summary>
+    public bool QuitRequested { get; internal set; }
+
+    /// <summary>Advances the world by one frame of <paramref name="realDelta"/> seconds.</summary>
+    public void Step(float realDelta)
+    {
+        _current = this;
+        var fixedSteps = Time.BeginFrame(realDelta);
+        MainThread.RunPending();
+        Pointer.BeginFrame(Backend.PollInput());
+        RunStarts();
+
+        for (var i = 0; i < fixedSteps; i++)
+        {
+            Time.InFixedStep = true;
+            Time.FixedStepCount++;
+            ForEachBehaviour(BehaviourHooks.FixedUpdate, static b => b.FixedUpdate());
+            Physics.Step();
+            Time.InFixedStep = false;
+        }
+
+        Ui.RoutePointer();
+        Physics.RoutePointer();
+        RunStarts();
+        ForEachBehaviour(BehaviourHooks.Update, static b => b.Update());
+        Invokes.Run();
+        Sequences.ResumeFrame();
+        Tweens.Step();
+        Animations.Step();
+        Particles.Step();
+        ForEachBehaviour(BehaviourHooks.LateUpdate, static b => b.LateUpdate());
+
+        Backend.Render(Rendering.BuildFrame());
+        Sequences.ResumeEndOfFrame();
+        Backend.Present();
+
+        Scenes.ProcessPending();
+        ProcessDestroys();
+        if (Backend.QuitRequested) QuitRequested = true;
+    }
+
+    // ---- objects -------------------------------------------------------------------------
+
+    public GameObject CreateObject(string name, Transform? parent = null) => new(this, name, parent);
+
+    /// <summary>The first active object of that name, searching roots and their children in order.</summary>
+    public GameObject? Find(string name)
+    {
+        foreach (var root in _roots)
+        {
+            var found = FindIn(root, name);
+            if (found is not null) return found;
+        }
+        return null;
+
+        static GameObject? FindIn(GameObject o, string name)
+        {
+            if (!o.ActiveInHierarchy || o.IsDestroyed) return null;
+            if (o.Name == name) return o;
+            foreach (var child in o.Transform.Children)
+            {
+                var found = FindIn(child.GameObject, name);
+                if (found is not null) return found;
+            }
+            return null;
+        }
+    }
+
+    /// <summary>An object by path from a root ("Canvas/panel/ok"), active or not.</summary>
+    public GameObject? FindByPath(string path)
+    {
+        var slash = path.IndexOf('/');
+        var rootName = slash < 0 ? path : path[..slash];
+        foreach (var root in _roots)
+        {
+            if (root.Name != rootName || root.IsDestroyed) continue;
+            if (slash < 0) return root;
+            var t = root.Transform.Find(path[(slash + 1)..]);
+            if (t is not null) return t.GameObject;
+        }
+        return null;
+    }
+
+    /// <summary>Every active object with that tag.</summary>
+    public List<GameObject> FindAllWithTag(string tag)
+    {
+        var list = new List<GameObject>();
+        foreach (var root in _roots) Collect(root);
+        return list;
+
+        void Collect(GameObject o)
+        {
+            if (!o.ActiveInHierarchy || o.IsDestroyed) return;
+            if (o.Tag == tag) list.Add(o);
+            foreach (var child in o.Transform.Children) Collect(child.GameObject);
+        }
+    }
+
+    /// <summary>Every live component of type T in the world (inactive objects included when asked).</summary>
+    public List<T> FindAll<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        foreach (var root in _roots)
+            if (!root.IsDestroyed) list.AddRange(root.GetComponentsInChildren<T>(includeInactive));
+        return list;
+    }
+
+    /// <summary>Copies an object (or an inactive template) with all its children and components.</summary>
+    public GameObject Instantiate(GameObject original, Transform? parent = null) =>
+        ObjectCopier.Copy(this, original, parent);
+
+    /// <summary>Keeps the object's whole tree across scene changes, moving it to the root first.</summary>
+    public void KeepAcrossScenes(GameObject gameObject)
+    {
+        if (gameObject.Transform.Parent is not null) gameObject.Transform.SetParent(null, keepWorldPosition: true);
+        MarkSurvivor(gameObject);
+
+        static void MarkSurvivor(GameObject o)
+        {
+            o.SurvivesSceneChange = true;
+            foreach (var child in o.Transform.Children) MarkSurvivor(child.GameObject);
+        }
+    }
+
+    /// <summary>Destroys an object or a component at the end of this frame, or after a delay of game time.</summary>
+    public void Destroy(GameObject target, float delay = 0f) => QueueDestroy(target, delay);
+
+    public void Destroy(Component target, float delay = 0f) => QueueDestroy(target, delay);
+
+    /// <summary>Destroys at once: disable and destroy steps run before this returns.</summary>
+    public void DestroyNow(GameObject target)
+    {
+        if (target.IsDestroyed) return;
+        var parent = target.Transform.Parent;
+        DestroyTree(target);
+        if (parent is not null) parent.DetachChildForDestroy(target.Transform);
+        else _roots.Remove(target);
+    }
+
+    public void DestroyNow(Component target)
+    {
+        if (target.IsDestroyed) return;
+        if (target is Behaviour b) RetireBehaviour(b);
+        target.IsDestroyed = true;
+        target.OnDetached();
+        target.GameObject.RemoveComponentEntry(target);
+    }
+
+    void QueueDestroy(Object target, float delay)
+    {
+        if (target is GameObject g) g.IsDestroyPending = true;
+        _destroyQueue.Add((target, Time.PreciseTime + Math.Max(0f, delay)));
+    }
+
+    void ProcessDestroys()
+    {
+        if (_destroyQueue.Count > 0)
+        {
+            var now = Time.PreciseTime + 1e-6;
+            for (var i = 0; i < _destroyQueue.Count; i++)
+            {
+                var (target, due) = _destroyQueue[i];
+                if (due > now) continue;
+                _destroyQueue.RemoveAt(i--);
+                if (target is GameObject g) DestroyNow(g);
+                else if (target is Component c) DestroyNow(c);
+            }
+        }
+        if (_behavioursDirty)
+        {
+            _behaviours.RemoveAll(static b => b.IsDestroyed);
+            _behavioursDirty = false;
+        }
+    }
+
+    void DestroyTree(GameObject o)
+    {
+        foreach (var child in o.Transform.Children.ToArray()) DestroyTree(child.GameObject);
+        Sequences.StopAllOn(o);
+        Tweens.OnObjectDestroyed(o);
+        foreach (var c in o.Components.ToArray())
+        {
+            if (c is Behaviour b) RetireBehaviour(b);
+            c.IsDestroyed = true;
+            c.OnDetached();
+        }
+        o.IsDestroyed = true;
+        o.IsDestroyPending = false;
+    }
+
+    /// <summary>Runs a behaviour's last steps and takes it out of every list.</summary>
+    void RetireBehaviour(Behaviour b)
+    {
+        if (b.LiveEnabled)
+        {
+            b.LiveEnabled = false;
+            Safely(b, static x => x.OnDisable());
+        }
+        Sequences.StopAll(b);
+        Invokes.Cancel(b, null);
+        if (b.Created) Safely(b, static x => x.OnDestroy());
+        b.IsDestroyed = true;
+        _behavioursDirty = true;
+    }
+
+    // ---- lifecycle -----------------------------------------------------------------------
+
+    internal long NextObjectId() => ++_nextId;
+
+    internal void AddRoot(GameObject o) => _roots.Add(o);
+    internal void RemoveRoot(GameObject o) => _roots.Remove(o);
+    internal int RootIndexOf(GameObject o) => _roots.IndexOf(o);
+
+    /// <summary>While building, creation steps wait until the whole build is done.</summary>
+    internal void BeginBuild() => _buildDepth++;
+
+    internal void EndBuild()
+    {
+        if (--_buildDepth > 0) return;
+        var queued = _buildQueue.ToArray();
+        _buildQueue.Clear();
+        foreach (var b in queued) Activate(b);
+    }
+
+    public bool IsBuilding => _buildDepth > 0;
+
+    internal void OnComponentAdded(Component component)
+    {
+        component.OnAttached();
+        if (component is not Behaviour b) return;
+        b.Hooks = BehaviourHookCache.Of(b.GetType());
+        _behaviours.Add(b);
+        if (IsBuilding) _buildQueue.Add(b);
+        else Activate(b);
+    }
+
+    void Activate(Behaviour b)
+    {
+        if (b.IsDestroyed || !b.GameObject.ActiveInHierarchy) return;
+        if (!b.Created) Safely(b, static x => x.CallCreate());
+        EnableIfWanted(b);
+    }
+
+    void EnableIfWanted(Behaviour b)
+    {
+        if (b.IsDestroyed || !b.Created || !b.Enabled || b.LiveEnabled || !b.GameObject.ActiveInHierarchy) return;
+        b.LiveEnabled = true;
+        Safely(b, static x => x.OnEnable());
+        if (!b.Started && !b.StartQueued)
+        {
+            b.StartQueued = true;
+            _startQueue.Add(b);
+        }
+    }
+
+    void DisableIfLive(Behaviour b)
+    {
+        if (!b.LiveEnabled) return;
+        b.LiveEnabled = false;
+        Safely(b, static x => x.OnDisable());
+    }
+
+    internal void OnActiveChanged(GameObject o, bool active)
+    {
+        foreach (var c in o.Components.ToArray())
+        {
+            c.OnActivation(active);
+            if (c is not Behaviour b || b.IsDestroyed) continue;
+            if (active)
+            {
+                if (IsBuilding) continue;
+                Activate(b);
+            }
+            else
+            {
+                DisableIfLive(b);
+            }
+        }
+        if (!active) Sequences.StopAllOn(o);
+    }
+
+    internal void OnBehaviourEnabledChanged(Behaviour b)
+    {
+        if (IsBuilding && !b.Created) return;
+        if (b.Enabled)
+        {
+            if (!b.Created) Activate(b);
+            else EnableIfWanted(b);
+        }
+        else DisableIfLive(b);
+    }
+
+    void RunStarts()
+    {
+        if (_startQueue.Count == 0) return;
+        _startSnapshot.Clear();
+        _startSnapshot.AddRange(_startQueue);
+        _startQueue.Clear();
+        foreach (var b in _startSnapshot)
+        {
+            b.StartQueued = false;
+            if (b.Started || !b.IsActiveAndEnabled) continue;
+            if (b.GameObject.IsDestroyPending) continue;
+            b.Started = true;
+            Safely(b, static x => x.Start());
+        }
+    }
+
+    void ForEachBehaviour(BehaviourHooks hook, Action<Behaviour> step)
+    {
+        _frameSnapshot.Clear();
+        foreach (var b in _behaviours)
+            if ((b.Hooks & hook) != 0) _frameSnapshot.Add(b);
+        foreach (var b in _frameSnapshot)
+        {
+            if (!b.Started || !b.LiveEnabled || b.IsDestroyed) continue;
+            Safely(b, step);
+        }
+    }
+
+    /// <summary>A failing behaviour step is logged and the frame goes on, as a game must.</summary>
+    internal void Safely<T>(T b, Action<T> step) where T : Behaviour
+    {
+        try
+        {
+            step(b);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{b.GetType().Name} on {b.GameObject.Name}: {e}");
+        }
+    }
+
+    /// <summary>Removes every object that does not survive scene changes (a scene change's first half).</summary>
+    internal void ClearScene()
+    {
+        foreach (var root in _roots.ToArray())
+            if (!root.SurvivesSceneChange) DestroyNow(root);
+        _destroyQueue.RemoveAll(static d => d.Target is GameObject { IsDestroyed: true } || d.Target is Component { IsDestroyed: true });
+        Singletons.DropDestroyed();
+        ProcessDestroys();
+    }
+
+    public void Dispose()
+    {
+        Audio.Dispose();
+        Log.Dispose();
+        Backend.Dispose();
+        if (_current == this) _current = null;
+    }
+}
