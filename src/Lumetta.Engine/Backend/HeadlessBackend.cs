@@ -29,6 +29,11 @@ public sealed class HeadlessBackend : IBackend
     public List<string> OpenedAddresses { get; } = new();
     public int Vibrations { get; private set; }
 
+    /// <summary>Frames are a fixed 1/60 s of simulated time, run as fast as possible.</summary>
+    public float FrameTime { get; set; } = 1f / 60f;
+
+    public float WaitForNextFrame() => FrameTime;
+
     public InputSnapshot PollInput()
     {
         var input = Input;

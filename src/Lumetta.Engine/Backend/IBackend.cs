@@ -16,6 +16,9 @@ public interface IBackend : IDisposable
 
     IAudioBackend Audio { get; }
 
+    /// <summary>Paces the loop (vsync or a 60 fps cap in a window) and returns the real seconds since the last frame.</summary>
+    float WaitForNextFrame();
+
     /// <summary>The state of pointer, keys and focus for the frame about to run.</summary>
     InputSnapshot PollInput();
 

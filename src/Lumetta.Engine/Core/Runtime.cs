@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Lumetta.Engine.Animation;
 using Lumetta.Engine.Audio;
 using Lumetta.Engine.Backend;
@@ -106,6 +107,7 @@ public sealed class Runtime : IDisposable
     public void Step(float realDelta)
     {
         _current = this;
+        var frameStart = Stopwatch.GetTimestamp();
         var fixedSteps = Time.BeginFrame(realDelta);
         MainThread.RunPending();
         Pointer.BeginFrame(Backend.PollInput());
@@ -131,14 +133,27 @@ public sealed class Runtime : IDisposable
         Particles.Step();
         ForEachBehaviour(BehaviourHooks.LateUpdate, static b => b.LateUpdate());
 
+        var drawStart = Stopwatch.GetTimestamp();
         Backend.Render(Rendering.BuildFrame());
         Sequences.ResumeEndOfFrame();
+        FrameDrawn?.Invoke();
         Backend.Present();
+        var drawEnd = Stopwatch.GetTimestamp();
 
         Scenes.ProcessPending();
         ProcessDestroys();
         if (Backend.QuitRequested) QuitRequested = true;
+        var frameEnd = Stopwatch.GetTimestamp();
+        LastFrameTimings = new FrameTimings(
+            Stopwatch.GetElapsedTime(frameStart, frameEnd) - Stopwatch.GetElapsedTime(drawStart, drawEnd),
+            Stopwatch.GetElapsedTime(drawStart, drawEnd));
     }
+
+    /// <summary>Raised after the frame is drawn and its end-of-frame waits ran, before it is shown (screenshots).</summary>
+    public event Action? FrameDrawn;
+
+    /// <summary>How long the last frame's update work and drawing took.</summary>
+    public FrameTimings LastFrameTimings { get; private set; }
 
     // ---- objects -------------------------------------------------------------------------
 

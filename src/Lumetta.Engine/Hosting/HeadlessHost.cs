@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lumetta.Engine.Backend;
+using Lumetta.Engine.Hosting.Autoplay;
 using Lumetta.Engine.Scenes;
 
 namespace Lumetta.Engine.Hosting;
@@ -15,13 +16,20 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessHost(Action<SceneRegistry>? registerScenes = null, RuntimeOptions? options = null, float frameTime = 1f / 60f)
     {
         Backend = new HeadlessBackend();
-        Runtime = new Runtime(Backend, options ?? new RuntimeOptions { EchoLog = false });
+        Autoplay = new AutoplayBackend(Backend);
+        Runtime = new Runtime(Autoplay, options ?? new RuntimeOptions { EchoLog = false });
         FrameTime = frameTime;
         registerScenes?.Invoke(Runtime.Scenes.Registry);
     }
 
     public Runtime Runtime { get; }
     public HeadlessBackend Backend { get; }
+
+    /// <summary>Passes the scripted input through until a player is started on it.</summary>
+    public AutoplayBackend Autoplay { get; }
+
+    /// <summary>Starts a built-in player on the active scene.</summary>
+    public void StartAutoplay(AutoPlayer player) => Autoplay.Begin(Runtime, player);
 
     /// <summary>Real seconds each frame takes.</summary>
     public float FrameTime { get; set; }

@@ -1,0 +1,54 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Lumetta.Engine;
+
+/// <summary>
+/// Calls a method by name on every behaviour of an object: how tween callbacks and wired button
+/// handlers reach the game's code. A method with one parameter receives the argument; one without
+/// parameters is called without it.
+/// </summary>
+public static class Messages
+{
+    const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+    static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> Cache = new();
+
+    /// <summary>True when some behaviour of the object had the method.</summary>
+    public static bool Send(GameObject target, string method, object? argument = null)
+    {
+        if (target.IsDestroyed) return false;
+        var found = false;
+        foreach (var component in target.Components.ToArray())
+        {
+            if (component is not Behaviour behaviour || behaviour.IsDestroyed) continue;
+            foreach (var info in MethodsOf(behaviour.GetType(), method))
+            {
+                var parameters = info.GetParameters();
+                object?[]? args = parameters.Length == 0 ? null : [Convert(argument, parameters[0].ParameterType)];
+                found = true;
+                try
+                {
+                    info.Invoke(behaviour, args);
+                }
+                catch (TargetInvocationException e)
+                {
+                    target.Runtime.Log.Error($"{behaviour.GetType().Name}.{method} on {target.Name}: {e.InnerException}");
+                }
+                break;
+            }
+        }
+        return found;
+    }
+
+    static MethodInfo[] MethodsOf(Type type, string name) =>
+        Cache.GetOrAdd((type, name), static key =>
+            key.Item1.GetMethods(Flags).Where(m => m.Name == key.Item2 && m.GetParameters().Length <= 1)
+                .OrderByDescending(m => m.GetParameters().Length).ToArray());
+
+    static object? Convert(object? value, Type type)
+    {
+        if (value is null) return type.IsValueType ? Activator.CreateInstance(type) : null;
+        if (type.IsInstanceOfType(value)) return value;
+        return System.Convert.ChangeType(value, type, System.Globalization.CultureInfo.InvariantCulture);
+    }
+}

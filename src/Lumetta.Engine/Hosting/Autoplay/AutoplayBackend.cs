@@ -1,0 +1,86 @@
+using System.Collections;
+using Lumetta.Engine.Audio;
+using Lumetta.Engine.Backend;
+using Lumetta.Engine.Rendering;
+
+namespace Lumetta.Engine.Hosting.Autoplay;
+
+/// <summary>
+/// Wraps a backend so that a player's pointer replaces the real one; keys, focus, drawing and
+/// sound pass through. The player takes one step each frame, just before input is read.
+/// </summary>
+public sealed class AutoplayBackend : IBackend
+{
+    readonly IBackend _inner;
+    readonly Stack<IEnumerator> _steps = new();
+    AutoPlayer? _player;
+    AutoplayContext? _context;
+
+    public AutoplayBackend(IBackend inner) => _inner = inner;
+
+    /// <summary>True once the player's scene is finished or its script has run out.</summary>
+    public bool Finished { get; private set; }
+
+    /// <summary>Starts the player on the runtime's active scene.</summary>
+    public void Begin(Runtime runtime, AutoPlayer player)
+    {
+        _player = player;
+        _context = new AutoplayContext(runtime, runtime.Scenes.ActiveSceneName);
+        _steps.Clear();
+        _steps.Push(player.Play(_context));
+        _context.Note($"playing {player.SceneName}");
+    }
+
+    public InputSnapshot PollInput()
+    {
+        var real = _inner.PollInput();
+        if (_player is null || _context is null) return real;
+        Advance();
+        return _context.Apply(real);
+    }
+
+    void Advance()
+    {
+        if (Finished) return;
+        if (_player!.IsFinished(_context!))
+        {
+            Finish("scene finished");
+            return;
+        }
+        while (_steps.Count > 0)
+        {
+            var top = _steps.Peek();
+            if (!top.MoveNext())
+            {
+                _steps.Pop();
+                continue;
+            }
+            if (top.Current is IEnumerator nested)
+            {
+                _steps.Push(nested);
+                continue;
+            }
+            return;
+        }
+        Finish("script done");
+    }
+
+    void Finish(string why)
+    {
+        Finished = true;
+        _context!.Up();
+        _context.Note($"{_player!.SceneName} {why}");
+    }
+
+    public bool IsHeadless => _inner.IsHeadless;
+    public (int Width, int Height) ViewSize => _inner.ViewSize;
+    public IAudioBackend Audio => _inner.Audio;
+    public bool QuitRequested => _inner.QuitRequested;
+    public float WaitForNextFrame() => _inner.WaitForNextFrame();
+    public void Render(RenderFrame frame) => _inner.Render(frame);
+    public RgbImage? ReadScreen() => _inner.ReadScreen();
+    public void Present() => _inner.Present();
+    public void OpenAddress(string address) => _inner.OpenAddress(address);
+    public void Vibrate() => _inner.Vibrate();
+    public void Dispose() => _inner.Dispose();
+}

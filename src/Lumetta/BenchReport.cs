@@ -1,0 +1,26 @@
+using Lumetta.Engine;
+
+namespace Lumetta;
+
+/// <summary>Prints median and 99th-percentile frame cost, split into update and draw.</summary>
+static class BenchReport
+{
+    public static void Print(IReadOnlyList<FrameTimings> timings)
+    {
+        if (timings.Count == 0) return;
+        // The first frames build the scene and warm caches; they are not the steady state.
+        var steady = timings.Skip(Math.Min(30, timings.Count / 4)).ToArray();
+        Console.WriteLine($"frames: {steady.Length}");
+        Report("update", steady.Select(t => t.Update.TotalMilliseconds));
+        Report("draw", steady.Select(t => t.Draw.TotalMilliseconds));
+        Report("total", steady.Select(t => (t.Update + t.Draw).TotalMilliseconds));
+    }
+
+    static void Report(string what, IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToArray();
+        Console.WriteLine($"{what}: median {Percentile(sorted, 0.5):F3} ms, p99 {Percentile(sorted, 0.99):F3} ms");
+    }
+
+    static double Percentile(double[] sorted, double p) => sorted[Math.Min(sorted.Length - 1, (int)Math.Floor(p * sorted.Length))];
+}

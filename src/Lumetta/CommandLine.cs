@@ -1,0 +1,91 @@
+using System.Globalization;
+
+namespace Lumetta;
+
+/// <summary>The executable's options; <see cref="Parse"/> refuses anything it does not know.</summary>
+sealed record CommandLine
+{
+    public string? Scene { get; init; }
+    public string? DataDir { get; init; }
+    public bool Headless { get; init; }
+    public bool Autoplay { get; init; }
+    public float? Seconds { get; init; }
+    public string? Screenshot { get; init; }
+    public bool Bench { get; init; }
+    public string Ads { get; init; } = "test";
+    public int Seed { get; init; } = 12345;
+    public bool Help { get; init; }
+
+    public const string Usage = """
+        Usage: dotnet run --project src/Lumetta -- [options]
+          --scene NAME        start in that scene instead of the main menu
+          --data-dir DIR      preferences, log, caches and pictures go under DIR
+          --headless          no window and no sound; fixed 1/60 s frames as fast as possible
+          --autoplay          a built-in player finishes the scene through pointer input only
+          --seconds S         quit after S seconds of game time
+          --screenshot FILE   write the last frame as PNG before quitting
+          --bench             print frame timing (update and draw, median and 99th percentile)
+          --ads MODE          test (default: ads load and show), off, or fail (every load fails)
+          --seed N            seed of the game's random numbers
+          --help              this text
+        """;
+
+    /// <summary>Reads the arguments; on failure returns null and a message naming the bad option.</summary>
+    public static CommandLine? Parse(string[] args, out string? error)
+    {
+        var line = new CommandLine();
+        error = null;
+        for (var i = 0; i < args.Length; i++)
+        {
+            var arg = args[i];
+            string? Value()
+            {
+                if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
+                return null;
+            }
+            switch (arg)
+            {
+                case "--help" or "-h": line = line with { Help = true }; break;
+                case "--headless": line = line with { Headless = true }; break;
+                case "--autoplay": line = line with { Autoplay = true }; break;
+                case "--bench": line = line with { Bench = true }; break;
+                case "--scene":
+                    if (Value() is not { } scene) return Fail($"{arg} needs a scene name", out error);
+                    line = line with { Scene = scene };
+                    break;
+                case "--data-dir":
+                    if (Value() is not { } dir) return Fail($"{arg} needs a folder", out error);
+                    line = line with { DataDir = dir };
+                    break;
+                case "--screenshot":
+                    if (Value() is not { } file) return Fail($"{arg} needs a file name", out error);
+                    line = line with { Screenshot = file };
+                    break;
+                case "--seconds":
+                    if (!float.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || s <= 0)
+                        return Fail($"{arg} needs a positive number of seconds", out error);
+                    line = line with { Seconds = s };
+                    break;
+                case "--seed":
+                    if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed))
+                        return Fail($"{arg} needs a whole number", out error);
+                    line = line with { Seed = seed };
+                    break;
+                case "--ads":
+                    var mode = Value();
+                    if (mode is not ("test" or "off" or "fail")) return Fail($"{arg} must be test, off or fail", out error);
+                    line = line with { Ads = mode };
+                    break;
+                default:
+                    return Fail($"unknown option '{arg}'", out error);
+            }
+        }
+        return line;
+    }
+
+    static CommandLine? Fail(string message, out string error)
+    {
+        error = message;
+        return null;
+    }
+}

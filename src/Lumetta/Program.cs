@@ -1,0 +1,50 @@
+using Lumetta;
+using Lumetta.Content;
+using Lumetta.Engine;
+using Lumetta.Engine.Backend;
+using Lumetta.Engine.Hosting.Autoplay;
+
+var line = CommandLine.Parse(args, out var error);
+if (line is null)
+{
+    Console.Error.WriteLine($"lumetta: {error}");
+    Console.Error.WriteLine(CommandLine.Usage);
+    return 2;
+}
+if (line.Help)
+{
+    Console.WriteLine(CommandLine.Usage);
+    return 0;
+}
+
+var backend = Backends.Create(line, out error);
+if (backend is null)
+{
+    Console.Error.WriteLine($"lumetta: {error}");
+    return 3;
+}
+
+var autoplay = new AutoplayBackend(backend);
+var dataDir = line.DataDir ?? Lumetta.Engine.Storage.DataFolders.Default();
+using var runtime = new Runtime(autoplay, new RuntimeOptions { DataDir = dataDir, Seed = line.Seed });
+var players = new AutoplayCatalog();
+var game = GameContent.Install(runtime, players, new ContentOptions(dataDir, line.Ads, backend.IsHeadless));
+
+var firstScene = line.Scene ?? game.FirstScene;
+if (!runtime.Scenes.Registry.Contains(firstScene))
+{
+    Console.Error.WriteLine($"lumetta: unknown scene '{firstScene}'. Scenes: {string.Join(", ", runtime.Scenes.Registry.Names.Order())}");
+    return 2;
+}
+AutoPlayer? player = null;
+if (line.Autoplay && (player = players.For(firstScene)) is null)
+{
+    Console.Error.WriteLine($"lumetta: no built-in player for scene '{firstScene}'. Players: {string.Join(", ", players.Scenes.Order())}");
+    return 2;
+}
+
+game.Start(line.Scene);
+if (player is not null) autoplay.Begin(runtime, player);
+
+var loop = new MainLoop(runtime, autoplay, line);
+return loop.Run();
