@@ -1,5 +1,5 @@
 using Lumetta;
-using Lumetta.Content;
+using Lumetta.Content.Framework;
 using Lumetta.Engine;
 using Lumetta.Engine.Backend;
 using Lumetta.Engine.Hosting.Autoplay;

@@ -18,9 +18,10 @@ public static class Messages
     {
         if (target.IsDestroyed) return false;
         var found = false;
-        foreach (var component in target.Components.ToArray())
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is not Behaviour behaviour || behaviour.IsDestroyed) continue;
+            if (components[i] is not Behaviour behaviour || behaviour.IsDestroyed) continue;
             foreach (var info in MethodsOf(behaviour.GetType(), method))
             {
                 var parameters = info.GetParameters();

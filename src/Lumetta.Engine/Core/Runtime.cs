@@ -23,7 +23,7 @@ namespace Lumetta.Engine;
 /// <item>pointer press, drag and release on the user interface and on colliders;</item>
 /// <item>frame steps (after pending start steps);</item>
 /// <item>delayed calls and resumed timed sequences;</item>
-/// <item>tweens, then animations and particles;</item>
+/// <item>tweens, then animations, particles and audio;</item>
 /// <item>late steps;</item>
 /// <item>drawing;</item>
 /// <item>end-of-frame waits;</item>
@@ -131,6 +131,7 @@ public sealed class Runtime : IDisposable
         Tweens.Step();
         Animations.Step();
         Particles.Step();
+        Audio.Step();
         ForEachBehaviour(BehaviourHooks.LateUpdate, static b => b.LateUpdate());
 
         var drawStart = Stopwatch.GetTimestamp();

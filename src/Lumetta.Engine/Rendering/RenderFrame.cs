@@ -36,7 +36,11 @@ public sealed class RenderFrame
 }
 
 /// <summary>One enabled sprite mask: its sprite placed in the world.</summary>
-public readonly record struct MaskShape(Sprite Sprite, Matrix3x2 World);
+public readonly record struct MaskShape(Sprite Sprite, Matrix3x2 World)
+{
+    /// <summary>Pixels of the sprite at least this opaque (0..1) are inside the mask; the rest are outside.</summary>
+    public float AlphaCutoff { get; init; } = 0.5f;
+}
 
 public enum DrawKind
 {

@@ -33,10 +33,11 @@ public sealed class Sprite
     public PixelImage Rasterize(int pixelWidth, int pixelHeight) => _rasterize(Math.Max(1, pixelWidth), Math.Max(1, pixelHeight));
 
     /// <summary>Opacity (0..1) at a point in the sprite's own units, origin at its centre, y up.</summary>
-    public float AlphaAt(float localX, float localY)
+    public float AlphaAt(float localX, float localY) => AlphaAtUv(localX / Width + 0.5f, 0.5f - localY / Height);
+
+    /// <summary>Opacity (0..1) at a point given as fractions of the picture, u from the left edge, v from the top.</summary>
+    public float AlphaAtUv(float u, float v)
     {
-        var u = localX / Width + 0.5f;
-        var v = 0.5f - localY / Height;
         if (u < 0 || u >= 1 || v < 0 || v >= 1) return 0f;
         var shape = Shape;
         return shape.AlphaAt((int)(u * shape.Width), (int)(v * shape.Height)) / 255f;

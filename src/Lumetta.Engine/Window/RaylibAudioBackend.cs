@@ -24,11 +24,13 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
     int _nextHandle;
     bool _disposed;
 
-    public RaylibAudioBackend()
+    /// <param name="log">Told in one line when there is no sound device.</param>
+    public RaylibAudioBackend(Action<string>? log = null)
     {
         Raylib.InitAudioDevice();
         IsAvailable = Raylib.IsAudioDeviceReady();
         if (IsAvailable) Raylib.SetAudioStreamBufferSizeDefault(LoopChunkFrames);
+        else log?.Invoke("No sound device could be opened: the game runs silent.");
     }
 
     public bool IsAvailable { get; }

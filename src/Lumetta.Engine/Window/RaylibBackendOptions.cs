@@ -3,11 +3,13 @@ namespace Lumetta.Engine.Window;
 /// <summary>How the game window opens.</summary>
 public sealed record RaylibBackendOptions
 {
-    /// <summary>Window size in screen coordinates; the game view is letterboxed inside whatever size it gets.</summary>
+    /// <summary>Window width in screen coordinates; the game view is letterboxed inside whatever size it gets.</summary>
     public int Width { get; init; } = 540;
 
+    /// <summary>Window height in screen coordinates.</summary>
     public int Height { get; init; } = 960;
 
+    /// <summary>Window title.</summary>
     public string Title { get; init; } = "Lumetta";
 
     /// <summary>The TrueType font every text is drawn with; null draws no text.</summary>
@@ -21,4 +23,19 @@ public sealed record RaylibBackendOptions
 
     /// <summary>Open the sound device; off gives silent audio that still keeps time.</summary>
     public bool AudioEnabled { get; init; } = true;
+
+    /// <summary>Frame cap, kept even with vertical sync because some displays (virtual ones) ignore it; 0 runs uncapped (benchmarks).</summary>
+    public int TargetFps { get; init; } = 60;
+
+    /// <summary>
+    /// Rasterize every missing sprite before drawing each frame instead of in the background, so no
+    /// frame lacks art (screenshots, tests). The first frame always waits.
+    /// </summary>
+    public bool WaitForArt { get; init; }
+
+    /// <summary>Colour of the bars around the 9:16 view.</summary>
+    public Rendering.Color LetterboxColor { get; init; } = new(0.08f, 0.07f, 0.09f);
+
+    /// <summary>Where the backend's one-line notices go (missing font, no sound device, art that failed); standard error when null.</summary>
+    public Action<string>? Log { get; init; }
 }

@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(Lumetta.Bench.FrameBenchmark).Assembly).Run(args);

@@ -1,0 +1,59 @@
+using System.Reflection;
+using Lumetta.Content.Assets;
+using Lumetta.Engine;
+using Lumetta.Engine.Hosting.Autoplay;
+
+namespace Lumetta.Content.Framework;
+
+/// <summary>
+/// Installs the game into a runtime: registers every scene builder and every built-in player of
+/// this assembly, and knows which scene the game opens with.
+/// </summary>
+public sealed class GameContent
+{
+    /// <summary>The scene shown until the real start-up scene exists.</summary>
+    public const string PlaceholderScene = "placeholder";
+
+    readonly Runtime _runtime;
+
+    GameContent(Runtime runtime, SceneKit kit)
+    {
+        _runtime = runtime;
+        Kit = kit;
+    }
+
+    /// <summary>The builders' shared tools (art, sounds, options).</summary>
+    public SceneKit Kit { get; }
+
+    /// <summary>The scene a plain start opens.</summary>
+    public string FirstScene => _runtime.Scenes.Registry.Contains(StartUp.LoadingScene) ? StartUp.LoadingScene : PlaceholderScene;
+
+    public static GameContent Install(Runtime runtime, AutoplayCatalog? players, ContentOptions options)
+    {
+        var art = new GameArt(options.DataDir is null ? null : Path.Combine(options.DataDir, "art-cache"));
+        var kit = new SceneKit(runtime, art, options);
+        foreach (var builder in Discover<SceneBuilder>())
+            foreach (var name in builder.Names)
+                runtime.Scenes.Registry.Register(name, _ => builder.Build(kit));
+        if (players is not null)
+            foreach (var player in Discover<AutoPlayer>()) players.Add(player);
+        return new GameContent(runtime, kit);
+    }
+
+    /// <summary>Opens the first scene, or <paramref name="sceneOverride"/> when given (--scene).</summary>
+    public void Start(string? sceneOverride = null)
+    {
+        if (sceneOverride is not null)
+        {
+            _runtime.Scenes.LoadNow(sceneOverride);
+            return;
+        }
+        StartUp.Open(_runtime, FirstScene);
+    }
+
+    static IEnumerable<T> Discover<T>() where T : class =>
+        typeof(GameContent).Assembly.GetTypes()
+            .Where(t => typeof(T).IsAssignableFrom(t) && !t.IsAbstract && t.GetConstructor(Type.EmptyTypes) is not null)
+            .OrderBy(t => t.FullName, StringComparer.Ordinal)
+            .Select(t => (T)Activator.CreateInstance(t)!);
+}

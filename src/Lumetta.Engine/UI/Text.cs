@@ -1,0 +1,57 @@
+using System.Numerics;
+using Lumetta.Engine.Rendering;
+
+namespace Lumetta.Engine.UI;
+
+/// <summary>
+/// A line of text laid out in its rectangle. Labels do not catch the pointer unless asked
+/// (<see cref="Graphic.RaycastTarget"/> starts off), so a caption never hides what lies below it.
+/// </summary>
+public sealed class Text : Graphic
+{
+    public Text()
+    {
+        Color = Color.Black;
+        RaycastTarget = false;
+    }
+
+    /// <summary>The shown text.</summary>
+    public string Value { get; set; } = "";
+
+    /// <summary>Letter height in canvas pixels.</summary>
+    public float FontSize { get; set; } = 48f;
+
+    public TextAlign Align { get; set; } = TextAlign.Center;
+
+    /// <summary>Without a rectangle, a box around the origin roughly as wide as the text.</summary>
+    protected override Rect FallbackRect
+    {
+        get
+        {
+            var width = Value.Length * FontSize * 0.6f;
+            var height = FontSize * 1.25f;
+            return new Rect(-width * 0.5f, -height * 0.5f, width, height);
+        }
+    }
+
+    internal override void Emit(RenderFrame frame, float alpha, in Matrix3x2 adjust)
+    {
+        var rect = DrawRect;
+        if (Value.Length == 0 || rect.Width <= 0f || rect.Height <= 0f) return;
+        var m = CentreMatrix(rect, adjust);
+        var scaleX = new Vector2(m.M11, m.M12).Length();
+        var scaleY = new Vector2(m.M21, m.M22).Length();
+        // The box and letter size go out in world units already, so the matrix carries no scale.
+        var world = Matrix3x2.CreateRotation(MathF.Atan2(m.M12, m.M11)) * Matrix3x2.CreateTranslation(m.Translation);
+        frame.Commands.Add(new DrawCommand
+        {
+            Kind = DrawKind.Text,
+            Text = Value,
+            World = world,
+            Color = Color.WithAlpha(Color.A * alpha),
+            Size = new Vector2(rect.Width * scaleX, rect.Height * scaleY),
+            FontSize = FontSize * scaleY,
+            Align = Align,
+        });
+    }
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Lumetta.Engine.Rendering;
+using Raylib_cs;
+
+namespace Lumetta.Engine.Window;
+
+/// <summary>
+/// Sprite masks without a stencil: the enabled masks' shapes are drawn into a view-sized render
+/// texture, and masked sprites go through a shader that multiplies their colour by the mask's
+/// coverage under each pixel (inside) or by what is left of it (outside).
+/// </summary>
+sealed class MaskPass : IDisposable
+{
+    const string FragmentShader = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform sampler2D maskTex;
+        // The view's lower-left corner and size in window pixels, as gl_FragCoord counts them.
+        uniform vec4 viewRect;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 colour = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            float coverage = texture(maskTex, (gl_FragCoord.xy - viewRect.xy) / viewRect.zw).a;
+            finalColor = colour * COVERAGE;
+        }
+        """;
+
+    readonly Shader _inside;
+    readonly Shader _outside;
+    readonly int _insideMask, _insideRect, _outsideMask, _outsideRect;
+    RenderTexture2D _target;
+    bool _hasTarget;
+    Vector4 _viewRect;
+
+    public MaskPass()
+    {
+        // Two shaders rather than one uniform: a uniform change would need a batch flush between runs anyway.
+        _inside = Raylib.LoadShaderFromMemory(null!, FragmentShader.Replace("COVERAGE", "coverage"));
+        _outside = Raylib.LoadShaderFromMemory(null!, FragmentShader.Replace("COVERAGE", "(1.0 - coverage)"));
+        _insideMask = Raylib.GetShaderLocation(_inside, "maskTex");
+        _insideRect = Raylib.GetShaderLocation(_inside, "viewRect");
+        _outsideMask = Raylib.GetShaderLocation(_outside, "maskTex");
+        _outsideRect = Raylib.GetShaderLocation(_outside, "viewRect");
+    }
+
+    /// <summary>
+    /// Draws the frame's masks into the mask texture. Call before the frame's own drawing starts:
+    /// it changes the viewport and projection, which the caller sets again afterwards.
+    /// </summary>
+    public void DrawMasks(RenderFrame frame, ViewLayout layout, int renderHeight, Vector2 shake, SpriteTextures textures, QuadWriter quads)
+    {
+        EnsureTarget(layout.Width, layout.Height);
+        _viewRect = new Vector4(layout.X, renderHeight - layout.Y - layout.Height, layout.Width, layout.Height);
+        Raylib.BeginTextureMode(_target);
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        Rlgl.DisableBackfaceCulling();
+        // Premultiplied blending adds coverage as a union: 1 - (1 - a)(1 - b).
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        var toPixels = ViewMapping.WorldToPixels(frame, 0, 0, layout.Width, layout.Height, shake);
+        var white = new Raylib_cs.Color(255, 255, 255, 255);
+        foreach (var mask in frame.Masks)
+        {
+            var sprite = mask.Sprite;
+            var matrix = mask.World * toPixels;
+            var size = new Vector2(sprite.Width, sprite.Height);
+            if (textures.Get(sprite, ViewMapping.NeededLongSide(matrix, size, sprite.Width, sprite.Height)) is not { } texture) continue;
+            quads.Rect(texture.Id, matrix, size, Vector2.Zero, Vector2.One, false, false, white);
+        }
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>Switches to the shader for <paramref name="interaction"/> and points <paramref name="quads"/> at the mask.</summary>
+    public void Begin(SpriteMaskInteraction interaction, QuadWriter quads)
+    {
+        var inside = interaction == SpriteMaskInteraction.VisibleInsideMask;
+        var shader = inside ? _inside : _outside;
+        Raylib.BeginShaderMode(shader);
+        Raylib.SetShaderValue(shader, inside ? _insideRect : _outsideRect, _viewRect, ShaderUniformDataType.Vec4);
+        quads.BindMask(shader, inside ? _insideMask : _outsideMask, _target.Texture);
+    }
+
+    /// <summary>Back to the default shader.</summary>
+    public static void End(QuadWriter quads)
+    {
+        Raylib.EndShaderMode();
+        quads.UnbindMask();
+    }
+
+    void EnsureTarget(int width, int height)
+    {
+        if (_hasTarget && _target.Texture.Width == width && _target.Texture.Height == height) return;
+        if (_hasTarget) Raylib.UnloadRenderTexture(_target);
+        _target = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Point);
+        _hasTarget = true;
+    }
+
+    public void Dispose()
+    {
+        if (_hasTarget) Raylib.UnloadRenderTexture(_target);
+        _hasTarget = false;
+        Raylib.UnloadShader(_inside);
+        Raylib.UnloadShader(_outside);
+    }
+}

@@ -1,0 +1,194 @@
+using System.Numerics;
+using Lumetta.Engine.Audio;
+using Lumetta.Engine.Backend;
+using Lumetta.Engine.Rendering;
+using Raylib_cs;
+
+namespace Lumetta.Engine.Window;
+
+/// <summary>
+/// The game in a native window through raylib: a resizable portrait window with the 9:16 view
+/// letterboxed and centred, the mouse as the finger, Escape as the back key, sprites as
+/// premultiplied textures rasterized at the size they are shown, masks, text and sound.
+/// raylib keeps one window per process, so only one of these may exist at a time.
+/// </summary>
+public sealed class RaylibBackend : IBackend
+{
+    readonly RaylibBackendOptions _options;
+    readonly Action<string> _log;
+    readonly SpriteTextures _textures;
+    readonly TextRenderer? _text;
+    readonly FrameRenderer _renderer;
+    readonly ViewShake _shake = new();
+    readonly List<Vector2> _touches = new();
+    readonly RaylibAudioBackend? _raylibAudio;
+    ViewLayout _layout;
+    bool _drawing;
+    bool _firstFrameDrawn;
+    bool _disposed;
+
+    /// <summary>Opens the window. Check <see cref="DisplayAvailable"/> first: without a display this throws.</summary>
+    public RaylibBackend(RaylibBackendOptions? options = null)
+    {
+        _options = options ?? new RaylibBackendOptions();
+        _log = _options.Log ?? (line => Console.Error.WriteLine(line));
+        if (!DisplayAvailable(out var reason)) throw new InvalidOperationException(reason);
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // No MSAA: it halves the frame rate under software GL and the rasterized art is smooth already.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow;
+        if (_options.Hidden) flags |= ConfigFlags.HiddenWindow;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (no OpenGL 3.3 context).");
+        // Escape is the game's back key, not a way to close the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        // Vertical sync is only a hint (virtual displays ignore it), so the cap always applies.
+        Raylib.SetTargetFPS(_options.TargetFps);
+
+        _textures = new SpriteTextures(_log);
+        _text = _options.FontPath is { } font ? TextRenderer.Load(font, _log) : null;
+        _renderer = new FrameRenderer(_textures, _text);
+        if (_options.AudioEnabled) Audio = _raylibAudio = new RaylibAudioBackend(_log);
+        else Audio = new SilentAudioBackend();
+        UpdateLayout();
+    }
+
+    /// <summary>
+    /// False, with a one-line reason, where opening a window would crash the process: on Linux
+    /// with neither DISPLAY nor WAYLAND_DISPLAY set.
+    /// </summary>
+    public static bool DisplayAvailable(out string reason) =>
+        DisplayCheck.Available(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux(), out reason);
+
+    public bool IsHeadless => false;
+
+    public (int Width, int Height) ViewSize => (_layout.Width, _layout.Height);
+
+    /// <summary>Where the view sits in the window this frame, in render pixels.</summary>
+    public ViewLayout Layout => _layout;
+
+    public IAudioBackend Audio { get; }
+
+    public bool QuitRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Vibrations asked for so far (each a short shake of the view unless turned off).</summary>
+    public int Vibrations { get; private set; }
+
+    /// <summary>Textures on the GPU and rasterizations started so far.</summary>
+    public (int Loaded, int Requested) TextureCounts => (_textures.Loaded, _textures.Requested);
+
+    /// <summary>Sprites the last frame left out because their art was still being rasterized.</summary>
+    public int SkippedSprites => _renderer.SkippedSprites;
+
+    internal SpriteTextures Textures => _textures;
+
+    internal int TargetFps => _options.TargetFps;
+
+    public float WaitForNextFrame()
+    {
+        // raylib waits out the frame cap inside EndDrawing; this is the real time that took.
+        var delta = Raylib.GetFrameTime();
+        return delta > 0f ? delta : 1f / 60f;
+    }
+
+    public InputSnapshot PollInput()
+    {
+        UpdateLayout();
+        _raylibAudio?.Update();
+        _touches.Clear();
+        var touchCount = Raylib.GetTouchPointCount();
+        for (var i = 0; i < touchCount; i++) _touches.Add(Raylib.GetTouchPosition(i));
+        return InputMapping.Snapshot(
+            _layout,
+            Raylib.IsMouseButtonDown(MouseButton.Left),
+            Raylib.GetMousePosition(),
+            Raylib.IsKeyPressed(KeyboardKey.Escape),
+            Raylib.IsWindowFocused(),
+            _touches);
+    }
+
+    public void Render(RenderFrame frame)
+    {
+        UpdateLayout();
+        BeginIfNeeded();
+        var shake = _shake.Offset(Raylib.GetTime(), _layout.Height);
+        // The first frame waits for its art so that a first screenshot is complete.
+        _renderer.Draw(frame, _layout, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), shake, _options.LetterboxColor, _options.WaitForArt || !_firstFrameDrawn);
+        _firstFrameDrawn = true;
+    }
+
+    public unsafe RgbImage? ReadScreen()
+    {
+        if (!_drawing) return null;
+        // Queued geometry is not in the framebuffer until the batch is flushed.
+        Rlgl.DrawRenderBatchActive();
+        var screen = Raylib.LoadImageFromScreen();
+        try
+        {
+            var x0 = Math.Clamp(_layout.X, 0, screen.Width);
+            var y0 = Math.Clamp(_layout.Y, 0, screen.Height);
+            var width = Math.Min(_layout.Width, screen.Width - x0);
+            var height = Math.Min(_layout.Height, screen.Height - y0);
+            if (width <= 0 || height <= 0) return null;
+            var rgb = new byte[width * height * 3];
+            var source = (byte*)screen.Data;
+            for (var y = 0; y < height; y++)
+            {
+                var from = source + ((y0 + y) * screen.Width + x0) * 4;
+                var to = y * width * 3;
+                for (var x = 0; x < width; x++, from += 4, to += 3)
+                {
+                    rgb[to] = from[0];
+                    rgb[to + 1] = from[1];
+                    rgb[to + 2] = from[2];
+                }
+            }
+            return new RgbImage(width, height, rgb);
+        }
+        finally
+        {
+            Raylib.UnloadImage(screen);
+        }
+    }
+
+    public void Present()
+    {
+        BeginIfNeeded();
+        Raylib.EndDrawing();
+        _drawing = false;
+    }
+
+    public void OpenAddress(string address)
+    {
+        if (!AddressOpener.Open(address, out var error)) _log(error!);
+    }
+
+    public void Vibrate()
+    {
+        Vibrations++;
+        if (_options.VibrationEnabled) _shake.Start(Raylib.GetTime());
+    }
+
+    void BeginIfNeeded()
+    {
+        if (_drawing) return;
+        Raylib.BeginDrawing();
+        _drawing = true;
+    }
+
+    void UpdateLayout() =>
+        _layout = ViewLayout.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        if (_drawing) Raylib.EndDrawing();
+        _renderer.Dispose();
+        _textures.Dispose();
+        _text?.Dispose();
+        Audio.Dispose();
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,170 @@
+using Lumetta.Engine.Art;
+using Lumetta.Engine.Rendering;
+using Raylib_cs;
+
+namespace Lumetta.Engine.Window;
+
+/// <summary>
+/// Sprite pictures on the GPU, one texture per sprite and size bucket. A missing size is rasterized
+/// on a worker thread and uploaded on the game thread once ready; until then the sprite shows at
+/// another size it already has, or not at all. Textures nobody drew for a while are released, so a
+/// resized window does not keep every old size.
+/// </summary>
+sealed unsafe class SpriteTextures : IDisposable
+{
+    /// <summary>Frames a texture may go undrawn before it is released (about ten seconds).</summary>
+    const int IdleFrames = 600;
+
+    readonly Dictionary<Sprite, List<Slot>> _slots = new();
+    readonly List<Slot> _pending = new();
+    readonly List<Task> _waitList = new();
+    readonly Action<string> _log;
+    long _frame;
+
+    public SpriteTextures(Action<string> log) => _log = log;
+
+    /// <summary>Textures on the GPU now.</summary>
+    public int Loaded { get; private set; }
+
+    /// <summary>Rasterizations started so far.</summary>
+    public int Requested { get; private set; }
+
+    /// <summary>Starts a frame: uploads what the workers finished and, now and then, releases idle textures.</summary>
+    public void BeginFrame()
+    {
+        _frame++;
+        UploadFinished();
+        if (_frame % 60 == 0) ReleaseIdle();
+    }
+
+    /// <summary>
+    /// The texture to draw <paramref name="sprite"/> with when it needs a long side of
+    /// <paramref name="longSide"/> pixels, or null when none is ready yet; asks for the right size if missing.
+    /// </summary>
+    public Texture2D? Get(Sprite sprite, float longSide)
+    {
+        var bucket = TextureSizing.Bucket(longSide);
+        if (!_slots.TryGetValue(sprite, out var slots))
+        {
+            slots = new List<Slot>(2);
+            _slots.Add(sprite, slots);
+        }
+        Slot? fitting = null, fallback = null;
+        foreach (var slot in slots)
+        {
+            if (slot.Bucket == bucket || (slot.Ready && TextureSizing.Serves(slot.LongSide, bucket))) fitting ??= slot;
+            if (slot.Ready && (fallback is null || slot.LastUsed > fallback.LastUsed)) fallback = slot;
+        }
+        if (fitting is null)
+        {
+            fitting = Request(sprite, bucket);
+            slots.Add(fitting);
+        }
+        var shown = fitting.Ready ? fitting : fallback;
+        if (shown is null) return null;
+        shown.LastUsed = _frame;
+        fitting.LastUsed = _frame;
+        return shown.Texture;
+    }
+
+    /// <summary>Blocks until every rasterization asked for so far is done and uploaded (the first frame, screenshots).</summary>
+    public void WaitForPending()
+    {
+        if (_pending.Count == 0) return;
+        _waitList.Clear();
+        foreach (var slot in _pending)
+            if (slot.Work is { } work) _waitList.Add(work);
+        try
+        {
+            Task.WaitAll(_waitList);
+        }
+        catch (AggregateException)
+        {
+            // Failures are reported one by one when the slots are collected below.
+        }
+        _waitList.Clear();
+        UploadFinished();
+    }
+
+    Slot Request(Sprite sprite, int bucket)
+    {
+        var (width, height) = TextureSizing.ForSprite(sprite.Width, sprite.Height, bucket);
+        var slot = new Slot(bucket, Math.Max(width, height)) { LastUsed = _frame };
+        slot.Work = Task.Run(() => sprite.Rasterize(width, height));
+        slot.Sprite = sprite;
+        _pending.Add(slot);
+        Requested++;
+        return slot;
+    }
+
+    void UploadFinished()
+    {
+        for (var i = _pending.Count - 1; i >= 0; i--)
+        {
+            var slot = _pending[i];
+            var work = slot.Work!;
+            if (!work.IsCompleted) continue;
+            _pending.RemoveAt(i);
+            slot.Work = null;
+            if (work.IsCompletedSuccessfully) Upload(slot, work.Result);
+            else _log($"Sprite '{slot.Sprite}' could not be rasterized at {slot.LongSide} px: {work.Exception?.GetBaseException().Message}");
+        }
+    }
+
+    void Upload(Slot slot, PixelImage pixels)
+    {
+        fixed (byte* data = pixels.Pixels)
+        {
+            // The pixels are premultiplied RGBA rows, top first: exactly what the texture wants.
+            var image = new Image
+            {
+                Data = data,
+                Width = pixels.Width,
+                Height = pixels.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            slot.Texture = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.SetTextureFilter(slot.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(slot.Texture, TextureWrap.Clamp);
+        slot.Ready = true;
+        Loaded++;
+    }
+
+    void ReleaseIdle()
+    {
+        foreach (var slots in _slots.Values)
+        {
+            for (var i = slots.Count - 1; i >= 0; i--)
+            {
+                var slot = slots[i];
+                if (!slot.Ready || _frame - slot.LastUsed < IdleFrames) continue;
+                Raylib.UnloadTexture(slot.Texture);
+                Loaded--;
+                slots.RemoveAt(i);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var slots in _slots.Values)
+            foreach (var slot in slots)
+                if (slot.Ready) Raylib.UnloadTexture(slot.Texture);
+        _slots.Clear();
+        _pending.Clear();
+        Loaded = 0;
+    }
+
+    sealed class Slot(int bucket, int longSide)
+    {
+        public int Bucket { get; } = bucket;
+        public int LongSide { get; } = longSide;
+        public Sprite? Sprite { get; set; }
+        public Task<PixelImage>? Work { get; set; }
+        public Texture2D Texture { get; set; }
+        public bool Ready { get; set; }
+        public long LastUsed { get; set; }
+    }
+}

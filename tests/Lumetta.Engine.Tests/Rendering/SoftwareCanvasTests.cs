@@ -1,0 +1,123 @@
+using System.Numerics;
+using Lumetta.Engine.Backend;
+using Lumetta.Engine.Hosting;
+using Lumetta.Engine.Rendering;
+
+namespace Lumetta.Engine.Tests.Rendering;
+
+public class SoftwareCanvasTests
+{
+    // 108 x 192 pixels over a view 19.2 units tall: 0.1 units a pixel, the view centre at pixel (54, 96).
+    const int Width = 108, Height = 192;
+
+    static readonly (byte, byte, byte) Red = (255, 0, 0);
+    static readonly (byte, byte, byte) Black = (0, 0, 0);
+
+    static RgbImage Picture(Action<Runtime> fixture)
+    {
+        using var host = new HeadlessHost();
+        host.Build(rt =>
+        {
+            Scenery.AddCamera(rt).Background = Color.Black;
+            fixture(rt);
+        });
+        host.Frame();
+        return new SoftwareCanvas().Draw(host.Backend.LastFrame!, Width, Height);
+    }
+
+    [Fact]
+    public void A_sprite_lands_where_the_camera_maps_it_with_rows_running_top_down()
+    {
+        // A 1 x 1 red sprite at (2, 3): columns 69..78, and 3 units up is 30 rows above the middle row.
+        var image = Picture(rt => Scenery.AddSprite(rt, "red", Sprite.Solid("red", 1, 1), 2, 3).Color = Scenery.Red);
+
+        Assert.Equal(Red, image.At(74, 66));
+        Assert.Equal(Red, image.At(69, 61));
+        Assert.Equal(Red, image.At(78, 70));
+        Assert.Equal(Black, image.At(68, 66));
+        Assert.Equal(Black, image.At(79, 66));
+        Assert.Equal(Black, image.At(74, 60));
+        Assert.Equal(Black, image.At(74, 71));
+        // Mirrored about the middle row is where a bottom-up picture would have put it.
+        Assert.Equal(Black, image.At(74, Height - 1 - 66));
+    }
+
+    [Fact]
+    public void The_view_follows_the_camera_and_the_frame_shake()
+    {
+        using var host = new HeadlessHost();
+        host.Build(rt =>
+        {
+            Scenery.AddCamera(rt, 2, 3).Background = Color.Black;
+            Scenery.AddSprite(rt, "red", Sprite.Solid("red", 1, 1), 2, 3).Color = Scenery.Red;
+        });
+        host.Frame();
+        var frame = host.Backend.LastFrame!;
+        var canvas = new SoftwareCanvas();
+
+        var centred = canvas.Draw(frame, Width, Height);
+        Assert.Equal(Red, centred.At(54, 96));
+        Assert.Equal(Red, centred.At(49, 91));
+        Assert.Equal(Black, centred.At(48, 96));
+
+        frame.ViewShake = new Vector2(1, 0);
+        var shaken = canvas.Draw(frame, Width, Height);
+        Assert.Equal(Black, shaken.At(54, 96));
+        Assert.Equal(Red, shaken.At(64, 96));
+    }
+
+    [Fact]
+    public void Later_commands_cover_earlier_ones_and_alpha_blends_over_them()
+    {
+        var image = Picture(rt =>
+        {
+            Scenery.AddSprite(rt, "green", Sprite.Solid("green", 4, 4)).Color = Scenery.Green;
+            Scenery.AddSprite(rt, "red", Sprite.Solid("red", 2, 2), -1).Color = Scenery.Red;
+            Scenery.AddSprite(rt, "faint", Sprite.Solid("faint", 2, 2), 1).Color = Scenery.Red.WithAlpha(0.5f);
+        });
+
+        Assert.Equal(Red, image.At(45, 96));
+        Assert.Equal((128, 128, 0), image.At(63, 96));
+        Assert.Equal((0, 255, 0), image.At(54, 80));
+    }
+
+    [Fact]
+    public void Masks_rotation_and_flips_shape_the_painted_pixels()
+    {
+        var image = Picture(rt =>
+        {
+            // A 4 x 1 bar turned upright at the centre, visible only outside a mask over its top half.
+            var bar = Scenery.AddSprite(rt, "bar", Sprite.Solid("bar", 4, 1), mask: SpriteMaskInteraction.VisibleOutsideMask);
+            bar.Color = Scenery.Red;
+            bar.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
+            Scenery.AddMask(rt, "top", Sprite.Solid("top", 2, 2), 0, 1);
+            // A flipped left-half sprite shows its opaque half on the right.
+            Scenery.AddSprite(rt, "half", Scenery.LeftHalf("half", 2, 1), 0, -6).FlipX = true;
+        });
+
+        Assert.Equal(Red, image.At(54, 96 + 15));
+        Assert.Equal(Black, image.At(54, 96 - 15));
+        Assert.Equal(Black, image.At(54 + 10, 96));
+        Assert.Equal((255, 255, 255), image.At(54 + 5, 96 + 60));
+        Assert.Equal(Black, image.At(54 - 5, 96 + 60));
+    }
+
+    [Fact]
+    public void A_sprite_is_rasterized_at_the_pixel_size_it_covers()
+    {
+        var sizes = new List<(int, int)>();
+        var sprite = new Sprite("probe", 2, 1, (w, h) =>
+        {
+            sizes.Add((w, h));
+            return Sprite.Solid("inner", 2, 1).Rasterize(w, h);
+        });
+        var image = Picture(rt =>
+        {
+            var r = Scenery.AddSprite(rt, "probe", sprite);
+            r.Transform.LocalScale = new Vector3(3, 2, 1);
+        });
+
+        Assert.Contains((60, 20), sizes);
+        Assert.Equal((255, 255, 255), image.At(54 + 29, 96 + 9));
+    }
+}

@@ -1,0 +1,32 @@
+namespace Lumetta.Tests;
+
+/// <summary>The executable run headless, as CI and scripts run it.</summary>
+public class ExecutableTests
+{
+    static string FreshDataDir() => Directory.CreateTempSubdirectory("lumetta-test-").FullName;
+
+    [Fact]
+    public void A_bad_option_exits_non_zero_with_a_message()
+    {
+        var result = GameProcess.Run(["--headless", "--nonsense"]);
+        Assert.NotEqual(0, result.ExitCode);
+        Assert.Contains("unknown option '--nonsense'", result.Errors);
+    }
+
+    [Fact]
+    public void An_unknown_scene_exits_non_zero_naming_it()
+    {
+        var result = GameProcess.Run(["--headless", "--data-dir", FreshDataDir(), "--scene", "nowhere"]);
+        Assert.NotEqual(0, result.ExitCode);
+        Assert.Contains("unknown scene 'nowhere'", result.Errors);
+    }
+
+    [Fact]
+    public void Headless_run_quits_after_its_seconds_with_exit_code_zero()
+    {
+        var dir = FreshDataDir();
+        var result = GameProcess.Run(["--headless", "--data-dir", dir, "--seconds", "2"]);
+        Assert.True(result.ExitCode == 0, result.Errors);
+        Assert.Contains("loaded", File.ReadAllText(Path.Combine(dir, "lumetta.log")));
+    }
+}
