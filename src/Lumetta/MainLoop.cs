@@ -42,7 +42,7 @@ sealed class MainLoop(Runtime runtime, AutoplayBackend backend, CommandLine line
         var image = runtime.App.ReadScreen();
         if (image is null)
         {
-            runtime.Log.Error("--screenshot: nothing is drawn without a window.");
+            runtime.Log.Error("--screenshot: there is no drawn frame to save.");
             return;
         }
         PngFile.Save(image, line.Screenshot!);

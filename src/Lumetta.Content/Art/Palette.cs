@@ -7,13 +7,13 @@ public sealed record Swatch(string Name, string Hex, string ShadeHex)
 {
     /// <summary>The outline drawn around a shape of this colour: its shade pulled toward deep plum,
     /// so every outline stays warm and a pale fill still gets a readable edge.</summary>
-    public string LineHex => Palette.Mix(ShadeHex, Palette.LineInk, 0.5);
+    public string LineHex => Palette.Outline(ShadeHex);
 }
 
 /// <summary>A skin tone: the base, its shade and the cheek blush that suits it.</summary>
 public sealed record SkinTone(string Name, string Hex, string ShadeHex, string BlushHex)
 {
-    public string LineHex => Palette.Mix(ShadeHex, Palette.LineInk, 0.5);
+    public string LineHex => Palette.Outline(ShadeHex);
 }
 
 /// <summary>Who a girl is by default: the colours her templates are filled with.</summary>
@@ -182,6 +182,20 @@ public static class Palette
         ["trim"] = trim.Hex,
         ["trimShade"] = trim.ShadeHex,
     };
+
+    /// <summary>The outline for a shade: half way to the plum ink, or, for shades already darker
+    /// than the ink (black hair), a step toward near-black so the edge still reads.</summary>
+    public static string Outline(string shadeHex)
+    {
+        var toInk = Mix(shadeHex, LineInk, 0.5);
+        return Luma(toInk) < Luma(shadeHex) ? toInk : Mix(shadeHex, "#140a12", 0.5);
+    }
+
+    private static double Luma(string hex)
+    {
+        var c = Parse(hex);
+        return 0.2126 * c[0] + 0.7152 * c[1] + 0.0722 * c[2];
+    }
 
     /// <summary>Blends two "#rrggbb" colours; t = 0 gives a, t = 1 gives b.</summary>
     public static string Mix(string a, string b, double t)

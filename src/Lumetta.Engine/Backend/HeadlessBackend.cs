@@ -4,11 +4,14 @@ using Lumetta.Engine.Rendering;
 namespace Lumetta.Engine.Backend;
 
 /// <summary>
-/// No window, no GPU, no sound card: input is scripted by the caller and drawing only counts
-/// what would be drawn. Audio still keeps time by clip lengths.
+/// No window, no GPU, no sound card: input is scripted by the caller, and the screen, when read,
+/// is painted on the CPU. Audio still keeps time by clip lengths.
 /// </summary>
 public sealed class HeadlessBackend : IBackend
 {
+    // One canvas for the backend's life, so its raster cache is reused from shot to shot.
+    readonly SoftwareCanvas _canvas = new();
+
     public HeadlessBackend(int viewWidth = 540, int viewHeight = 960)
     {
         ViewSize = (viewWidth, viewHeight);
@@ -44,7 +47,8 @@ public sealed class HeadlessBackend : IBackend
 
     public void Render(RenderFrame frame) => LastFrame = frame;
 
-    public RgbImage? ReadScreen() => null;
+    /// <summary>The last frame painted on the CPU (no text), so headless screenshots show the scene.</summary>
+    public RgbImage? ReadScreen() => LastFrame is null ? null : _canvas.Draw(LastFrame, ViewSize.Width, ViewSize.Height);
 
     public void Present() { }
 

@@ -40,19 +40,19 @@ public sealed partial class ParticleEffect : Component, IDrawable
     /// <summary>Multiplies every particle's colour; its alpha fades the whole effect.</summary>
     public Color Tint { get; set; } = Color.White;
 
-    /// <summary>Particles emitted at once at the start of each cycle.</summary>
+    /// <summary>Particles emitted at once at the start of each cycle (20 unless set).</summary>
     public int Burst { get; set; } = 20;
 
     /// <summary>Particles emitted per second while the cycle runs (a stream); 0 for a pure burst.</summary>
     public float Rate { get; set; }
 
-    /// <summary>Seconds of game time one cycle emits for.</summary>
+    /// <summary>Seconds of game time one cycle emits for (1 unless set); a one-off burst with no stream ignores it.</summary>
     public float Duration { get; set; } = 1f;
 
     /// <summary>Starts a new cycle (with a new burst) each time one ends, until stopped.</summary>
     public bool Looping { get; set; }
 
-    /// <summary>Plays by itself when the effect first runs and whenever its object becomes active again.</summary>
+    /// <summary>Plays by itself when the effect first runs and whenever its object becomes active again (off unless set).</summary>
     public bool PlayOnAwake { get; set; }
 
     /// <summary>Whether particles move with the effect or stay where they were born.</summary>
@@ -67,7 +67,7 @@ public sealed partial class ParticleEffect : Component, IDrawable
     /// <summary>Direction particles fly in, in degrees in the effect's frame: 90 is up, 0 to the right.</summary>
     public float Direction { get; set; } = 90f;
 
-    /// <summary>Most particles alive at once; further ones are not emitted. Changing it drops the live ones.</summary>
+    /// <summary>Most particles alive at once (200 unless set); further ones are not emitted. Changing it drops the live ones.</summary>
     public int MaxParticles
     {
         get => _maxParticles;
@@ -129,7 +129,8 @@ public sealed partial class ParticleEffect : Component, IDrawable
 
     /// <summary>
     /// Starts a cycle from its beginning: its burst comes out at once. Called on an effect that is
-    /// already playing, it starts over with a new burst and the particles alive fly on.
+    /// already playing, it starts over with a new burst and the particles alive fly on. An effect whose
+    /// object is inactive does not play.
     /// </summary>
     public void Play()
     {

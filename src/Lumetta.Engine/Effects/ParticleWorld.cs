@@ -8,9 +8,6 @@ public sealed class ParticleWorld
 
     internal ParticleWorld(Runtime runtime) => _runtime = runtime;
 
-    /// <summary>Effects on live objects, active or not.</summary>
-    public int EffectCount => _effects.Count;
-
     internal void Add(ParticleEffect effect) => _effects.Add(effect);
 
     internal void Remove(ParticleEffect effect) => _effects.Remove(effect);

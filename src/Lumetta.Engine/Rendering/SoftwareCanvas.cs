@@ -7,9 +7,9 @@ namespace Lumetta.Engine.Rendering;
 /// <summary>
 /// Paints a frame on the CPU for headless screenshots: the background, then each sprite command
 /// back to front, nearest-neighbour sampled from the sprite rasterized at the size it covers on
-/// screen, tinted, alpha blended and cut by the frame's masks exactly as
-/// <see cref="RenderWorld.IsVisibleAt(in DrawCommand, Vector2)"/> decides. Text commands are not
-/// drawn: a headless picture shows where things are, not what labels say.
+/// screen, tinted, alpha blended, cut to its fill and cut by the frame's masks by the same rule as
+/// <see cref="RenderWorld.IsVisibleAt(in DrawCommand, Vector2)"/>, tested at each pixel's centre.
+/// Text commands are not drawn: a headless picture shows where things are, not what labels say.
 /// The view maps like the camera: y up, the frame's view centre in the middle of the picture, one
 /// view height of 2 × orthographic size world units; the picture's rows run top to bottom, so
 /// screen y (from the bottom) is row height − 1 − y.
@@ -64,14 +64,14 @@ public sealed class SoftwareCanvas
 
     void Paint(in DrawCommand command, ViewMapping view, float[] colour, bool[]? masked)
     {
-        var box = SpriteGeometry.BoxSize(command);
         var world = command.World;
+        if (!Matrix3x2.Invert(world, out var inverse)) return;
+        var box = SpriteGeometry.BoxSize(command);
         // Pixels the picture spans along its own axes, so rotation and scale sample it at its drawn density.
         var across = new Vector2(world.M11, world.M12).Length() * MathF.Abs(box.X) / view.UnitsPerPixel;
         var down = new Vector2(world.M21, world.M22).Length() * MathF.Abs(box.Y) / view.UnitsPerPixel;
         var raster = RasterOf(command.Sprite!, across, down);
 
-        if (!Matrix3x2.Invert(world, out var inverse)) return;
         view.Bounds(command, box, out var x0, out var y0, out var x1, out var y1);
         var tint = command.Color;
         var texels = raster.Pixels;

@@ -86,7 +86,8 @@ public sealed class Slider : Component, IDragTarget
         }
     }
 
-    bool IDragTarget.CanDrag => Interactable && CanvasGroup.State.At(GameObject).Interactable;
+    bool IDragTarget.CanDrag =>
+        Interactable && !IsDestroyed && GameObject.ActiveInHierarchy && CanvasGroup.State.At(GameObject).Interactable;
 
     bool IDragTarget.DragsAtPress => true;
 

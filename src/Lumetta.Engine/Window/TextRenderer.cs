@@ -99,8 +99,9 @@ sealed unsafe class TextRenderer : IGlyphAdvances, IDisposable
         var colour = QuadWriter.Premultiplied(command.Color);
         var atlas = _font.Texture;
         var texel = new Vector2(1f / atlas.Width, 1f / atlas.Height);
-        foreach (var line in lines)
+        for (var l = 0; l < lines.Count; l++)
         {
+            var line = lines[l];
             var width = line.Width * unit;
             var x = command.Align switch
             {

@@ -129,26 +129,33 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void Stepping_looping_clips_allocates_nothing()
+    public void Stepping_looping_clips_and_switching_states_allocates_nothing()
     {
-        var clip = AnimationClip.Create("bob", 1f, AnimationWrap.PingPong)
+        var bob = AnimationClip.Create("bob", 1f, AnimationWrap.PingPong)
             .Position("", (0f, 0f, 0f), (1f, 1f, 1f))
             .Rotation("", (0f, 0f), (1f, 30f))
             .Alpha("", (0f, 1f), (1f, 0.5f));
         var (host, animator) = Fixture(a =>
         {
             a.GameObject.AddComponent<SpriteRenderer>();
-            a.AddState("bob", clip).AddState("blink", Rise("blink"), next: "bob");
+            // Two once-only states that hand over to each other forever: a state change every other frame.
+            a.AddState("open", Rise("open"), speed: 2f, next: "close").AddState("close", Rise("close"), speed: 2f, next: "open");
+            var other = a.Runtime.CreateObject("other").AddComponent<Animator>();
+            other.AddState("bob", bob);
         });
         using var _ = host;
-        host.Frame(10);
-        animator.Play("blink");
         host.Frame(10);
         for (var i = 0; i < 10; i++) host.Runtime.Animations.Step();
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++) host.Runtime.Animations.Step();
+        var changes = 0;
+        var last = animator.CurrentState;
+        for (var i = 0; i < 200; i++)
+        {
+            host.Runtime.Animations.Step();
+            if (animator.CurrentState != last) { changes++; last = animator.CurrentState; }
+        }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.True(animator.IsInState("bob"));
+        Assert.Equal(100, changes);
     }
 }

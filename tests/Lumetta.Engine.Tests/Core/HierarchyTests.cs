@@ -133,7 +133,7 @@ public class HierarchyTests
     }
 
     [Fact]
-    public void A_background_load_waits_for_its_preparation_and_for_permission()
+    public async Task A_background_load_waits_for_its_preparation_and_for_permission()
     {
         var gate = new TaskCompletionSource();
         using var host = new HeadlessHost(reg =>
@@ -149,6 +149,8 @@ public class HierarchyTests
         Assert.Equal(0f, op.Progress);
 
         gate.SetResult();
+        // The preparation finishes on a worker thread; wait for it rather than for frames.
+        await op.Prepared.WaitAsync(TimeSpan.FromSeconds(10));
         host.Frame(2);
         Assert.Equal(0.9f, op.Progress);
         Assert.Equal("loading", host.Runtime.Scenes.ActiveSceneName);

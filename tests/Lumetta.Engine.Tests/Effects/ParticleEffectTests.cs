@@ -201,6 +201,23 @@ public class ParticleEffectTests
     }
 
     [Fact]
+    public void The_frames_draw_list_holds_the_particles_in_their_sorting_place_until_they_die()
+    {
+        var (host, fx) = Fixture(e => { e.Burst = 6; e.Lifetime = 0.5f; e.SortingOrder = 5; });
+        using var _ = host;
+        host.Runtime.CreateObject("back").AddComponent(new SpriteRenderer { Sprite = Sprite.Solid("backdrop", 4f, 4f), SortingOrder = 0 });
+        host.Runtime.CreateObject("front").AddComponent(new SpriteRenderer { Sprite = Sprite.Solid("over", 1f, 1f), SortingOrder = 9 });
+        fx.Play();
+
+        host.Frame();
+        string[] expected = ["backdrop", .. Enumerable.Repeat("particle/sparkle", 6), "over"];
+        Assert.Equal(expected, host.Backend.LastFrame!.Commands.Select(c => c.Sprite!.Name));
+
+        host.Advance(0.5f);
+        Assert.Equal(["backdrop", "over"], host.Backend.LastFrame!.Commands.Select(c => c.Sprite!.Name));
+    }
+
+    [Fact]
     public void Particles_shrink_and_fade_as_they_age_and_a_custom_sprite_replaces_the_look()
     {
         var custom = Sprite.Solid("petal", 2f, 1f);
