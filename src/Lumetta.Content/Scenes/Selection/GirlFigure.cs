@@ -1,0 +1,97 @@
+using Lumetta.Content.Art;
+using Lumetta.Content.Framework;
+using Lumetta.Engine.Rendering;
+using Lumetta.Game.selection;
+using Lumetta.Game.shell;
+
+namespace Lumetta.Content.Scenes.Selection;
+
+/// <summary>
+/// The girl figure every salon scene shows, built from the layered art in "girls/": every layer is
+/// drawn in one shared 8 x 15 unit frame, so every part sits at local (0, 0) of the figure and the
+/// layers stack without offsets.
+/// <para>Children of the figure, in drawing order (all at local (0, 0), sorting orders from
+/// <see cref="BaseOrder"/>): "hairBack" (+0), "body" (+1), "armL" (+2), "armR" (+3), "dress" (+4),
+/// "face" (+5), "hair" (+10, the fringe in front). Children of "face", also at local (0, 0):
+/// "eyes" (+6, open eyes, with its child "pupils" +7), "eyesClosed" (+8, inactive: the blink laid
+/// over the open eyes), "brows" (+9), "mouth" (+9). Swap an expression by giving "eyes", "brows"
+/// or "mouth" another sprite from <see cref="Look"/>.</para>
+/// <para>World layout at scale 1 with the figure at the origin (units; the frame spans x −4..4,
+/// y −7.5..7.5): hair top about y 7.0; face oval x −1.94..1.94, y 1.86..6.30, centre (0, 4.08);
+/// brows (±0.96, 4.56); eyes (±0.92, 3.54), each about 1.2 wide; nose (0, 3.04); cheeks
+/// (±1.18, 2.80); mouth (0, 2.45); ears (±1.86, 3.58); chin y 1.86; shoulders about y 0.5; the
+/// dress hem near y −6. Multiply by the figure's scale and add its position elsewhere.</para>
+/// </summary>
+public static class GirlFigure
+{
+    /// <summary>Sorting order of the lowest layer; the figure uses this to <see cref="BaseOrder"/> + 10.</summary>
+    public const int BaseOrder = 10;
+
+    /// <summary>How many girls there are to choose from.</summary>
+    public static int GirlCount => Palette.Girls.Count;
+
+    /// <summary>
+    /// The figure dressed as the girl stored under "girlSelected" (girl 0 on a fresh installation),
+    /// with a <see cref="girlManager"/> wired to its six parts and the hair behind the head.
+    /// </summary>
+    public static Node Build(SceneKit kit, string name = "girl", Node? parent = null)
+    {
+        var girl = kit.Runtime.Prefs.GetInt(PrefKeys.GirlSelected);
+        var figure = Layers(kit, name, parent, girl);
+        var manager = figure.Add<girlManager>();
+        manager.hairBack = Part(figure, "hairBack");
+        manager.body = Part(figure, "body");
+        manager.armL = Part(figure, "armL");
+        manager.armR = Part(figure, "armR");
+        manager.dress = Part(figure, "dress");
+        manager.face = Part(figure, "face");
+        manager.hair = Part(figure, "hair");
+        manager.hairBackSprites = PerGirl(kit, g => $"girls/hairBack{g}");
+        manager.bodySprites = PerGirl(kit, _ => "girls/body");
+        manager.armLSprites = PerGirl(kit, _ => "girls/armL");
+        manager.armRSprites = PerGirl(kit, _ => "girls/armR");
+        manager.dressSprites = PerGirl(kit, g => $"girls/dress{g}");
+        manager.faceSprites = PerGirl(kit, _ => "girls/face");
+        manager.hairSprites = PerGirl(kit, g => $"girls/hairFront{g}");
+        return figure;
+    }
+
+    /// <summary>The figure of one given girl, without a manager (the selection screen shows all four).</summary>
+    public static Node BuildGirl(SceneKit kit, int girl, string name, Node? parent = null) => Layers(kit, name, parent, girl);
+
+    /// <summary>A layer of the "girls/" art (an expression, a dress) in the colours of one girl.</summary>
+    public static Sprite Look(SceneKit kit, string art, int girl) => kit.ArtSprite(art, Palette.GirlTokens(girl));
+
+    /// <summary>A layer in the colours of the girl stored under "girlSelected".</summary>
+    public static Sprite Look(SceneKit kit, string art) => Look(kit, art, kit.Runtime.Prefs.GetInt(PrefKeys.GirlSelected));
+
+    static Node Layers(SceneKit kit, string name, Node? parent, int girl)
+    {
+        var figure = kit.Node(name, parent);
+        Layer(figure, "hairBack", $"girls/hairBack{girl}", girl, 0);
+        Layer(figure, "body", "girls/body", girl, 1);
+        Layer(figure, "armL", "girls/armL", girl, 2);
+        Layer(figure, "armR", "girls/armR", girl, 3);
+        Layer(figure, "dress", $"girls/dress{girl}", girl, 4);
+        var face = Layer(figure, "face", "girls/face", girl, 5);
+        var eyes = Layer(face, "eyes", "girls/eyesOpen", girl, 6);
+        Layer(eyes, "pupils", "girls/pupils", girl, 7);
+        Layer(face, "eyesClosed", "girls/eyesClosed", girl, 8).Inactive();
+        Layer(face, "brows", "girls/browsNeutral", girl, 9);
+        Layer(face, "mouth", "girls/mouthSmile", girl, 9);
+        Layer(figure, "hair", $"girls/hairFront{girl}", girl, 10);
+        return figure;
+    }
+
+    static Node Layer(Node parent, string name, string art, int girl, int order) =>
+        parent.Child(name).Sprite(Look(parent.Kit, art, girl), BaseOrder + order);
+
+    static Engine.GameObject Part(Node figure, string name) => figure.Transform.Find(name)!.GameObject;
+
+    static Sprite[] PerGirl(SceneKit kit, Func<int, string> art)
+    {
+        var sprites = new Sprite[GirlCount];
+        for (var g = 0; g < sprites.Length; g++) sprites[g] = Look(kit, art(g), g);
+        return sprites;
+    }
+}

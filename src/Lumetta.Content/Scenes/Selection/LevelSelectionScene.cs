@@ -1,0 +1,196 @@
+using System.Globalization;
+using System.Numerics;
+using Lumetta.Content.Art;
+using Lumetta.Content.Framework;
+using Lumetta.Engine;
+using Lumetta.Engine.Audio;
+using Lumetta.Engine.Effects;
+using Lumetta.Engine.Rendering;
+using Lumetta.Engine.UI;
+using Lumetta.Game.selection;
+using Lumetta.Game.shell;
+
+namespace Lumetta.Content.Scenes.Selection;
+
+/// <summary>
+/// The level selection screen: a road of level buttons climbing a scrolling list, the button at the
+/// middle of the view highlighted, coin locks on the later levels, the coin counter and pop-ups.
+/// Also answers to "selection", where the cake level's home button leads.
+/// </summary>
+public sealed class LevelSelectionScene : SceneBuilder
+{
+    const float ViewHeight = 1560f;
+    const float ViewY = -90f;
+    const float Spacing = 420f;
+    const float ButtonSize = 300f;
+    const float Sway = 150f;
+
+    /// <summary>The highlight zone sits below the middle of the view, where the thumb is.</summary>
+    const float ZoneY = -250f;
+
+    /// <summary>A view of room in all, so the first and the last level can both reach the zone.</summary>
+    static float ContentHeight => ViewHeight + Spacing * (LevelRoad.Stops.Count - 1);
+
+    public override string Name => SceneNames.LevelSelection;
+
+    public override IReadOnlyList<string> Names => [SceneNames.LevelSelection, SceneNames.Selection];
+
+    public override void Build(SceneKit kit)
+    {
+        kit.Camera(Color.FromHex("#fde8ef"));
+        kit.Sprite("background", "rooms/levelSelectBg", 0, layer: "Background");
+        var plum = Color.FromHex(Palette.Plum);
+
+        var controller = kit.Node("levelSelection").Add<levelSelection>();
+        var locks = kit.Node("lockManager").Add<lockManager>();
+        var route = kit.Node("route").Add<SceneRoute>();
+
+        var list = kit.Node("ListCanvas").Canvas(50);
+        var view = list.Rect("ScrollView", 0, ViewY, 1080, ViewHeight).Image(null, new Color(1f, 1f, 1f, 0f)).Inactive();
+        view.Rect("dummy", 0, ZoneY, 1080, 40).Box(1080f, 40f);
+        var content = view.Rect("Content", 0, 0, 1080, ContentHeight);
+        Road(content);
+
+        var buttons = new GameObject[LevelRoad.Stops.Count];
+        var lockObjects = new List<GameObject>();
+        for (var level = 0; level < buttons.Length; level++)
+        {
+            var stop = LevelRoad.Stops[level];
+            var button = LevelButton(kit, content, level, stop, controller.GameObject, route.GameObject);
+            if (stop.Price > 0) lockObjects.Add(Lock(kit, button, level, stop.Price, locks.GameObject));
+            buttons[level] = button.GameObject;
+        }
+
+        var bar = list.Rect("Scrollbar", 510, ViewY, 18, 1200).Image(null, new Color(1f, 1f, 1f, 0.35f));
+        var handle = bar.Rect("Handle", 0, 0, 18, 200).Image(null, Color.FromHex("#f48fb1"));
+        var scrollbar = bar.Add<Scrollbar>(s => { s.Direction = ScrollbarDirection.BottomToTop; s.Size = 0.3f; });
+        scrollbar.HandleRect = handle.GameObject.GetComponent<RectTransform>();
+        view.With<ScrollRect>(s =>
+        {
+            s.Horizontal = false;
+            s.Content = content.GameObject.GetComponent<RectTransform>();
+            s.VerticalScrollbar = scrollbar;
+        });
+
+        var top = kit.Node("TopCanvas").Canvas(70);
+        top.Rect("topBar", 0, 875, 1080, 170).Image("menu/bannerStrip", preserveAspect: false);
+        top.Rect("home", -440, 870, 150, 150).Image("ui/btnHome").Button(route.GameObject, nameof(SceneRoute.Open), SceneNames.MainScene);
+        top.Rect("title", -100, 870, 440, 100).Label("Choose a level", 54, plum);
+        var counter = top.Rect("coinCounter", 330, 870, 300, 106).Image("menu/coinCounter");
+        var coins = counter.Rect("TotalCoins", 30, 0, 180, 80).Label("0", 52, plum);
+
+        var pops = kit.Node("PopCanvas").Canvas(90);
+        var purchasePop = PurchasePop(pops, locks.GameObject, plum);
+        var failPop = pops.Rect("purchaseFailPop", 0, 0, 800, 360).Image("menu/panel").Scale(0f).Inactive();
+        failPop.Rect("message", 0, 0, 700, 120).Label("Not enough coins", 64, plum);
+        var adPanel = pops.Rect("adPanel", 0, 0, 1080, 1920).Image(null, new Color(0.36f, 0.16f, 0.29f, 0.7f)).Inactive();
+        adPanel.Rect("card", 0, 0, 720, 1120).Image("menu/adCard")
+            .Rect("caption", 0, 0, 600, 120).Label("Advertisement", 60, plum);
+
+        var explosion = new[]
+        {
+            kit.Node("explosionSparkle").Add<ParticleEffect>(p => GirlSelectionScene.Burst(p, ParticleLook.Sparkle, 24)),
+            kit.Node("explosionConfetti").Add<ParticleEffect>(p => GirlSelectionScene.Burst(p, ParticleLook.Confetti, 30)),
+        };
+        var finger = kit.Node("FingerEffect").With<ParticleEffect>(p =>
+        {
+            GirlSelectionScene.Burst(p, ParticleLook.Sparkle, 0);
+            p.Rate = 14f;
+            p.Looping = true;
+            p.PlayOnAwake = true;
+            p.Space = ParticleSpace.World;
+            p.Size = new ParticleRange(0.15f, 0.3f);
+        });
+        var unlock = kit.Node("unLockParticle").Add<ParticleEffect>(p => GirlSelectionScene.Burst(p, ParticleLook.CoinBurst, 24));
+
+        controller.sb = scrollbar;
+        controller.ScrollView = view;
+        controller.explosion = explosion;
+        controller.clickSound = SoundNode(kit, "clickSound", "click");
+        controller.selectionBtns = buttons;
+        controller.btnsGlow = LevelRoad.Stops.Select(s => kit.ArtSprite("selection/levelButtonGlow", LevelRoad.TileTokens(s.Tile))).ToArray();
+        controller.FingerEffect = finger;
+        controller.adPanel = adPanel;
+
+        locks.TotalCoins = coins.GameObject.GetComponent<Text>();
+        locks.Locks = lockObjects.ToArray();
+        locks.purchasePop = purchasePop;
+        locks.purchaseFailPop = failPop;
+        locks.clickSound = controller.clickSound;
+        locks.unlockSound = SoundNode(kit, "unlockSound", "purchase");
+        locks.unLockParticle = unlock;
+    }
+
+    static float LevelY(int level) => -ContentHeight / 2f + ViewHeight / 2f + ZoneY + level * Spacing;
+
+    static float LevelX(int level) => level % 2 == 0 ? -Sway : Sway;
+
+    /// <summary>Dots from each level to the next, under the buttons.</summary>
+    static void Road(Node content)
+    {
+        for (var level = 0; level + 1 < LevelRoad.Stops.Count; level++)
+            for (var step = 1; step <= 3; step++)
+            {
+                var t = step / 4f;
+                var x = LevelX(level) + (LevelX(level + 1) - LevelX(level)) * t;
+                var y = LevelY(level) + Spacing * t;
+                var dot = content.Rect("roadDot", x, y, 44, 44).Image("selection/roadDot");
+                dot.GameObject.GetComponent<Image>()!.RaycastTarget = false;
+            }
+    }
+
+    /// <summary>
+    /// A level button named by its number: child 0 its picture (a sprite whose order the highlight
+    /// raises), child 1 its glow (grown while highlighted, behind the card), child 2 its caption.
+    /// </summary>
+    static Node LevelButton(SceneKit kit, Node content, int level, LevelStop stop, GameObject controller, GameObject route)
+    {
+        var button = content.Rect(level.ToString(CultureInfo.InvariantCulture), LevelX(level), LevelY(level), ButtonSize, ButtonSize)
+            .Image(null)
+            .Tag("Player")
+            .Box(ButtonSize, 80f)
+            .With<selectionDrag>()
+            .Button(controller, nameof(levelSelection.levelSelect), stop.Scene)
+            .Button(route, nameof(SceneRoute.Open), stop.Scene);
+        var image = button.GameObject.GetComponent<Image>()!;
+        image.Sprite = kit.ArtSprite("menu/levelButton", LevelRoad.TileTokens(stop.Tile));
+        image.PreserveAspect = true;
+        kit.Node("icon", button).Local(0, 8).Sprite(stop.Icon, 52, "UI").Scale(stop.IconScale);
+        kit.Node("glow", button).Sprite("menu/levelGlow", 49, "UI").Scale(0f);
+        button.Rect("caption", 0, -175, 360, 70).Label(stop.Caption, 46, Color.FromHex(Palette.Plum));
+        return button;
+    }
+
+    /// <summary>
+    /// A coin lock over a level button, drawn above the button's picture. Its price is written on its
+    /// coin tag (child 0's child 0) and on the padlock (child 1).
+    /// </summary>
+    static GameObject Lock(SceneKit kit, Node button, int level, int price, GameObject locks)
+    {
+        var text = price.ToString(CultureInfo.InvariantCulture);
+        var white = Color.FromHex("#fff4e6");
+        var lockNode = button.Rect(LevelRoad.LockName(level), 0, 0, ButtonSize, ButtonSize).Canvas(55)
+            .Image("selection/lockVeil")
+            .Button(locks, nameof(lockManager.purchasePopCome));
+        var tag = lockNode.Rect("tag", 0, -90, 190, 68).Image("menu/coinCounter", preserveAspect: false);
+        tag.Rect("price", 22, 0, 110, 56).Label(text, 42, Color.FromHex(Palette.Plum));
+        lockNode.Rect("padlockPrice", 0, -11, 90, 44).Label(text, 34, white);
+        return lockNode;
+    }
+
+    /// <summary>Asks before buying: the lock's price, a tick to buy and a cross to keep the coins.</summary>
+    static GameObject PurchasePop(Node pops, GameObject locks, Color plum)
+    {
+        var pop = pops.Rect("purchasePop", 0, 0, 1080, 1920).Image(null, new Color(0.36f, 0.16f, 0.29f, 0.55f)).Inactive();
+        var panel = pop.Rect("panel", 0, 0, 860, 660).Image("menu/panel");
+        panel.Rect("question", 0, 170, 760, 100).Label("Unlock this level?", 60, plum);
+        panel.Rect("coin", -70, 30, 110, 110).Image("menu/coinIcon");
+        panel.Rect("popPrice", 60, 30, 160, 100).Label("0", 72, plum).With<PopPrice>();
+        panel.Rect("buy", 150, -170, 180, 180).Image("ui/btnTick").Button(locks, nameof(lockManager.confirmPurchase));
+        panel.Rect("close", -150, -170, 180, 180).Image("ui/btnClose").Button(locks, nameof(lockManager.closePurchasePop));
+        return pop;
+    }
+
+    static AudioSource SoundNode(SceneKit kit, string name, string sound) =>
+        kit.Node(name).Sound(sound).GameObject.GetComponent<AudioSource>()!;
+}

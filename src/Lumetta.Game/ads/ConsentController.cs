@@ -1,0 +1,20 @@
+using Lumetta.Game.shell;
+
+namespace Lumetta.Game.ads;
+
+/// <summary>The consent screen: keeps whether ads may be personalised, then goes back to the main menu.</summary>
+public class ConsentController : Engine.Behaviour
+{
+    /// <summary>1: ads may be picked for the player; 0: only non-personalised ads.</summary>
+    public const string PersonalisedAdsKey = "adsPersonalised";
+
+    public void AllowPersonalisedAds() => Answer(1);
+
+    public void RefusePersonalisedAds() => Answer(0);
+
+    void Answer(int allowed)
+    {
+        Prefs.SetInt(PersonalisedAdsKey, allowed);
+        Scenes.Load(SceneNames.MainScene);
+    }
+}
