@@ -22,6 +22,7 @@ public sealed class RaylibBackend : IBackend
     readonly ViewShake _shake = new();
     readonly List<Vector2> _touches = new();
     readonly RaylibAudioBackend? _raylibAudio;
+    readonly FramePacer _pacer;
     ViewLayout _layout;
     bool _drawing;
     bool _firstFrameDrawn;
@@ -43,8 +44,10 @@ public sealed class RaylibBackend : IBackend
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (no OpenGL 3.3 context).");
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        // Vertical sync is only a hint (virtual displays ignore it), so the cap always applies.
-        Raylib.SetTargetFPS(_options.TargetFps);
+        // Vertical sync is only a hint (virtual displays ignore it), so the cap always applies; it
+        // is kept here rather than by raylib, which would sleep inside the swap the frame is timed by.
+        Raylib.SetTargetFPS(0);
+        _pacer = new FramePacer(_options.TargetFps);
 
         _textures = new SpriteTextures(_log);
         _text = _options.FontPath is { } font ? TextRenderer.Load(font, _log) : null;
@@ -83,13 +86,11 @@ public sealed class RaylibBackend : IBackend
 
     internal SpriteTextures Textures => _textures;
 
-    internal int TargetFps => _options.TargetFps;
-
     public float WaitForNextFrame()
     {
-        // raylib waits out the frame cap inside EndDrawing; this is the real time that took.
-        var delta = Raylib.GetFrameTime();
-        return delta > 0f ? delta : 1f / 60f;
+        var wait = _pacer.WaitBefore(Raylib.GetTime());
+        if (wait > 0) Raylib.WaitTime(wait);
+        return (float)_pacer.Begin(Raylib.GetTime());
     }
 
     public InputSnapshot PollInput()

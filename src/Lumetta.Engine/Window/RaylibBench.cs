@@ -25,33 +25,25 @@ public static class RaylibBench
     /// <summary>
     /// Draws <paramref name="count"/> sprites (cycling through <paramref name="sprites"/>) of
     /// <paramref name="pixelSize"/> view pixels across the view, <paramref name="frames"/> frames each way.
-    /// The frame cap is lifted while it runs.
+    /// Neither path waits for the frame cap: the backend paces only in WaitForNextFrame.
     /// </summary>
     public static RaylibBenchResult Run(RaylibBackend backend, IReadOnlyList<Sprite> sprites, int count, float pixelSize, int frames)
     {
         ArgumentOutOfRangeException.ThrowIfZero(sprites.Count);
         var frame = BuildFrame(backend, sprites, count, pixelSize);
-        Raylib.SetTargetFPS(0);
-        try
+        for (var i = 0; i < Warmup; i++) DrawOurs(backend, frame);
+        var placed = Place(backend, frame);
+        for (var i = 0; i < Warmup; i++) DrawBare(frame, placed);
+        var ours = new List<double>(frames);
+        var bare = new List<double>(frames);
+        while (ours.Count < frames)
         {
-            for (var i = 0; i < Warmup; i++) DrawOurs(backend, frame);
-            var placed = Place(backend, frame);
-            for (var i = 0; i < Warmup; i++) DrawBare(frame, placed);
-            var ours = new List<double>(frames);
-            var bare = new List<double>(frames);
-            while (ours.Count < frames)
-            {
-                for (var i = 0; i < Block && ours.Count < frames; i++) ours.Add(DrawOurs(backend, frame));
-                for (var i = 0; i < Block && bare.Count < frames; i++) bare.Add(DrawBare(frame, placed));
-            }
-            ours.Sort();
-            bare.Sort();
-            return new RaylibBenchResult(count, Percentile(ours, 0.5), Percentile(ours, 0.99), Percentile(bare, 0.5), Percentile(bare, 0.99));
+            for (var i = 0; i < Block && ours.Count < frames; i++) ours.Add(DrawOurs(backend, frame));
+            for (var i = 0; i < Block && bare.Count < frames; i++) bare.Add(DrawBare(frame, placed));
         }
-        finally
-        {
-            Raylib.SetTargetFPS(backend.TargetFps);
-        }
+        ours.Sort();
+        bare.Sort();
+        return new RaylibBenchResult(count, Percentile(ours, 0.5), Percentile(ours, 0.99), Percentile(bare, 0.5), Percentile(bare, 0.99));
     }
 
     static RenderFrame BuildFrame(RaylibBackend backend, IReadOnlyList<Sprite> sprites, int count, float pixelSize)

@@ -1,3 +1,4 @@
+using Lumetta.Content.Scenes.Shell;
 using System.Numerics;
 using Lumetta.Content.Framework;
 using Lumetta.Engine.Effects;
@@ -30,6 +31,7 @@ public sealed class GirlSelectionScene : SceneBuilder
     {
         kit.Camera(Color.FromHex("#fde8ef"));
         kit.Sprite("background", "rooms/levelSelectBg", 0, layer: "Background");
+        ShellPrefabs.LastingObjects(kit);
 
         var controller = kit.Node("girlSelection").Add<girlSelection>();
         var host = controller.GameObject;
@@ -56,11 +58,11 @@ public sealed class GirlSelectionScene : SceneBuilder
         var ui = kit.Node("Canvas").Canvas(10);
         ui.Rect("title", 0, 840, 860, 220).Image("menu/titleBanner")
             .Rect("caption", 0, 10, 760, 120).Label("Choose your girl", 64, Color.FromHex(Art.Palette.Plum));
-        ui.Rect("home", -420, -840, 160, 160).Image("ui/btnHome").Button(host, nameof(girlSelection.GoToMain));
+        ui.Rect("home", -420, -690, 160, 160).Image("ui/btnHome").Button(host, nameof(girlSelection.GoToMain));
         var musicOff = kit.Runtime.Prefs.GetInt(PrefKeys.BgSound) == 1;
-        ui.Rect("sound", 420, -840, 160, 160).Image(musicOff ? "ui/btnSoundOff" : "ui/btnSoundOn")
+        ui.Rect("sound", 420, -690, 160, 160).Image(musicOff ? "ui/btnSoundOff" : "ui/btnSoundOn")
             .Button(host, nameof(girlSelection.SoundSwitch));
-        var next = ui.Rect("Next", 0, -840, 200, 200).Image("ui/btnNext").Button(host, nameof(girlSelection.GoToNext))
+        var next = ui.Rect("Next", 0, -690, 200, 200).Image("ui/btnNext").Button(host, nameof(girlSelection.GoToNext))
             .Scale(0f).Inactive();
         next.Add<ScaleHelper2>(s => { s.FinalScale = Vector3.One; s.easeType = Ease.OutBack; s.time = 0.5f; }).Enabled = false;
 

@@ -1,3 +1,4 @@
+using Lumetta.Content.Scenes.Shell;
 using System.Globalization;
 using System.Numerics;
 using Lumetta.Content.Art;
@@ -39,11 +40,12 @@ public sealed class LevelSelectionScene : SceneBuilder
     {
         kit.Camera(Color.FromHex("#fde8ef"));
         kit.Sprite("background", "rooms/levelSelectBg", 0, layer: "Background");
+        ShellPrefabs.LastingObjects(kit);
         var plum = Color.FromHex(Palette.Plum);
 
         var controller = kit.Node("levelSelection").Add<levelSelection>();
         var locks = kit.Node("lockManager").Add<lockManager>();
-        var route = kit.Node("route").Add<SceneRoute>();
+        var route = kit.Node("route").Add<SceneRoute>(r => r.Delay = 0.6f);
 
         var list = kit.Node("ListCanvas").Canvas(50);
         var view = list.Rect("ScrollView", 0, ViewY, 1080, ViewHeight).Image(null, new Color(1f, 1f, 1f, 0f)).Inactive();
@@ -74,7 +76,7 @@ public sealed class LevelSelectionScene : SceneBuilder
 
         var top = kit.Node("TopCanvas").Canvas(70);
         top.Rect("topBar", 0, 875, 1080, 170).Image("menu/bannerStrip", preserveAspect: false);
-        top.Rect("home", -440, 870, 150, 150).Image("ui/btnHome").Button(route.GameObject, nameof(SceneRoute.Open), SceneNames.MainScene);
+        top.Rect("home", -440, 870, 150, 150).Image("ui/btnHome").Button(route.GameObject, nameof(SceneRoute.Go), SceneNames.MainScene);
         top.Rect("title", -100, 870, 440, 100).Label("Choose a level", 54, plum);
         var counter = top.Rect("coinCounter", 330, 870, 300, 106).Image("menu/coinCounter");
         var coins = counter.Rect("TotalCoins", 30, 0, 180, 80).Label("0", 52, plum);
@@ -151,7 +153,7 @@ public sealed class LevelSelectionScene : SceneBuilder
             .Box(ButtonSize, 80f)
             .With<selectionDrag>()
             .Button(controller, nameof(levelSelection.levelSelect), stop.Scene)
-            .Button(route, nameof(SceneRoute.Open), stop.Scene);
+            .Button(route, nameof(SceneRoute.Go), stop.Scene);
         var image = button.GameObject.GetComponent<Image>()!;
         image.Sprite = kit.ArtSprite("menu/levelButton", LevelRoad.TileTokens(stop.Tile));
         image.PreserveAspect = true;

@@ -32,8 +32,7 @@ public sealed class LoadingScene : SceneBuilder
         bar.FillAmount = 0f;
         canvas.Rect("loadingText", 0, -640, 700, 90).Label("Loading...", 56, Color.FromHex("#5b2a4a"));
 
-        ShellPrefabs.ExitPanel(kit);
-        ShellPrefabs.SoundRegistry(kit);
+        ShellPrefabs.LastingObjects(kit);
 
         kit.Node("loading").With<loading>(l => l.progressBar = bar);
     }

@@ -83,8 +83,7 @@ public sealed class MainMenuScene : SceneBuilder
         var welcome = kit.Node("welcomeSound").Sound("welcome").GameObject.GetComponent<Engine.Audio.AudioSource>()!;
         var click = kit.Node("clickSound").Sound("click").GameObject.GetComponent<Engine.Audio.AudioSource>()!;
 
-        ShellPrefabs.ExitPanel(kit);
-        ShellPrefabs.SoundRegistry(kit);
+        ShellPrefabs.LastingObjects(kit);
 
         controller.With<MainController>(m =>
         {

@@ -1,3 +1,4 @@
+using Lumetta.Content.Scenes.Ads;
 using Lumetta.Content.Framework;
 using Lumetta.Engine.Audio;
 using Lumetta.Engine.Rendering;
@@ -55,6 +56,18 @@ public static class ShellPrefabs
         var pill = box.Rect(name, x, -120, 320, 130).Image("shell/pillButton");
         pill.GameObject.GetComponent<Image>()!.Sprite = pill.Kit.ArtSprite("shell/pillButton", tokens);
         return pill;
+    }
+
+    /// <summary>
+    /// What every scene that can be opened first holds: the ads controller, the exit panel with the
+    /// music and the sound registry. The first ads controller and exit panel live for the run; the
+    /// copies in later scenes remove themselves.
+    /// </summary>
+    public static SoundsManagerr LastingObjects(SceneKit kit)
+    {
+        AdsPrefab.Build(kit);
+        ExitPanel(kit);
+        return SoundRegistry(kit);
     }
 
     /// <summary>The scene's sound registry, one child source per named sound.</summary>
