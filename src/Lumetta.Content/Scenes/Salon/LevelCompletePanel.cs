@@ -1,0 +1,69 @@
+using Lumetta.Content.Framework;
+using Lumetta.Engine.Effects;
+using Lumetta.Engine.Rendering;
+using Lumetta.Engine.UI;
+using Lumetta.Game.salon;
+using Lumetta.Game.shell;
+
+namespace Lumetta.Content.Scenes.Salon;
+
+/// <summary>
+/// The panel a finished salon level opens: confetti, the banner, the star, the level bar, the coin
+/// that flies to the counter, and the continue, replay, next, selection and camera buttons.
+/// </summary>
+static class LevelCompletePanel
+{
+    public static void Build(SalonStage stage)
+    {
+        var c = stage.Controller;
+        var target = stage.ControllerNode;
+        var plum = Color.FromHex(Art.Palette.Plum);
+        var panel = stage.Ui.Rect("levelUpPanel", 0f, 0f, 1080f, 1920f).Image(null, plum.WithAlpha(0.55f));
+        panel.Rect("levelUpCard", 0f, 40f, 900f, 1000f).Image("menu/levelCompletePanel", preserveAspect: false);
+
+        var banner = panel.Rect("levelUpBanner", 0f, 560f, 820f, 220f).Image("menu/titleBanner", preserveAspect: false);
+        banner.Rect("levelUpTitle", 0f, 10f, 700f, 120f).Label("Well done!", 70f, Color.White);
+        c.banner = banner.Scale(0f);
+
+        c.levelUpStar = panel.Rect("levelUpStar", 0f, 250f, 360f, 360f).Image("menu/starBurst").Inactive();
+
+        var counter = panel.Rect("panelCoins", 0f, 20f, 340f, 120f).Image("menu/coinCounter", preserveAspect: false);
+        c.TotalCoins2 = counter.Rect("panelCoinText", 40f, 0f, 200f, 80f).Label("0", 52f, plum).GameObject.GetComponent<Text>();
+        var coinHolder = panel.Rect("coinHolder", 0f, -120f, 10f, 10f);
+        c.coin = coinHolder.Rect("flyingCoin", 0f, 0f, 110f, 110f).Image("menu/coinIcon").Inactive();
+
+        var bar = panel.Rect("levelBar", 0f, -260f, 640f, 70f).Image("menu/loadingBarFrame", preserveAspect: false);
+        var fill = bar.Rect("levelBarFill", 0f, 0f, 600f, 44f).Image("menu/loadingBarFill", preserveAspect: false);
+        var fillImage = fill.GameObject.GetComponent<Image>()!;
+        fillImage.FillMethod = FillMethod.Horizontal;
+        fillImage.FillAmount = 0.2f;
+        c.bar = bar.Inactive();
+        c.fillVal = 0.55f;
+
+        c.continueBtn = panel.Rect("continueBtn", 0f, -420f, 190f, 190f).Image("ui/btnNext")
+            .Button(target, nameof(level3.nextlevel), SceneNames.LevelSelection).Scale(0f);
+        panel.Rect("replayBtn", -300f, -420f, 150f, 150f).Image("ui/btnReplay").Button(target, nameof(level3.replay));
+        panel.Rect("selectionBtn", 300f, -420f, 150f, 150f).Image("ui/btnHome")
+            .Button(target, nameof(level3.GoToSelection))
+            .Button(target, nameof(level3.GoToNextLeve), SceneNames.LevelSelection);
+        panel.Rect("cameraBtn", 330f, 250f, 150f, 150f).Image("ui/btnCamera").Button(target, nameof(level3.capture));
+
+        c.confetti = Confetti(stage, "confetti", panel, -250f);
+        c.confetti2 = Confetti(stage, "confetti2", panel, 250f);
+        c.levelUpPanel = panel.Inactive();
+    }
+
+    static Engine.GameObject Confetti(SalonStage stage, string name, Node panel, float x)
+    {
+        var node = panel.Rect(name, x, 700f, 10f, 10f);
+        node.Add<ParticleEffect>(e =>
+        {
+            e.Look = ParticleLook.Confetti;
+            e.Burst = 60;
+            e.PlayOnAwake = true;
+            e.SortingLayer = "UI";
+            e.SortingOrder = 120;
+        });
+        return node.Inactive();
+    }
+}

@@ -1,0 +1,246 @@
+using Lumetta.Engine;
+using Lumetta.Engine.Physics;
+using Lumetta.Engine.Rendering;
+using Lumetta.Engine.Tweening;
+using Lumetta.Game.shell;
+using Lumetta.Game.shell.ambient;
+
+namespace Lumetta.Game.salon;
+
+/// <summary>The hair-spa stages: foam on, rinse, towel, dandruff, dryer and steamer.</summary>
+public partial class level3
+{
+    const float ShampooDone = 0.95f;
+    const float ShowerDone = 0.98f;
+    const float RubDone = 0.94f;
+    const float RubRate = 0.005f;
+
+    /// <summary>Drawn fully opaque: the wet look right after the rinse.</summary>
+    const float Soaked = 255f;
+
+    /// <summary>The shampoo lays the foam piece by piece; each touched piece grows in.</summary>
+    public void shampooRub(GameObject curTool, GameObject collision)
+    {
+        MaskCounter++;
+        if (toolSound is { IsPlaying: false })
+        {
+            toolSound.Play();
+            eyeBlink3?.SetActive(true);
+        }
+        PlayToolParticleAt(curTool);
+        TouchPiece(collision);
+        AddPiece();
+        if (SliderValue <= ShampooDone) return;
+
+        if (collision.Transform.Parent is { } parent)
+            foreach (var piece in ChildrenOf(parent))
+            {
+                Tween.Stop(piece);
+                SetSprite(piece, true);
+                SetEnabled(piece.GetComponent<BoxCollider2D>(), false);
+                piece.Transform.LocalScale = System.Numerics.Vector3.One;
+            }
+        FinishSpaStage(curTool);
+        bubbles?.Stop();
+        toolSelect++;
+        StartSequence(spaBtnIndi());
+    }
+
+    /// <summary>The shower rinses the foam away piece by piece and leaves the hair wet.</summary>
+    public void showerRub(GameObject curTool, GameObject collision)
+    {
+        MaskCounter++;
+        if (toolSound is { IsPlaying: false })
+        {
+            toolSound.Play();
+            playCharExp("irritate", Voice(15));
+            dropsParticle?.Play();
+        }
+        PlayToolParticleAt(collision);
+        TouchPiece(collision);
+        AddPiece();
+        var v = SliderValue;
+        SetWetness(v - 0.4f, v);
+        if (v <= ShowerDone) return;
+
+        foreach (var piece in Pieces(foam))
+        {
+            Tween.Stop(piece);
+            SetSprite(piece, false);
+            SetEnabled(piece.GetComponent<BoxCollider2D>(), false);
+            piece.Transform.LocalScale = System.Numerics.Vector3.Zero;
+        }
+        SetWetness(Soaked, Soaked);
+        FinishSpaStage(curTool, randomExpression: false);
+        bubbles?.Stop();
+        foam?.SetActive(false);
+        switch (toolSelect)
+        {
+            case 1 or 9:
+                toolSelect++;
+                StartSequence(spaBtnIndi());
+                break;
+            case 5 or 14:
+                ShowArrow(0);
+                break;
+        }
+        if (toolSelect == 14)
+        {
+            faceMaskDone?.Play();
+            playCharExp("happy", Voice(15));
+        }
+        else
+        {
+            playExpSoundFun();
+        }
+    }
+
+    public void towelRub(GameObject curTool, GameObject collision)
+    {
+        if (toolSound is { IsPlaying: false }) toolSound.Play();
+        PlayToolParticleAt(curTool);
+        var v = RubStep();
+        SetWetness(1f - v + 0.3f, 1f - v + 0.4f);
+        if (v <= RubDone) return;
+
+        LockRubTool(curTool);
+        SetWetness(0f, 0f);
+        dropsParticle?.Stop();
+        if (SceneName == SceneNames.BackSpa) waterDrops?.SetActive(false);
+        ShowArrow(0);
+        FinishSpaStage(curTool);
+    }
+
+    public void dandrufRub(GameObject curTool, GameObject collision)
+    {
+        if (toolSound is { IsPlaying: false })
+        {
+            toolSound.Play();
+            playCharExp("irritate2", Voice(15));
+        }
+        if (toolParticle is { IsPlaying: false }) toolParticle.Play();
+        var v = RubStep();
+        SetFlakes(1f - v + 0.4f);
+        if (v <= RubDone) return;
+
+        LockRubTool(curTool);
+        SetFlakes(0f);
+        SetSprite(curTool, false);
+        FinishSpaStage(curTool);
+        StartSequence("zoomInFlavourCome");
+    }
+
+    public void dryerRub(GameObject curTool, GameObject collision)
+    {
+        if (toolSound is { IsPlaying: false })
+        {
+            toolSound.Play();
+            eyeBlink3?.SetActive(true);
+            hairDryer?.SetActive(true);
+            playCharExp("amazed", RandomVoice());
+        }
+        PlayToolParticleAt(curTool);
+        var v = RubStep();
+        SetWetness(1f - v + 0.25f, 1f - v);
+        if (v <= RubDone) return;
+
+        LockRubTool(curTool);
+        SetWetness(0f, 0f);
+        hairDryer?.SetActive(false);
+        dropsParticle?.Stop();
+        eyeBlink2?.SetActive(false);
+        if (SceneName == SceneNames.BackSpa) Invoke(nameof(loadBackSpa), 1f);
+        else ShowArrow(0);
+        FinishSpaStage(curTool);
+    }
+
+    public void steamerRub(GameObject curTool, GameObject collision)
+    {
+        if (toolSound is { IsPlaying: false })
+        {
+            toolSound.Play();
+            eyeBlink3?.SetActive(true);
+            playCharExp("amazed", Voice(15));
+        }
+        PlayToolParticleAt(curTool);
+        var v = RubStep();
+        SetAlpha(hairWet, 1f - v + 0.4f);
+        if (v <= RubDone) return;
+
+        LockRubTool(curTool);
+        SetWetness(0f, 0f);
+        if (steamer is not null) Tween.MoveTo(steamer, LocalMove(new System.Numerics.Vector3(0f, 20f, 0f), 0.2f));
+        FinishSpaStage(curTool);
+        StartSequence("faceSpaWorkingStart");
+    }
+
+    /// <summary>One physics step of rubbing on the head: the slider shows and fills a little.</summary>
+    float RubStep()
+    {
+        ShowSlider();
+        Accumulate(RubRate);
+        return SliderValue;
+    }
+
+    /// <summary>A rubbing tool that is done: neither it nor the head takes contacts any more.</summary>
+    void LockRubTool(GameObject tool)
+    {
+        SetEnabled(tool.GetComponent<BoxCollider2D>(), false);
+        EnableHeadCollider(false);
+        if (tool.GetComponent<DragTool>() is { } drag) drag.isStop = true;
+    }
+
+    /// <summary>A piece reacts once: its collider goes, its sprite shows and its helper runs (grow in or shrink away).</summary>
+    static void TouchPiece(GameObject piece)
+    {
+        SetEnabled(piece.GetComponent<BoxCollider2D>(), false);
+        SetSprite(piece, true);
+        SetEnabled(piece.GetComponent<ScaleHelper2>(), true);
+    }
+
+    /// <summary>One piece's share of the layer goes onto the slider (summed in single precision).</summary>
+    void AddPiece()
+    {
+        ShowSlider();
+        var pieces = PieceCount(foam);
+        if (statusSlider is not null && pieces > 0) statusSlider.Value += 1f / pieces;
+    }
+
+    void PlayToolParticleAt(GameObject place)
+    {
+        if (toolParticle is null || toolParticle.IsPlaying) return;
+        toolParticle.Transform.Position = place.Transform.Position;
+        toolParticle.Play();
+    }
+
+    void ShowArrow(int index)
+    {
+        if (index < arrows.Length) arrows[index].SetActive(true);
+    }
+
+    void SetWetness(float dropsAlpha, float hairAlpha)
+    {
+        SetAlpha(waterDrops, dropsAlpha);
+        SetAlpha(hairWet, hairAlpha);
+    }
+
+    void SetFlakes(float alpha)
+    {
+        if (dandruf is null) return;
+        foreach (var flake in ChildrenOf(dandruf.Transform)) SetAlpha(flake, alpha);
+    }
+
+    /// <summary>Rewrites only a sprite's alpha, through the working colour.</summary>
+    void SetAlpha(GameObject? target, float alpha)
+    {
+        if (target?.GetComponent<SpriteRenderer>() is not { } sprite) return;
+        cl = sprite.Color;
+        cl = cl with { A = alpha };
+        sprite.Color = cl;
+    }
+
+    static void SetSprite(GameObject target, bool enabled)
+    {
+        if (target.GetComponent<SpriteRenderer>() is { } sprite) sprite.Enabled = enabled;
+    }
+}

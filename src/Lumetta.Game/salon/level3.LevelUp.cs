@@ -1,0 +1,104 @@
+using System.Collections;
+using System.Numerics;
+using Lumetta.Engine;
+using Lumetta.Engine.Audio;
+using Lumetta.Engine.Effects;
+using Lumetta.Engine.Sequences;
+using Lumetta.Engine.Tweening;
+using Lumetta.Engine.UI;
+using Lumetta.Game.shell;
+using Lumetta.Game.shell.ambient;
+
+namespace Lumetta.Game.salon;
+
+/// <summary>The level-complete panel and its coin reward.</summary>
+public partial class level3
+{
+    /// <summary>Coins a completed salon level pays.</summary>
+    public const int LevelReward = 30;
+
+    public GameObject? levelUpPanel, confetti, confetti2, banner, levelUpStar, bar, continueBtn;
+    public AudioSource? cheerSound, levelUpSound, nextlevelSound, coinsSound;
+    public float fillAmount;
+    public float fillVal;
+    public GameObject? coin;
+    public ParticleEffect? levelUpParticle;
+    public Text? TotalCoins, TotalCoins2;
+    public int tempCoins;
+
+    public IEnumerator levelUpCall()
+    {
+        Prefs.SetInt(PrefKeys.InterAd, 1);
+        if (TotalCoins is not null) TotalCoins.Value = Prefs.GetInt(PrefKeys.TotalCoins).ToString();
+        yield return new WaitSeconds(1f);
+
+        levelUpPanel?.SetActive(true);
+        cheerSound?.Play();
+        confetti?.SetActive(true);
+        yield return new WaitSeconds(1.5f);
+
+        confetti2?.SetActive(true);
+        if (banner is not null) Tween.ScaleTo(banner, PopIn);
+        yield return new WaitSeconds(0.5f);
+
+        StartSequence(UpdateCoins(LevelReward));
+        yield return new WaitSeconds(1f);
+
+        levelUpStar?.SetActive(true);
+        yield return new WaitSeconds(0.5f);
+
+        levelUpSound?.Play();
+        yield return new WaitSeconds(1f);
+
+        if (bar is not null)
+        {
+            bar.SetActive(true);
+            Tween.PunchScale(bar, new Vector3(0.7f, 0.7f, 0.3f), 0.8f);
+            if (bar.Transform.ChildCount > 0 && bar.Transform.GetChild(0).GameObject.GetComponent<Image>() is { } fill)
+                fillAmount = fill.FillAmount;
+            Tween.ValueTo(GameObject, new TweenArgs
+            {
+                From = fillAmount, To = fillVal, Time = 0.4f, Ease = Ease.Linear,
+                OnUpdate = nameof(tweenOnUpdateCallBack), OnUpdateTarget = GameObject,
+            });
+        }
+        yield return new WaitSeconds(0.4f);
+
+        if (continueBtn is not null) Tween.ScaleTo(continueBtn, PopIn);
+        yield return new WaitSeconds(0.5f);
+
+        if (continueBtn is not null) Tween.PunchScale(continueBtn, new Vector3(0.7f, 0.7f, 0.3f), 1f);
+        yield return new WaitSeconds(1f);
+
+        continueBtn?.AddComponent<HeartBeatAnimationEffect>();
+        nextlevelSound?.Play();
+    }
+
+    static TweenArgs PopIn => new() { Scale = Vector3.One, Ease = Ease.OutBack, Time = 0.5f, IsLocal = true };
+
+    /// <summary>The coin flies to the counter; the reward goes onto the balance read afresh, so nothing earned meanwhile is lost.</summary>
+    public IEnumerator UpdateCoins(int coins)
+    {
+        if (levelUpParticle is not null && coin is not null)
+        {
+            levelUpParticle.Transform.Position = coin.Transform.Position;
+            levelUpParticle.Play();
+        }
+        coinsSound?.Play();
+        yield return new WaitSeconds(0.2f);
+
+        if (coin is not null)
+        {
+            coin.SetActive(true);
+            var target = TotalCoins?.Transform.Position ?? coin.Transform.Position;
+            Tween.MoveTo(coin, new TweenArgs { Position = target, Ease = Ease.InCubic, Time = 1f, IsLocal = true });
+        }
+        yield return new WaitSeconds(1f);
+
+        if (coin?.Transform.Parent is { } parent) Tween.PunchPosition(parent.GameObject, new Vector3(0.1f, 0.1f, 0.1f), 1f);
+        coin?.SetActive(false);
+        tempCoins = Prefs.GetInt(PrefKeys.TotalCoins) + coins;
+        if (TotalCoins is not null) TotalCoins.Value = tempCoins.ToString();
+        Prefs.SetInt(PrefKeys.TotalCoins, tempCoins);
+    }
+}

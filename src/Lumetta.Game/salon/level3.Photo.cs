@@ -1,0 +1,76 @@
+using System.Collections;
+using System.Numerics;
+using Lumetta.Engine;
+using Lumetta.Engine.Animation;
+using Lumetta.Engine.Audio;
+using Lumetta.Engine.Rendering;
+using Lumetta.Engine.Sequences;
+using Lumetta.Engine.Tweening;
+using Lumetta.Game.platform.gallery;
+
+namespace Lumetta.Game.salon;
+
+/// <summary>The photo: frame the girl, flash, then save the whole screen to the gallery.</summary>
+public partial class level3
+{
+    public const string PhotoAlbum = "Lumetta";
+    public const string PhotoFileName = "Image.png";
+
+    public GameObject[] HideItems = [];
+    public GameObject? character;
+    public Vector3 characterPos;
+    public Vector3 characterScale = Vector3.One;
+    public GameObject? eyeBlink1;
+    public GameObject[] maskParts = [];
+    public GameObject? maskP;
+    public GameObject? frame;
+    public GameObject? flash;
+    public GameObject? saveText;
+    public AudioSource? captureSound, saveSound;
+
+    /// <summary>Where photos are kept; the desktop pictures folder unless a scene or test gives another.</summary>
+    public IPhotoGallery? gallery;
+
+    public void capture() => StartSequence(startCapturing());
+
+    public void save()
+    {
+        saveSound?.Play();
+        foreach (var item in HideItems) item.SetActive(false);
+        StartSequence(TakeScreenshotAndSave());
+    }
+
+    public IEnumerator startCapturing()
+    {
+        if (characterAnimator is not null) characterAnimator.Speed = 0f;
+        foreach (var item in HideItems) item.SetActive(false);
+        if (eyeBlink1?.GetComponent<SpriteRenderer>() is { } eye) eye.Enabled = false;
+        foreach (var part in maskParts)
+            if (part.GetComponent<SpriteRenderer>() is { } sprite) sprite.MaskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
+        maskP?.SetActive(true);
+        if (character is not null)
+        {
+            Tween.MoveTo(character, new TweenArgs { Position = characterPos, Ease = Ease.Linear, Time = 0.1f, IsLocal = true });
+            Tween.ScaleTo(character, new TweenArgs { Scale = characterScale, Ease = Ease.Linear, Time = 0.1f, IsLocal = true });
+        }
+        frame?.SetActive(true);
+        flash?.SetActive(true);
+        yield return new WaitSeconds(0.2f);
+        flash?.SetActive(false);
+        captureSound?.Play();
+    }
+
+    public IEnumerator TakeScreenshotAndSave()
+    {
+        yield return Wait.EndOfFrame;
+        var picture = Runtime.App.ReadScreen();
+        if (saveText is not null)
+        {
+            saveText.SetActive(true);
+            saveText.GetComponent<Engine.Animation.Animation>()?.Play();
+        }
+        if (picture is null) yield break;
+        var permission = (gallery ??= DesktopPhotoGallery.For(Runtime)).SaveImageToGallery(picture, PhotoAlbum, PhotoFileName);
+        Log.Info("Permission result: " + permission);
+    }
+}

@@ -1,0 +1,246 @@
+using System.Collections;
+using System.Numerics;
+using Lumetta.Engine;
+using Lumetta.Engine.Animation;
+using Lumetta.Engine.Audio;
+using Lumetta.Engine.Effects;
+using Lumetta.Engine.Rendering;
+using Lumetta.Engine.Sequences;
+using Lumetta.Engine.Tweening;
+using Lumetta.Engine.UI;
+using Lumetta.Game.ads;
+using Lumetta.Game.shell;
+using Lumetta.Game.shell.ambient;
+
+namespace Lumetta.Game.salon;
+
+/// <summary>
+/// The controller of every salon scene: the intro that brings the girl and the tray in, the status
+/// slider, the expressions, the hand hints, the level-complete panel and the navigation buttons.
+/// What a scene plays is decided by its name; the stages live in the other partial files.
+/// </summary>
+public partial class level3 : Behaviour
+{
+    public static level3? instance
+    {
+        get => Runtime.Current.Singletons.Get<level3>();
+        set => Runtime.Current.Singletons.Set(value);
+    }
+
+    public static level3? Instance => instance;
+
+    public Vector3 point;
+    public GameObject? FingerEffect;
+    public Animator? characterAnimator;
+    public GameObject? girl;
+    public GameObject? trayScrollView;
+    public Scrollbar? sb;
+    public GameObject[] arrows = [];
+    public Slider? statusSlider;
+    public float fillValue;
+    public Color cl;
+    public int MaskCounter;
+    public GameObject? handIndi, handIndiM, rubIndi;
+    public GameObject? currentIndi;
+    public AudioSource? clickSound, completion, darg;
+    public AudioSource? startSound;
+    public AudioSource[] expSound = [];
+    public bool isExpSound;
+    public int animCounter, animCounter2;
+    public ParticleEffect[] explosion = [];
+    public ParticleEffect? sparkParticle;
+    public bool isVibrating;
+    public GameObject? adPanel;
+
+    // The three trays: per slot a button, a tool and a turn flag.
+    public GameObject[] spaBtns = [];
+    public GameObject[] spaTools = [];
+    public bool[] isToolTurn = [];
+    public bool isSpaToolPick;
+    public GameObject[] styleBtns = [];
+    public GameObject[] styleTools = [];
+    public bool[] isStyleToolTurn = [];
+    public bool isStyleToolPick;
+    public GameObject[] makeupBtns = [];
+    public GameObject[] makeupTools = [];
+    public bool[] isMakeupToolTurn = [];
+    public bool isMakeupToolPick;
+    /// <summary>Brush size of the makeup kind in play, copied to the scratch card while a tool is held.</summary>
+    public Vector2 scratchSize = Vector2.One;
+    public int toolSelect;
+    public string currToolName = "";
+    public AudioSource? toolSound;
+    public ParticleEffect? toolParticle;
+    /// <summary>Face-spa overlays that a lifted finger switches off while their tools are in turn.</summary>
+    public GameObject? strethcedSkin, ledMask;
+    public AudioSource?[] toolSoundArray = [];
+    public ParticleEffect?[] toolParticleArray = [];
+
+    /// <summary>The active scene's name; every scene-specific branch reads it.</summary>
+    string SceneName => Scenes.ActiveSceneName;
+
+    /// <summary>A completed level owes the next salon scene a break, taken before the scene starts.</summary>
+    protected override void OnCreate() => InterstitialBreak.StartIfOwed(this);
+
+    public IEnumerator showInterAd() => InterstitialBreak.Run(Runtime, adPanel);
+
+    protected override void Start()
+    {
+        instance = this;
+        HideSlider();
+        fillValue = 0f;
+        if (TotalCoins is not null) TotalCoins.Value = Prefs.GetInt(PrefKeys.TotalCoins).ToString();
+        if (TotalCoins2 is not null) TotalCoins2.Value = Prefs.GetInt(PrefKeys.TotalCoins).ToString();
+        StartSequence(adLoad());
+    }
+
+    protected override void Update()
+    {
+        if (!Pointer.Pressed) return;
+        var world = Pointer.WorldPosition;
+        point = new Vector3(world.X, world.Y, 0f);
+        if (FingerEffect is null) return;
+        FingerEffect.Transform.Position = point;
+        FingerEffect.GetComponent<ParticleEffect>()?.Play();
+    }
+
+    public IEnumerator adLoad()
+    {
+        startSound?.Play();
+        if (SceneName is SceneNames.Level0 or SceneNames.Level1 or SceneNames.BackSpa
+            or SceneNames.Level2 or SceneNames.Level3 or SceneNames.Level4)
+            StartSequence(girlCome());
+        yield break;
+    }
+
+    public IEnumerator girlCome()
+    {
+        var scene = SceneName;
+        if (scene is not (SceneNames.Level2 or SceneNames.BackSpa) && girl is not null)
+        {
+            girl.Transform.Parent?.GameObject.GetComponent<Engine.Animation.Animation>()?.Play();
+            var walk = girl.GetComponent<MoveHelperGen>();
+            if (walk is not null) walk.Enabled = true;
+            yield return new WaitSeconds(2.85f);
+            if (walk is not null) walk.Enabled = false;
+            Tween.MoveTo(girl, new TweenArgs { Position = Vector3.Zero, Ease = Ease.Linear, Time = 0.3f, IsLocal = true });
+            yield return new WaitSeconds(0.5f);
+        }
+        else
+        {
+            yield return new WaitSeconds(0.5f);
+        }
+
+        Log.Info("trayScrollView");
+        if (trayScrollView is not null)
+        {
+            trayScrollView.SetActive(true);
+            var scroll = trayScrollView.GetComponent<ScrollRect>();
+            if (scroll is not null)
+            {
+                scroll.Enabled = true;
+                scroll.Horizontal = false;
+            }
+            TakeTrayScrollbar();
+            if (sb is not null) sb.Value = 1f;
+            ScrollTray(1f, 0f);
+        }
+        yield return new WaitSeconds(0.5f);
+
+        if (scene is SceneNames.Level0 or SceneNames.BackSpa) StartSequence(spaBtnIndi());
+        else if (scene is SceneNames.Level1 or SceneNames.Level2) { if (arrows.Length > 0) arrows[0].SetActive(true); }
+        else if (scene is SceneNames.Level3 or SceneNames.Level4)
+        {
+            var scroll = trayScrollView?.GetComponent<ScrollRect>();
+            if (scroll is not null) scroll.Horizontal = true;
+        }
+    }
+
+    /// <summary>Takes the scrollbar that the tray keeps in its child 1.</summary>
+    void TakeTrayScrollbar()
+    {
+        if (trayScrollView is { Transform.ChildCount: > 1 })
+            sb = trayScrollView.Transform.GetChild(1).GameObject.GetComponent<Scrollbar>();
+    }
+
+    /// <summary>Scrolls the tray from one scrollbar value to another in 1 s.</summary>
+    void ScrollTray(float from, float to) =>
+        Tween.ValueTo(GameObject, new TweenArgs
+        {
+            From = from, To = to, Time = 1f, Ease = Ease.Linear,
+            OnUpdate = nameof(tweenOnUpdateCallBack2), OnUpdateTarget = GameObject,
+        });
+
+    public void tweenOnUpdateCallBack2(float newValue)
+    {
+        if (darg is { IsPlaying: false }) darg.Play();
+        if (sb is not null) sb.Value = newValue;
+    }
+
+    public void tweenOnUpdateCallBack(float newValue)
+    {
+        if (bar is { Transform.ChildCount: > 0 } && bar.Transform.GetChild(0).GameObject.GetComponent<Image>() is { } image)
+            image.FillAmount = newValue;
+    }
+
+    public void dragSoundPlay()
+    {
+        if (darg is { IsPlaying: false }) darg.Play();
+        Invoke(nameof(dragSoundStop), 1f);
+    }
+
+    public void dragSoundStop()
+    {
+        if (darg is { IsPlaying: true }) darg.Stop();
+    }
+
+    public IEnumerator vibrateDevice()
+    {
+        Runtime.App.Vibrate();
+        yield return new WaitSeconds(1f);
+        StartSequence(nameof(vibrateDevice));
+    }
+
+    public void replay() => Scenes.Load(SceneName);
+
+    public void nextlevel(string levelName) => Scenes.Load(levelName);
+
+    public void GoToNextLeve(string levelName) => Scenes.Load(levelName);
+
+    public void GoToSelection() => Prefs.SetInt(PrefKeys.IsAdShow, 1);
+
+    public void bgSoundOn() => Prefs.SetInt(PrefKeys.BgSound, 0);
+
+    /// <summary>Not started by the game; kept for scenes that wire it.</summary>
+    public IEnumerator characterExp()
+    {
+        yield return new WaitSeconds(0.1f);
+    }
+
+    /// <summary>Not started by the game; prepares the second part of the styling scene in the background.</summary>
+    public IEnumerator LoadYourAsyncScene()
+    {
+        var operation = Scenes.LoadAsync(SceneNames.Level2P2);
+        if (operation is null) yield break;
+        operation.AllowSceneActivation = false;
+        while (!operation.IsDone) yield return null;
+    }
+
+    void HideSlider()
+    {
+        if (statusSlider is null) return;
+        statusSlider.GameObject.SetActive(false);
+        statusSlider.Value = 0f;
+    }
+
+    void ShowSlider() => statusSlider?.GameObject.SetActive(true);
+
+    /// <summary>One accumulating step: the remaining distance to 1 shrinks by the rate.</summary>
+    void Accumulate(float rate)
+    {
+        fillValue += (1f - fillValue) * rate;
+        if (statusSlider is not null) statusSlider.Value = fillValue;
+    }
+
+    float SliderValue => statusSlider?.Value ?? 0f;
+}

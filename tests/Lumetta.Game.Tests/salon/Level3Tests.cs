@@ -1,0 +1,102 @@
+using System.Numerics;
+using Lumetta.Engine.Effects;
+using Lumetta.Game.shell;
+
+namespace Lumetta.Game.Tests.salon;
+
+public class Level3Tests
+{
+    [Fact]
+    public void Short_spa_skips_the_walk_in_and_scrolls_the_tray_in_half_a_second_after_start()
+    {
+        using var s = new SalonFixture();
+        s.Host.Advance(0.45f);
+        Assert.False(s.Controller.trayScrollView!.ActiveSelf);
+        s.Host.Advance(0.1f);
+        Assert.True(s.Controller.trayScrollView.ActiveSelf);
+        Assert.Contains("trayScrollView", s.Host.LogLines);
+        Assert.NotNull(s.Controller.sb);
+        s.Host.Advance(1.2f);
+        Assert.Equal(0f, s.Controller.sb!.Value, 3);
+        s.Host.Advance(0.3f);
+        Assert.True(s.Controller.handIndi!.ActiveSelf, "the hand points at the first tool");
+    }
+
+    [Fact]
+    public void Two_stage_finishes_in_a_row_play_exp0_then_exp1()
+    {
+        using var s = new SalonFixture(foamPieces: 4);
+        s.PressTray(0);
+        foreach (var piece in s.Pieces) s.Controller.shampooRub(s.Tool(0), piece);
+        Assert.Equal("exp0", s.Controller.characterAnimator!.CurrentState);
+        s.Host.Advance(0.6f);
+        s.PressTray(1);
+        s.Host.Advance(0.6f);
+        foreach (var piece in s.Pieces) s.Controller.showerRub(s.Tool(1), piece);
+        Assert.Equal("exp1", s.Controller.characterAnimator.CurrentState);
+        Assert.Null(s.Controller.currentIndi);
+    }
+
+    [Fact]
+    public void Stage_finish_locks_the_tool_slides_it_away_and_resets_the_slider()
+    {
+        using var s = new SalonFixture(foamPieces: 2);
+        s.PressTray(0);
+        foreach (var piece in s.Pieces) s.Controller.shampooRub(s.Tool(0), piece);
+        Assert.True(s.Drag(0).isStop);
+        Assert.False(s.Tool(0).GetComponent<Engine.Physics.BoxCollider2D>()!.Enabled);
+        Assert.False(s.Controller.statusSlider!.GameObject.ActiveSelf);
+        Assert.Equal(0f, s.Controller.fillValue);
+        Assert.True(s.Controller.explosion[0].IsEmitting || s.Controller.explosion[0].IsPlaying);
+        s.Host.Advance(0.8f);
+        Assert.Equal(new Vector3(20f, 0f, 0f), s.Tool(0).Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void Completed_level_shows_the_balance_then_adds_30_to_a_fresh_read()
+    {
+        using var s = new SalonFixture();
+        s.Runtime.Prefs.SetInt(PrefKeys.TotalCoins, 100);
+        s.Controller.TotalCoins2!.Value = "100";
+        s.Controller.StartSequence(nameof(Game.salon.level3.levelUpCall));
+        Assert.Equal("100", s.Controller.TotalCoins!.Value);
+        Assert.Equal(1, s.Runtime.Prefs.GetInt(PrefKeys.InterAd));
+        s.Host.Advance(4.1f);
+        Assert.Equal("100", s.Controller.TotalCoins.Value);
+        // Coins earned meanwhile are kept: the reward is added to the balance read when it lands.
+        s.Runtime.Prefs.SetInt(PrefKeys.TotalCoins, 110);
+        s.Host.Advance(0.2f);
+        Assert.Equal("140", s.Controller.TotalCoins.Value);
+        Assert.Equal(140, s.Runtime.Prefs.GetInt(PrefKeys.TotalCoins));
+        Assert.Equal("100", s.Controller.TotalCoins2.Value);
+        Assert.True(s.Controller.levelUpPanel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Tapping_empty_background_moves_and_plays_the_finger_effect()
+    {
+        using var s = new SalonFixture();
+        var spot = new Vector3(-2f, 3f, 0f);
+        s.Host.Press(spot);
+        Assert.Equal(spot, s.Controller.point, new Vector3Comparer());
+        Assert.Equal(spot, s.Controller.FingerEffect!.Transform.Position, new Vector3Comparer());
+        Assert.True(s.Controller.FingerEffect.GetComponent<ParticleEffect>()!.IsPlaying);
+    }
+
+    [Fact]
+    public void Owed_break_is_cleared_at_creation_and_the_intro_still_runs()
+    {
+        using var s = new SalonFixture();
+        s.Runtime.Prefs.SetInt(PrefKeys.InterAd, 1);
+        s.Host.Load("backSpa");
+        Assert.Equal(0, s.Runtime.Prefs.GetInt(PrefKeys.InterAd));
+        s.Host.Advance(0.6f);
+        Assert.True(s.Host.Get("trayScrollView").ActiveSelf);
+    }
+
+    sealed class Vector3Comparer : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-4f;
+        public int GetHashCode(Vector3 v) => 0;
+    }
+}

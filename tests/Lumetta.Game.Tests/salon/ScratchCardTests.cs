@@ -1,0 +1,152 @@
+using System.Numerics;
+using Lumetta.Engine;
+using Lumetta.Engine.Hosting;
+using Lumetta.Engine.Rendering;
+using Lumetta.Game.salon;
+
+namespace Lumetta.Game.Tests.salon;
+
+public class ScratchCardTests
+{
+    /// <summary>A 2 x 2 unit surface at the origin (200 x 200 surface pixels) and a 20-pixel square brush of the given strength.</summary>
+    sealed class Card : IDisposable
+    {
+        public Card(byte brushAlpha = 128, int quality = 1)
+        {
+            Host = new HeadlessHost();
+            Host.Build(rt =>
+            {
+                rt.CreateObject("Main Camera").AddComponent<Camera>();
+                var surface = rt.CreateObject("surface");
+                surface.AddComponent<SpriteRenderer>().Sprite = Sprite.Solid("colour", 2f, 2f);
+                var o = rt.CreateObject("card");
+                Scratch = o.AddComponent<ScratchCard>();
+                Scratch.Surface = surface.Transform;
+                Scratch.RenderTextureQuality = quality;
+                Scratch.Eraser = new ScratchMaterial(new ScratchShader("brush")) { MainTexture = Sprite.Solid("brush", 0.2f, 0.2f, brushAlpha) };
+                Scratch.Mode = ScratchMode.Erase;
+                Progress = o.AddComponent<EraseProgress>();
+                Progress.Card = Scratch;
+            });
+            Host.Frame();
+        }
+
+        public HeadlessHost Host { get; }
+        public ScratchCard Scratch { get; private set; } = null!;
+        public EraseProgress Progress { get; private set; } = null!;
+
+        /// <summary>The mask at a world point of the surface.</summary>
+        public float At(float x, float y)
+        {
+            var mask = Scratch.RenderTexture!;
+            return mask[(int)((x + 1f) / 2f * mask.Width), (int)((y + 1f) / 2f * mask.Height)];
+        }
+
+        public void Dispose() => Host.Dispose();
+    }
+
+    [Fact]
+    public void Maps_the_pointer_to_surface_pixels_from_the_lower_left_with_the_brush_offset()
+    {
+        using var c = new Card();
+        var centre = c.Host.WorldToScreen(Vector3.Zero);
+        Assert.Equal(new Vector2(100f, 100f), c.Scratch.GetScratchPosition(centre));
+        c.Scratch.scratcPosX = -0.5f;
+        Assert.Equal(new Vector2(50f, 100f), c.Scratch.GetScratchPosition(centre));
+    }
+
+    [Fact]
+    public void A_still_pointer_stamps_once_per_frame_and_a_sub_pixel_drag_paints_nothing()
+    {
+        using var c = new Card();
+        c.Host.Press(Vector3.Zero);
+        Assert.Equal(128f / 255f, c.At(0f, 0f), 3);
+        c.Host.MoveTo(Vector3.Zero);
+        Assert.Equal(1f, c.At(0f, 0f), 3);
+
+        using var slow = new Card();
+        slow.Host.Press(Vector3.Zero);
+        for (var i = 1; i <= 3; i++) slow.Host.MoveTo(new Vector3(i * 0.004f, 0f, 0f));
+        Assert.Equal(128f / 255f, slow.At(0f, 0f), 3);
+    }
+
+    [Fact]
+    public void An_empty_brush_and_a_brush_larger_than_the_surface_paint_nothing()
+    {
+        using var c = new Card();
+        c.Scratch.BrushScale = Vector2.Zero;
+        c.Host.Drag(new Vector3(-0.8f, 0f, 0f), new Vector3(0.8f, 0f, 0f));
+        Assert.Equal(0f, c.Progress.currentProgress);
+
+        // 30 times a 20-pixel brush: its corners all lie outside the 200-pixel surface.
+        c.Scratch.BrushScale = new Vector2(30f, 30f);
+        c.Scratch.ScratchHole(new Vector2(100f, 100f));
+        Assert.Equal(0f, c.Scratch.RenderTexture!.Mean);
+        c.Scratch.BrushScale = new Vector2(9f, 9f);
+        c.Scratch.ScratchHole(new Vector2(100f, 100f));
+        Assert.Equal(0.81f * 128f / 255f, c.Scratch.RenderTexture.Mean, 2);
+    }
+
+    [Fact]
+    public void Stroke_stamps_once_per_whole_pixel_divided_by_the_quality()
+    {
+        using var fine = new Card(brushAlpha: 255);
+        fine.Scratch.ScratchLine(new Vector2(50f, 100f), new Vector2(150f, 100f));
+        using var coarse = new Card(brushAlpha: 255, quality: 200);
+        coarse.Scratch.ScratchLine(new Vector2(50f, 100f), new Vector2(150f, 100f));
+        Assert.Equal(120f * 20f / (200f * 200f), fine.Scratch.RenderTexture!.Mean, 2);
+        Assert.Equal(0f, coarse.Scratch.RenderTexture!.Mean);
+    }
+
+    [Fact]
+    public void Restore_after_fill_reads_1_then_falls_and_reset_keeps_the_value()
+    {
+        using var c = new Card(brushAlpha: 255);
+        var completed = 0;
+        c.Progress.OnCompleted = _ => completed++;
+        c.Scratch.Mode = ScratchMode.Restore;
+        c.Scratch.fillCard();
+        c.Host.Frame();
+        Assert.Equal(1f, c.Progress.currentProgress);
+        c.Host.Drag(new Vector3(-0.8f, 0f, 0f), new Vector3(0.8f, 0f, 0f));
+        var painted = c.Progress.currentProgress;
+        Assert.InRange(painted, 0.5f, 0.99f);
+        Assert.Equal(1f, c.At(0f, 0.9f));
+        Assert.Equal(0f, c.At(0f, 0f));
+        c.Progress.ResetProgress();
+        Assert.Equal(painted, c.Progress.currentProgress);
+        Assert.Equal(0, completed);
+
+        c.Scratch.BrushScale = new Vector2(10f, 10f);
+        c.Host.Tap(Vector3.Zero);
+        Assert.Equal(0f, c.Progress.currentProgress);
+        Assert.Equal(1, completed);
+    }
+
+    [Fact]
+    public void A_second_finger_paints_its_own_stroke()
+    {
+        using var c = new Card(brushAlpha: 255);
+        var input = c.Host.Backend;
+        Vector2 Screen(float x, float y) => c.Host.WorldToScreen(new Vector3(x, y, 0f));
+        for (var i = 0; i <= 10; i++)
+        {
+            var x = -0.6f + i * 0.12f;
+            input.Input = input.Input with { PointerDown = true, PointerPosition = Screen(x, 0.5f), Touches = [Screen(x, 0.5f), Screen(x, -0.5f)] };
+            c.Host.Frame();
+        }
+        Assert.Equal(1f, c.At(0f, 0.5f));
+        Assert.Equal(1f, c.At(0f, -0.5f));
+        Assert.Equal(0f, c.At(0f, 0f));
+    }
+
+    [Fact]
+    public void Without_input_the_card_ignores_the_pointer_and_the_meter_stays_idle()
+    {
+        using var c = new Card();
+        c.Scratch.InputEnabled = false;
+        c.Host.Drag(new Vector3(-0.8f, 0f, 0f), new Vector3(0.8f, 0f, 0f));
+        Assert.Equal(0f, c.Scratch.RenderTexture!.Mean);
+        Assert.False(c.Scratch.IsScratching);
+    }
+}
