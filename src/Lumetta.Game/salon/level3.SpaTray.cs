@@ -152,8 +152,14 @@ public partial class level3
                 EnableHeadCollider(true);
                 if (steamer is not null) Tween.MoveTo(steamer, LocalMove(new Vector3(0f, 4f, 0f), 0.2f));
                 break;
+            default:
+                PressLaterSpaButton(pressed);
+                break;
         }
     }
+
+    /// <summary>The mask, face-spa and cutting buttons' own steps; names it does not know do nothing more.</summary>
+    partial void PressLaterSpaButton(GameObject pressed);
 
     public void resetSpaBtn()
     {
