@@ -2,12 +2,13 @@ using Lumetta.Engine;
 
 namespace Lumetta;
 
-/// <summary>Prints median and 99th-percentile frame cost, split into update and draw.</summary>
+/// <summary>Prints the start-up time and the median and 99th-percentile frame cost, split into update and draw.</summary>
 static class BenchReport
 {
-    public static void Print(IReadOnlyList<FrameTimings> timings)
+    public static void Print(IReadOnlyList<FrameTimings> timings, TimeSpan startToFirstFrame)
     {
         if (timings.Count == 0) return;
+        Console.WriteLine($"start to first frame: {startToFirstFrame.TotalMilliseconds:F0} ms");
         // The first frames build the scene and warm caches; they are not the steady state.
         var steady = timings.Skip(Math.Min(30, timings.Count / 4)).ToArray();
         Console.WriteLine($"frames: {steady.Length}");

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Lumetta.Engine;
 using Lumetta.Engine.Hosting.Autoplay;
 using Lumetta.Engine.Window;
@@ -8,6 +9,7 @@ namespace Lumetta;
 sealed class MainLoop(Runtime runtime, AutoplayBackend backend, CommandLine line)
 {
     readonly List<FrameTimings> _timings = new();
+    TimeSpan _startToFirstFrame;
 
     public int Run()
     {
@@ -24,12 +26,18 @@ sealed class MainLoop(Runtime runtime, AutoplayBackend backend, CommandLine line
             else if (!last)
             {
                 runtime.Step(delta);
-                if (line.Bench) _timings.Add(runtime.LastFrameTimings);
+                if (line.Bench) Measure();
             }
             if (last) break;
         }
-        if (line.Bench) BenchReport.Print(_timings);
+        if (line.Bench) BenchReport.Print(_timings, _startToFirstFrame);
         return 0;
+    }
+
+    void Measure()
+    {
+        if (_timings.Count == 0) _startToFirstFrame = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        _timings.Add(runtime.LastFrameTimings);
     }
 
     bool ShouldStop() =>
