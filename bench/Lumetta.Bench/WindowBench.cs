@@ -45,7 +45,7 @@ static class WindowBench
     }
 
     /// <summary>Six soft round pictures with a gradient and a transparent rim, like most of the game's art.</summary>
-    static Sprite[] Blobs()
+    internal static Sprite[] Blobs()
     {
         string[] colours = ["#f48fb1", "#b39ddb", "#7fd1b9", "#ffd5b8", "#26c6da", "#ffc83d"];
         return colours.Select((colour, i) =>

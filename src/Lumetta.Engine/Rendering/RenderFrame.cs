@@ -77,7 +77,8 @@ public enum TextAlign
 /// One thing to draw. A sprite is drawn with its centre at the matrix origin and its
 /// <see cref="Sprite.Width"/> x <see cref="Sprite.Height"/> scaled by the matrix; <see cref="Size"/>,
 /// when not zero, overrides the sprite's size (user-interface images stretched to their rectangle).
-/// Colours are straight (not premultiplied); the backend premultiplies.
+/// Without a sprite it is a plain rectangle of <see cref="Size"/> in its colour. Colours are straight
+/// (not premultiplied); the backend premultiplies.
 /// </summary>
 public struct DrawCommand
 {
@@ -97,4 +98,17 @@ public struct DrawCommand
     public float FontSize;
 
     public TextAlign Align;
+
+    /// <summary>
+    /// A coverage mask stretched over the drawn box (the picture's rectangle as placed, unaffected by
+    /// flips): the picture is multiplied by 1 − the mask's value there, or by the value itself when
+    /// <see cref="ShowWhereCovered"/> is set.
+    /// </summary>
+    public ISurfaceMask? SurfaceMask;
+
+    /// <summary>With a <see cref="SurfaceMask"/>: show where the mask is covered (painting on) rather than where it is clear (scratching off).</summary>
+    public bool ShowWhereCovered;
+
+    /// <summary>When set, only the part inside this world rectangle is drawn.</summary>
+    public ClipRect? Clip;
 }

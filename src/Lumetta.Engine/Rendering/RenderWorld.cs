@@ -107,7 +107,7 @@ public sealed class RenderWorld
 
     /// <summary>
     /// Whether the renderer's picture shows at a world point as things stand now: it is visible, its
-    /// pixel there is opaque, and the active masks let it through.
+    /// pixel there is opaque (after its surface mask), and the active masks let it through.
     /// </summary>
     public bool IsVisibleAt(SpriteRenderer renderer, Vector2 worldPoint)
     {
@@ -117,8 +117,8 @@ public sealed class RenderWorld
     }
 
     /// <summary>
-    /// Whether a drawn sprite command shows at a world point: its pixel there is opaque and the masks
-    /// active now let it through. Text commands never count.
+    /// Whether a drawn sprite command shows at a world point: it is inside its clip, its pixel there is
+    /// opaque after its surface mask, and the masks active now let it through. Text commands never count.
     /// </summary>
     public bool IsVisibleAt(in DrawCommand command, Vector2 worldPoint)
     {
@@ -143,7 +143,8 @@ public sealed class RenderWorld
 
     bool ShowsAt(in DrawCommand command, Vector2 worldPoint) =>
         command.Color.A > 0f
-        && SpriteGeometry.AlphaAt(command, worldPoint) >= SpriteGeometry.OpaqueAlpha
+        && SpriteGeometry.ClipAllows(command, worldPoint)
+        && SpriteGeometry.AlphaAt(command, worldPoint) * SpriteGeometry.SurfaceShownAt(command, worldPoint) >= SpriteGeometry.OpaqueAlpha
         && SpriteGeometry.MasksAllow(_queryMasks, command.Mask, worldPoint);
 
     void CollectMasks(List<MaskShape> into)

@@ -7,8 +7,10 @@ namespace Lumetta.Engine.Rendering;
 /// <summary>
 /// Paints a frame on the CPU for headless screenshots: the background, then each sprite command
 /// back to front, nearest-neighbour sampled from the sprite rasterized at the size it covers on
-/// screen, tinted, alpha blended, cut to its fill and cut by the frame's masks by the same rule as
-/// <see cref="RenderWorld.IsVisibleAt(in DrawCommand, Vector2)"/>, tested at each pixel's centre.
+/// screen (a command without a sprite is a plain rectangle), tinted, alpha blended, cut to its fill
+/// and its clip rectangle, cut by the frame's masks by the same rule as
+/// <see cref="RenderWorld.IsVisibleAt(in DrawCommand, Vector2)"/> and faded by its surface mask,
+/// tested at each pixel's centre.
 /// Text commands are not drawn: a headless picture shows where things are, not what labels say.
 /// The view maps like the camera: y up, the frame's view centre in the middle of the picture, one
 /// view height of 2 × orthographic size world units; the picture's rows run top to bottom, so
@@ -21,6 +23,9 @@ public sealed class SoftwareCanvas
 
     // Larger sprites are sampled from a raster of this size rather than rasterized larger.
     const int MaxRasterSide = 2048;
+
+    // What a plain rectangle is sampled from.
+    static readonly PixelImage Plain = new(1, 1, [255, 255, 255, 255]);
 
     readonly Dictionary<(Sprite Sprite, int Width, int Height), PixelImage> _rasters = new();
 
@@ -41,7 +46,7 @@ public sealed class SoftwareCanvas
         bool[]? masked = null;
         foreach (var command in frame.Commands)
         {
-            if (command.Kind != DrawKind.Sprite || command.Sprite is null || command.Color.A <= 0f) continue;
+            if (command.Kind != DrawKind.Sprite || command.Color.A <= 0f) continue;
             if (command.Mask != SpriteMaskInteraction.None) masked ??= MaskCoverage(frame, view);
             Paint(command, view, colour, masked);
         }
@@ -70,7 +75,7 @@ public sealed class SoftwareCanvas
         // Pixels the picture spans along its own axes, so rotation and scale sample it at its drawn density.
         var across = new Vector2(world.M11, world.M12).Length() * MathF.Abs(box.X) / view.UnitsPerPixel;
         var down = new Vector2(world.M21, world.M22).Length() * MathF.Abs(box.Y) / view.UnitsPerPixel;
-        var raster = RasterOf(command.Sprite!, across, down);
+        var raster = command.Sprite is { } sprite ? RasterOf(sprite, across, down) : Plain;
 
         view.Bounds(command, box, out var x0, out var y0, out var x1, out var y1);
         var tint = command.Color;
@@ -83,22 +88,27 @@ public sealed class SoftwareCanvas
         {
             for (var x = x0; x <= x1; x++)
             {
-                var local = Vector2.Transform(view.PixelToWorld(x, row), inverse);
+                var at = view.PixelToWorld(x, row);
+                if (!SpriteGeometry.ClipAllows(command, at)) continue;
+                var local = Vector2.Transform(at, inverse);
                 if (!SpriteGeometry.TryPictureAtLocal(command, box, local, out var u, out var v)) continue;
                 var pixel = row * view.Width + x;
                 if (command.Mask == SpriteMaskInteraction.VisibleInsideMask && !masked![pixel]) continue;
                 if (command.Mask == SpriteMaskInteraction.VisibleOutsideMask && masked![pixel]) continue;
+                var shown = SpriteGeometry.SurfaceShownAtLocal(command, box, local);
+                if (shown <= 0f) continue;
 
                 var texel = (Math.Min((int)(v * raster.Height), raster.Height - 1) * raster.Width
                     + Math.Min((int)(u * raster.Width), raster.Width - 1)) * 4;
-                // The raster is premultiplied; the tint is straight, so its alpha scales every channel.
-                var alpha = texels[texel + 3] * alphaScale;
+                // The raster is premultiplied; the tint is straight, so its alpha scales every channel,
+                // and the surface mask scales the premultiplied pixel as a whole.
+                var alpha = texels[texel + 3] * alphaScale * shown;
                 if (alpha <= 0f) continue;
                 var i = pixel * 3;
                 var keep = 1f - alpha;
-                colour[i] = texels[texel] * red + colour[i] * keep;
-                colour[i + 1] = texels[texel + 1] * green + colour[i + 1] * keep;
-                colour[i + 2] = texels[texel + 2] * blue + colour[i + 2] * keep;
+                colour[i] = texels[texel] * red * shown + colour[i] * keep;
+                colour[i + 1] = texels[texel + 1] * green * shown + colour[i + 1] * keep;
+                colour[i + 2] = texels[texel + 2] * blue * shown + colour[i + 2] * keep;
             }
         }
     }

@@ -37,7 +37,7 @@ public static class SpriteGeometry
     public static bool TryPictureAt(in DrawCommand command, Vector2 world, out float u, out float v)
     {
         u = v = 0f;
-        if (command.Kind != DrawKind.Sprite || command.Sprite is null) return false;
+        if (command.Kind != DrawKind.Sprite) return false;
         if (!Matrix3x2.Invert(command.World, out var inverse)) return false;
         return TryPictureAtLocal(command, BoxSize(command), Vector2.Transform(world, inverse), out u, out v);
     }
@@ -62,9 +62,41 @@ public static class SpriteGeometry
         return true;
     }
 
-    /// <summary>Opacity (0..1) of the command's picture at a world point, before its colour's alpha and masks.</summary>
+    /// <summary>
+    /// Opacity (0..1) of the command's picture at a world point, before its colour's alpha and masks;
+    /// a plain rectangle (no sprite) is opaque all over.
+    /// </summary>
     public static float AlphaAt(in DrawCommand command, Vector2 world) =>
-        TryPictureAt(command, world, out var u, out var v) ? command.Sprite!.AlphaAtUv(u, v) : 0f;
+        TryPictureAt(command, world, out var u, out var v) ? command.Sprite?.AlphaAtUv(u, v) ?? 1f : 0f;
+
+    /// <summary>
+    /// How much (0..1) of the picture its surface mask lets through at a world point; 1 without a mask.
+    /// </summary>
+    public static float SurfaceShownAt(in DrawCommand command, Vector2 world)
+    {
+        if (command.SurfaceMask is null) return 1f;
+        if (!Matrix3x2.Invert(command.World, out var inverse)) return 0f;
+        return SurfaceShownAtLocal(command, BoxSize(command), Vector2.Transform(world, inverse));
+    }
+
+    /// <summary><see cref="SurfaceShownAt"/> for a point in the command's own units, nearest texel.</summary>
+    internal static float SurfaceShownAtLocal(in DrawCommand command, Vector2 box, Vector2 local)
+    {
+        if (command.SurfaceMask is not { } mask) return 1f;
+        var value = 0f;
+        int width = mask.Width, height = mask.Height;
+        if (width > 0 && height > 0 && box.X != 0f && box.Y != 0f)
+        {
+            // The mask lies over the box as placed, rows from the bottom, whatever the picture's flips.
+            var column = Math.Clamp((int)((local.X / box.X + 0.5f) * width), 0, width - 1);
+            var row = Math.Clamp((int)((local.Y / box.Y + 0.5f) * height), 0, height - 1);
+            value = Math.Clamp(mask.Values[row * width + column], 0f, 1f);
+        }
+        return command.ShowWhereCovered ? value : 1f - value;
+    }
+
+    /// <summary>Whether the command's clip rectangle, if it has one, keeps the world point.</summary>
+    public static bool ClipAllows(in DrawCommand command, Vector2 world) => command.Clip is not { } clip || clip.Contains(world);
 
     /// <summary>True where the mask's sprite is at least as opaque as its cutoff.</summary>
     public static bool Covers(in MaskShape mask, Vector2 world)

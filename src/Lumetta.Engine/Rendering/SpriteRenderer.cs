@@ -32,6 +32,15 @@ public sealed class SpriteRenderer : Component, IColorTarget, IDrawable
     /// <summary>Size in the object's units the sprite is stretched to; zero keeps the sprite's own size.</summary>
     public Vector2 Size { get; set; }
 
+    /// <summary>
+    /// A coverage mask stretched over the sprite's box (0 to 1 per texel, rows from the bottom); by
+    /// default the sprite shows where the mask is clear and fades out where it is covered.
+    /// </summary>
+    public ISurfaceMask? SurfaceMask { get; set; }
+
+    /// <summary>With a <see cref="SurfaceMask"/>: show the sprite where the mask is covered instead of where it is clear.</summary>
+    public bool ShowWhereCovered { get; set; }
+
     /// <summary>Enabled, with a sprite, on an object active in the hierarchy, and not fully faded.</summary>
     public bool IsVisible => Enabled && Sprite is not null && !IsDestroyed && GameObject.ActiveInHierarchy && Color.A > 0f;
 
@@ -48,6 +57,8 @@ public sealed class SpriteRenderer : Component, IColorTarget, IDrawable
         Size = Size,
         Fill = FillMethod.None,
         FillAmount = 1f,
+        SurfaceMask = SurfaceMask,
+        ShowWhereCovered = ShowWhereCovered,
     };
 
     /// <summary>Adds this sprite's one command.</summary>

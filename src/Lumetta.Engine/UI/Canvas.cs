@@ -9,6 +9,7 @@ namespace Lumetta.Engine.UI;
 /// world units), so the interface lives in the world and world-space moves work on its objects. It draws
 /// every enabled image and text below it in hierarchy order (parents before children, children in order)
 /// and sorts against sprites as any drawable does. A canvas below another one draws its own branch.
+/// A scroll view's content is clipped to its viewport.
 /// </summary>
 public sealed class Canvas : Component, IDrawable
 {
@@ -67,10 +68,10 @@ public sealed class Canvas : Component, IDrawable
     public void Emit(RenderFrame frame)
     {
         Place();
-        EmitBranch(Transform, CanvasGroup.State.Open, Matrix3x2.Identity, frame);
+        EmitBranch(Transform, CanvasGroup.State.Open, Matrix3x2.Identity, new Clipping(null, null, default), frame);
     }
 
-    void EmitBranch(Transform t, CanvasGroup.State above, in Matrix3x2 adjust, RenderFrame frame)
+    void EmitBranch(Transform t, CanvasGroup.State above, in Matrix3x2 adjust, Clipping clipping, RenderFrame frame)
     {
         var o = t.GameObject;
         if (!o.ActiveInHierarchy || o.IsDestroyed) return;
@@ -87,12 +88,33 @@ public sealed class Canvas : Component, IDrawable
                 branchAdjust = Matrix3x2.CreateScale(button.PressedScale, new Vector2(pivot.X, pivot.Y)) * branchAdjust;
             }
         }
+        if (clipping.Viewport == t) clipping = clipping.Entered();
+        var own = clipping.Clip;
+        for (var i = 0; i < components.Count; i++)
+        {
+            // A scroll view shows its content only through its viewport, the same rule the pointer follows.
+            if (components[i] is not ScrollRect { IsDestroyed: false } scroll || scroll.ActiveViewport is not { } viewport) continue;
+            var window = viewport.WorldRect;
+            var rect = new ClipRect(window.Min, window.Max).Transformed(branchAdjust);
+            clipping = viewport.Transform == t ? new Clipping(clipping.Narrowed(rect), null, default) : clipping with { Viewport = viewport.Transform, ViewportRect = rect };
+        }
         if (state.Alpha > 0f)
         {
             for (var i = 0; i < components.Count; i++)
                 if (components[i] is Graphic { Enabled: true, IsDestroyed: false } graphic)
-                    graphic.Emit(frame, state.Alpha, branchAdjust);
+                    graphic.Emit(frame, state.Alpha, branchAdjust, own);
         }
-        for (var i = 0; i < t.ChildCount; i++) EmitBranch(t.GetChild(i), state, branchAdjust, frame);
+        for (var i = 0; i < t.ChildCount; i++) EmitBranch(t.GetChild(i), state, branchAdjust, clipping, frame);
+    }
+
+    /// <summary>
+    /// The clip the branch draws under, and a scroll view's viewport further down whose rectangle
+    /// starts clipping once the walk reaches it.
+    /// </summary>
+    readonly record struct Clipping(ClipRect? Clip, Transform? Viewport, ClipRect ViewportRect)
+    {
+        public ClipRect Narrowed(ClipRect rect) => Clip is { } clip ? clip.Intersect(rect) : rect;
+
+        public Clipping Entered() => new(Narrowed(ViewportRect), null, default);
     }
 }

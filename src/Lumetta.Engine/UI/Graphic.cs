@@ -32,8 +32,11 @@ public abstract class Graphic : Component, IColorTarget
     /// <summary>The rectangle used when the object has no <see cref="RectTransform"/>.</summary>
     protected virtual Rect FallbackRect => default;
 
-    /// <summary>Appends this graphic's draw command; <paramref name="alpha"/> comes from the canvas groups above.</summary>
-    internal abstract void Emit(RenderFrame frame, float alpha, in Matrix3x2 adjust);
+    /// <summary>
+    /// Appends this graphic's draw command; <paramref name="alpha"/> comes from the canvas groups above
+    /// and <paramref name="clip"/> from the scroll views it lies in.
+    /// </summary>
+    internal abstract void Emit(RenderFrame frame, float alpha, in Matrix3x2 adjust, ClipRect? clip);
 
     /// <summary>The world matrix of the rectangle's centre, with the pressed-button adjustment after it.</summary>
     internal Matrix3x2 CentreMatrix(Rect rect, in Matrix3x2 adjust)

@@ -23,6 +23,15 @@ public sealed class Image : Graphic
         set => _fillAmount = Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>
+    /// A coverage mask stretched over the drawn picture (0 to 1 per texel, rows from the bottom); by
+    /// default the image shows where the mask is clear and fades out where it is covered.
+    /// </summary>
+    public ISurfaceMask? SurfaceMask { get; set; }
+
+    /// <summary>With a <see cref="SurfaceMask"/>: show the image where the mask is covered instead of where it is clear.</summary>
+    public bool ShowWhereCovered { get; set; }
+
     /// <summary>Draws the sprite at its own aspect ratio, as large as fits in the rectangle.</summary>
     public bool PreserveAspect { get; set; }
 
@@ -47,7 +56,7 @@ public sealed class Image : Graphic
         }
     }
 
-    internal override void Emit(RenderFrame frame, float alpha, in Matrix3x2 adjust)
+    internal override void Emit(RenderFrame frame, float alpha, in Matrix3x2 adjust, ClipRect? clip)
     {
         var rect = DrawRect;
         if (rect.Width <= 0f || rect.Height <= 0f) return;
@@ -67,6 +76,9 @@ public sealed class Image : Graphic
             Size = size,
             Fill = FillMethod,
             FillAmount = _fillAmount,
+            SurfaceMask = SurfaceMask,
+            ShowWhereCovered = ShowWhereCovered,
+            Clip = clip,
         });
     }
 }

@@ -8,7 +8,7 @@ namespace Lumetta.Engine.UI;
 /// While enabled, its scrollbars move the content whatever the scroll flags say; the flags only let the
 /// finger drag the content along that axis, which moves the scrollbars with it. The content is expected
 /// to lie (directly or not) inside the viewport, which is the scroll rect's own rectangle unless set.
-/// Presses outside the viewport do not reach the content.
+/// Presses outside the viewport do not reach the content, and the canvas draws the content only inside it.
 /// </summary>
 public sealed class ScrollRect : Component, IDragTarget
 {

@@ -34,7 +34,7 @@ public sealed class Text : Graphic
         }
     }
 
-    internal override void Emit(RenderFrame frame, float alpha, in Matrix3x2 adjust)
+    internal override void Emit(RenderFrame frame, float alpha, in Matrix3x2 adjust, ClipRect? clip)
     {
         var rect = DrawRect;
         if (Value.Length == 0 || rect.Width <= 0f || rect.Height <= 0f) return;
@@ -52,6 +52,7 @@ public sealed class Text : Graphic
             Size = new Vector2(rect.Width * scaleX, rect.Height * scaleY),
             FontSize = FontSize * scaleY,
             Align = Align,
+            Clip = clip,
         });
     }
 }

@@ -6,21 +6,27 @@ namespace Lumetta.Engine.Window;
 
 /// <summary>
 /// Draws one <see cref="RenderFrame"/> into the window: letterbox, view background, then every
-/// command in order with premultiplied blending, masked runs through the mask shaders, all clipped
-/// to the view. Call between raylib's BeginDrawing and EndDrawing.
+/// command in order with premultiplied blending, masked runs through the mask shaders, pictures with
+/// a surface mask each through the surface shader, all clipped to the view and to each command's
+/// clip rectangle. Call between raylib's BeginDrawing and EndDrawing.
 /// </summary>
 sealed class FrameRenderer : IDisposable
 {
     readonly SpriteTextures _textures;
     readonly QuadWriter _quads = new();
     readonly TextRenderer? _text;
+    readonly SurfaceMaskTextures _surfaceTextures = new(new RaylibMaskTextureStore());
     MaskPass? _masks;
+    SurfaceMaskPass? _surfaces;
 
     public FrameRenderer(SpriteTextures textures, TextRenderer? text)
     {
         _textures = textures;
         _text = text;
     }
+
+    /// <summary>Surface masks with a texture on the GPU now.</summary>
+    public int SurfaceMaskCount => _surfaceTextures.Count;
 
     /// <summary>Sprite draws skipped because their texture was not ready.</summary>
     public int SkippedSprites { get; private set; }
@@ -34,6 +40,7 @@ sealed class FrameRenderer : IDisposable
     public void Draw(RenderFrame frame, ViewLayout layout, int renderWidth, int renderHeight, Vector2 shake, Rendering.Color letterbox, bool waitForArt)
     {
         _textures.BeginFrame();
+        _surfaceTextures.BeginFrame();
         if (waitForArt) Prewarm(frame, layout, shake);
         SkippedSprites = 0;
 
@@ -62,15 +69,30 @@ sealed class FrameRenderer : IDisposable
 
         var toPixels = ViewMapping.WorldToPixels(frame, layout.X, layout.Y, layout.Width, layout.Height, shake);
         var mode = SpriteMaskInteraction.None;
+        ClipRect? clip = null;
         foreach (var command in frame.Commands)
         {
-            if (command.Mask != mode)
+            if (command.Clip != clip)
+            {
+                // The scissor applies when the batch is drawn, so what was queued under the old one goes first.
+                Rlgl.DrawRenderBatchActive();
+                clip = command.Clip;
+                var (x, y, width, height) = clip is { } c
+                    ? ClipScissor.From(c, toPixels, layout, renderHeight)
+                    : (layout.X, renderHeight - layout.Y - layout.Height, layout.Width, layout.Height);
+                Rlgl.Scissor(x, y, width, height);
+            }
+            var surface = command.Kind == DrawKind.Sprite && command.SurfaceMask is { } mask ? _surfaceTextures.Get(mask) : null;
+            // A mask with no texels is clear all over: it hides a picture painted on through it.
+            if (surface is null && command.SurfaceMask is not null && command.ShowWhereCovered) continue;
+            if (command.Mask != mode || surface is not null)
             {
                 if (mode != SpriteMaskInteraction.None) MaskPass.End(_quads);
-                mode = command.Mask;
+                mode = surface is null ? command.Mask : SpriteMaskInteraction.None;
                 if (mode != SpriteMaskInteraction.None) _masks!.Begin(mode, _quads);
             }
             if (command.Kind == DrawKind.Text) _text?.Draw(command, toPixels, _quads);
+            else if (surface is { } id) DrawThroughSurface(command, toPixels, id);
             else DrawSprite(command, toPixels);
         }
         if (mode != SpriteMaskInteraction.None) MaskPass.End(_quads);
@@ -78,6 +100,24 @@ sealed class FrameRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
         Raylib.EndBlendMode();
+    }
+
+    void DrawThroughSurface(in DrawCommand command, in Matrix3x2 toPixels, uint maskTexture)
+    {
+        var mask = command.SurfaceMask!;
+        var spriteMaskMode = command.Mask switch
+        {
+            SpriteMaskInteraction.VisibleInsideMask => 1,
+            SpriteMaskInteraction.VisibleOutsideMask => 2,
+            _ => 0,
+        };
+        _surfaces ??= new SurfaceMaskPass();
+        _surfaces.Begin(
+            RaylibMaskTextureStore.Texture(maskTexture, mask.Width, mask.Height),
+            command.FlipX, command.FlipY, command.ShowWhereCovered,
+            spriteMaskMode, _masks?.Coverage ?? default, _masks?.ViewRect ?? default, _quads);
+        DrawSprite(command, toPixels);
+        SurfaceMaskPass.End(_quads);
     }
 
     static bool NeedsMasks(RenderFrame frame)
@@ -89,11 +129,13 @@ sealed class FrameRenderer : IDisposable
 
     void DrawSprite(in DrawCommand command, in Matrix3x2 worldToPixels)
     {
-        if (command.Sprite is not { } sprite) return;
         var matrix = command.World * worldToPixels;
-        var size = DrawnSize(command, sprite);
+        var size = SpriteGeometry.BoxSize(command);
         if (command.Color.A <= 0f || size.X == 0f || size.Y == 0f) return;
-        if (_textures.Get(sprite, ViewMapping.NeededLongSide(matrix, size, sprite.Width, sprite.Height)) is not { } texture)
+        uint textureId;
+        if (command.Sprite is not { } sprite) textureId = Rlgl.GetTextureIdDefault();
+        else if (_textures.Get(sprite, ViewMapping.NeededLongSide(matrix, size, sprite.Width, sprite.Height)) is { } texture) textureId = texture.Id;
+        else
         {
             SkippedSprites++;
             return;
@@ -103,16 +145,13 @@ sealed class FrameRenderer : IDisposable
         {
             Span<Vector2> rim = stackalloc Vector2[FillGeometry.MaxRadialPoints];
             var count = FillGeometry.RadialOutline(command.FillAmount, rim);
-            _quads.Fan(texture.Id, matrix, size, rim[..count], command.FlipX, command.FlipY, colour);
+            _quads.Fan(textureId, matrix, size, rim[..count], command.FlipX, command.FlipY, colour);
             return;
         }
         var (min, max) = FillGeometry.Rectangle(command.Fill, command.FillAmount);
         if (max.X <= min.X || max.Y <= min.Y) return;
-        _quads.Rect(texture.Id, matrix, size, min, max, command.FlipX, command.FlipY, colour);
+        _quads.Rect(textureId, matrix, size, min, max, command.FlipX, command.FlipY, colour);
     }
-
-    static Vector2 DrawnSize(in DrawCommand command, Sprite sprite) =>
-        command.Size != Vector2.Zero ? command.Size : new Vector2(sprite.Width, sprite.Height);
 
     /// <summary>Asks for every texture this frame draws and waits until all are uploaded.</summary>
     void Prewarm(RenderFrame frame, ViewLayout layout, Vector2 shake)
@@ -122,7 +161,7 @@ sealed class FrameRenderer : IDisposable
         {
             if (command.Kind != DrawKind.Sprite || command.Sprite is not { } sprite) continue;
             var matrix = command.World * toPixels;
-            _textures.Get(sprite, ViewMapping.NeededLongSide(matrix, DrawnSize(command, sprite), sprite.Width, sprite.Height));
+            _textures.Get(sprite, ViewMapping.NeededLongSide(matrix, SpriteGeometry.BoxSize(command), sprite.Width, sprite.Height));
         }
         foreach (var mask in frame.Masks)
         {
@@ -137,5 +176,8 @@ sealed class FrameRenderer : IDisposable
     {
         _masks?.Dispose();
         _masks = null;
+        _surfaces?.Dispose();
+        _surfaces = null;
+        _surfaceTextures.Dispose();
     }
 }

@@ -74,6 +74,12 @@ sealed class MaskPass : IDisposable
         Raylib.EndTextureMode();
     }
 
+    /// <summary>The masks' coverage drawn this frame, for other shaders that also honour sprite masks.</summary>
+    public Texture2D Coverage => _target.Texture;
+
+    /// <summary>The view's lower-left corner and size in window pixels, as gl_FragCoord counts them.</summary>
+    public Vector4 ViewRect => _viewRect;
+
     /// <summary>Switches to the shader for <paramref name="interaction"/> and points <paramref name="quads"/> at the mask.</summary>
     public void Begin(SpriteMaskInteraction interaction, QuadWriter quads)
     {

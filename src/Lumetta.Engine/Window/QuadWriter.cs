@@ -8,27 +8,27 @@ namespace Lumetta.Engine.Window;
 /// <summary>
 /// Writes textured quads and fans into raylib's batch through any affine matrix, so rotation,
 /// non-uniform scale, mirroring and skew all come out exact. Before each piece of geometry it
-/// re-registers the mask texture when a masked shader is active, because raylib drops extra
+/// re-registers the mask textures when a masked shader is active, because raylib drops extra
 /// textures whenever its batch flushes (a full buffer or too many texture changes).
 /// </summary>
 sealed class QuadWriter
 {
     const int Quads = 0x0007;
 
-    Shader _maskShader;
-    int _maskLocation = -1;
-    Texture2D _maskTexture;
+    // At most two extra textures: a surface mask and the sprite-mask coverage.
+    readonly Binding[] _bindings = new Binding[2];
+    int _bindingCount;
 
-    /// <summary>From now on, geometry reads <paramref name="mask"/> through the shader's sampler at <paramref name="location"/>.</summary>
+    /// <summary>From now on, geometry also reads <paramref name="mask"/> through the shader's sampler at <paramref name="location"/>.</summary>
     public void BindMask(Shader shader, int location, Texture2D mask)
     {
-        _maskShader = shader;
-        _maskLocation = location;
-        _maskTexture = mask;
+        if (location < 0) return;
+        if (_bindingCount == _bindings.Length) throw new InvalidOperationException("Only two mask textures can be bound at once.");
+        _bindings[_bindingCount++] = new Binding(shader, location, mask);
     }
 
-    /// <summary>Geometry no longer reads a mask.</summary>
-    public void UnbindMask() => _maskLocation = -1;
+    /// <summary>Geometry no longer reads masks.</summary>
+    public void UnbindMask() => _bindingCount = 0;
 
     /// <summary>Straight colour to the premultiplied bytes the premultiplied blend expects.</summary>
     public static RlColor Premultiplied(Rendering.Color c)
@@ -98,7 +98,11 @@ sealed class QuadWriter
         // Any flush these may cause happens before the mask is registered again below.
         Rlgl.SetTexture(texture);
         Rlgl.CheckRenderBatchLimit(vertices);
-        if (_maskLocation >= 0) Raylib.SetShaderValueTexture(_maskShader, _maskLocation, _maskTexture);
+        for (var i = 0; i < _bindingCount; i++)
+        {
+            ref readonly var binding = ref _bindings[i];
+            Raylib.SetShaderValueTexture(binding.Shader, binding.Location, binding.Texture);
+        }
     }
 
     static void Vertex(in Matrix3x2 toPixels, Vector2 size, Vector2 fraction, bool flipX, bool flipY)
@@ -115,4 +119,6 @@ sealed class QuadWriter
         Rlgl.TexCoord2f(uv.X, uv.Y);
         Rlgl.Vertex2f(p.X, p.Y);
     }
+
+    readonly record struct Binding(Shader Shader, int Location, Texture2D Texture);
 }

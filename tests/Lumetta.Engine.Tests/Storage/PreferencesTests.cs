@@ -165,7 +165,7 @@ public class PreferencesTests
         Assert.Equal(3, restarted.GetInt("level"));
     }
 
-    [NotAsRootFact]
+    [ReadOnlyFolderFact]
     [UnsupportedOSPlatform("windows")]
     public void A_read_only_folder_logs_one_line_and_keeps_the_values_in_memory()
     {
@@ -173,7 +173,7 @@ public class PreferencesTests
         var log = new Log { Echo = false };
         var prefs = Open(folder, log);
         prefs.SetInt("coins", 1);
-        File.SetUnixFileMode(folder.Path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        folder.MakeReadOnly();
 
         prefs.SetInt("coins", 2);
         prefs.SetString("girl", "4");

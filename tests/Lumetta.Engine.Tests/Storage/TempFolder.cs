@@ -1,6 +1,6 @@
 namespace Lumetta.Engine.Tests.Storage;
 
-/// <summary>A fresh folder under the system's temporary folder, removed (permissions restored) at the end.</summary>
+/// <summary>A fresh folder under the system's temporary folder, removed (made writable again) at the end.</summary>
 sealed class TempFolder : IDisposable
 {
     public TempFolder()
@@ -9,7 +9,16 @@ sealed class TempFolder : IDisposable
         Directory.CreateDirectory(Path);
     }
 
+    bool _locked;
+
     public string Path { get; }
+
+    /// <summary>Makes the folder refuse new files and changes (see <see cref="ReadOnlyFolders"/>) until disposed.</summary>
+    public void MakeReadOnly()
+    {
+        ReadOnlyFolders.Lock(Path);
+        _locked = true;
+    }
 
     public string File(string name) => System.IO.Path.Combine(Path, name);
 
@@ -17,8 +26,7 @@ sealed class TempFolder : IDisposable
 
     public void Dispose()
     {
-        if (!OperatingSystem.IsWindows())
-            System.IO.File.SetUnixFileMode(Path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        if (_locked) ReadOnlyFolders.Unlock(Path);
         Directory.Delete(Path, recursive: true);
     }
 }
