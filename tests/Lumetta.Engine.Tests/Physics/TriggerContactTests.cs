@@ -196,9 +196,15 @@ public class TriggerContactTests
         for (var i = 0; i < 20; i++) Wiggle(i);
         Assert.Equal(10, physics.ContactCount);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++) Wiggle(i);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // The JIT's tiering can allocate on this thread once when a hot method is recompiled; an
+        // allocation made by the step itself shows in every attempt.
+        var allocated = long.MaxValue;
+        for (var attempt = 0; attempt < 3 && allocated != 0; attempt++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 200; i++) Wiggle(i);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
 
         Assert.Equal(0, allocated);
         Assert.Equal(10, physics.ContactCount);

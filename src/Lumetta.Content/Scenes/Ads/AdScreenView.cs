@@ -27,6 +27,10 @@ sealed class AdScreenView : Behaviour
     public Text cardReward = null!;
     public GameObject testTag = null!;
     public GameObject countdown = null!;
+
+    /// <summary>The ring round the countdown: it drains as the seconds run out.</summary>
+    public Image countdownRing = null!;
+
     public Text countdownText = null!;
     public GameObject close = null!;
 
@@ -68,6 +72,7 @@ sealed class AdScreenView : Behaviour
         countdown.SetActive(!shown.CanClose);
         close.SetActive(shown.CanClose);
         countdownText.Value = Math.Ceiling(shown.SecondsLeft).ToString(CultureInfo.InvariantCulture);
+        countdownRing.FillAmount = shown.CountdownSeconds <= 0 ? 0f : (float)(shown.SecondsLeft / shown.CountdownSeconds);
         cardReward.Value = shown.RewardAmount <= 0 ? ""
             : shown.CanClose ? $"Reward earned: {shown.RewardAmount.ToString(CultureInfo.InvariantCulture)} coins!"
             : $"Watch to the end to earn {shown.RewardAmount.ToString(CultureInfo.InvariantCulture)} coins";

@@ -1,5 +1,6 @@
 using Lumetta.Content.Art;
 using Lumetta.Content.Framework;
+using Lumetta.Content.Scenes.Shell;
 using Lumetta.Engine.Rendering;
 
 namespace Lumetta.Content.Scenes.Ads;
@@ -15,7 +16,7 @@ public sealed class AdsDemoScene : SceneBuilder
     {
         kit.Camera(Color.FromHex("#fde8ef"));
         kit.Sprite("background", "rooms/mainMenuBg", -100);
-        AdsPrefab.Build(kit);
+        ShellPrefabs.LastingObjects(kit);
         var demo = kit.Node("adsDemo").Add<AdsDemo>().GameObject;
         var ui = kit.Node("canvas").Canvas(10);
         ui.Rect("demoTitle", 0f, 760f, 900f, 260f).Image("menu/titleBanner", preserveAspect: false)

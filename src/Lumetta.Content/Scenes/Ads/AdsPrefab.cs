@@ -77,6 +77,10 @@ public static class AdsPrefab
         view.testTag = tag.GameObject;
         var countdown = full.Rect("adCountdown", 370f, 790f, 140f, 140f).Image("ads/countdown");
         view.countdown = countdown.GameObject;
+        var ring = countdown.Rect("adCountdownRing", 0f, 0f, 140f, 140f).Image("ads/countdownRing").GameObject.GetComponent<Image>()!;
+        ring.FillMethod = FillMethod.Radial360;
+        ring.RaycastTarget = false;
+        view.countdownRing = ring;
         view.countdownText = TextOf(countdown.Rect("adCountdownText", 0f, 2f, 120f, 90f).Label("", 60f, Plum));
         view.close = full.Rect("adClose", 370f, 790f, 140f, 140f).Image("ui/btnClose")
             .Button(root, nameof(AdScreenView.ClosePressed)).GameObject;

@@ -1,5 +1,6 @@
 using Lumetta.Content.Art;
 using Lumetta.Content.Framework;
+using Lumetta.Content.Scenes.Shell;
 using Lumetta.Engine.Rendering;
 using Lumetta.Game.ads;
 
@@ -14,6 +15,7 @@ public sealed class ConsentScene : SceneBuilder
     {
         kit.Camera(Color.FromHex("#fde8ef"));
         kit.Sprite("background", "rooms/mainMenuBg", -100);
+        ShellPrefabs.LastingObjects(kit);
         var consent = kit.Node("consent").Add<ConsentController>();
         var ui = kit.Node("canvas").Canvas(10);
         var card = ui.Rect("consentCard", 0f, 80f, 900f, 700f).Image("menu/panel", preserveAspect: false);

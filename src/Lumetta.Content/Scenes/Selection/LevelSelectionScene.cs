@@ -1,3 +1,4 @@
+using Lumetta.Content.Scenes.Ads;
 using Lumetta.Content.Scenes.Shell;
 using System.Globalization;
 using System.Numerics;
@@ -14,20 +15,25 @@ using Lumetta.Game.shell;
 namespace Lumetta.Content.Scenes.Selection;
 
 /// <summary>
-/// The level selection screen: a road of level buttons climbing a scrolling list, the button at the
-/// middle of the view highlighted, coin locks on the later levels, the coin counter and pop-ups.
+/// The level selection screen: a road of level buttons climbing a scrolling list, the button in the
+/// highlight zone grown and pressable (the list glides a tapped level there), coin locks on the later
+/// levels, the coin counter and pop-ups.
 /// Also answers to "selection", where the cake level's home button leads.
 /// </summary>
 public sealed class LevelSelectionScene : SceneBuilder
 {
-    const float ViewHeight = 1560f;
-    const float ViewY = -90f;
+    /// <summary>The list's view runs from under the header down to the floor band above the ad banner.</summary>
+    const float ViewHeight = 1490f;
+    const float ViewY = -25f;
     const float Spacing = 420f;
     const float ButtonSize = 300f;
     const float Sway = 150f;
 
     /// <summary>The highlight zone sits below the middle of the view, where the thumb is.</summary>
     const float ZoneY = -250f;
+
+    /// <summary>The approach zone, half a step below: a button rising into it gets the quieter highlight first.</summary>
+    const float ApproachZoneY = ZoneY - Spacing / 2f;
 
     /// <summary>A view of room in all, so the first and the last level can both reach the zone.</summary>
     static float ContentHeight => ViewHeight + Spacing * (LevelRoad.Stops.Count - 1);
@@ -50,6 +56,7 @@ public sealed class LevelSelectionScene : SceneBuilder
         var list = kit.Node("ListCanvas").Canvas(50);
         var view = list.Rect("ScrollView", 0, ViewY, 1080, ViewHeight).Image(null, new Color(1f, 1f, 1f, 0f)).Inactive();
         view.Rect("dummy", 0, ZoneY, 1080, 40).Box(1080f, 40f);
+        view.Rect("dummy2", 0, ApproachZoneY, 1080, 40).Box(1080f, 40f);
         var content = view.Rect("Content", 0, 0, 1080, ContentHeight);
         Road(content);
 
@@ -66,28 +73,38 @@ public sealed class LevelSelectionScene : SceneBuilder
         var bar = list.Rect("Scrollbar", 510, ViewY, 18, 1200).Image(null, new Color(1f, 1f, 1f, 0.35f));
         var handle = bar.Rect("Handle", 0, 0, 18, 200).Image(null, Color.FromHex("#f48fb1"));
         var scrollbar = bar.Add<Scrollbar>(s => { s.Direction = ScrollbarDirection.BottomToTop; s.Size = 0.3f; });
-        scrollbar.HandleRect = handle.GameObject.GetComponent<RectTransform>();
+        // The scrollbar stretches the handle over its share of the track, so the handle adds no size of its own.
+        var handleRect = handle.GameObject.GetComponent<RectTransform>()!;
+        handleRect.SizeDelta = Vector2.Zero;
+        scrollbar.HandleRect = handleRect;
         view.With<ScrollRect>(s =>
         {
             s.Horizontal = false;
             s.Content = content.GameObject.GetComponent<RectTransform>();
             s.VerticalScrollbar = scrollbar;
         });
+        view.With<LevelListGlide>(g =>
+        {
+            g.list = view.GameObject.GetComponent<ScrollRect>()!;
+            g.levels = buttons;
+            g.lockNames = Enumerable.Range(0, buttons.Length).Select(LevelRoad.LockName).ToArray();
+        });
 
         var top = kit.Node("TopCanvas").Canvas(70);
-        top.Rect("topBar", 0, 875, 1080, 170).Image("menu/bannerStrip", preserveAspect: false);
-        top.Rect("home", -440, 870, 150, 150).Image("ui/btnHome").Button(route.GameObject, nameof(SceneRoute.Go), SceneNames.MainScene);
-        top.Rect("title", -100, 870, 440, 100).Label("Choose a level", 54, plum);
-        var counter = top.Rect("coinCounter", 330, 870, 300, 106).Image("menu/coinCounter");
+        // Opaque bands above and below the view hide the levels that scroll past its edges.
+        top.Rect("header", 0, 840, 1080, 280).Image("selection/headerBand", preserveAspect: false);
+        top.Rect("floor", 0, -850, 1080, 220).Image("selection/footerBand", preserveAspect: false);
+        top.Rect("home", -420, 865, 150, 150).Image("ui/btnHome").Button(route.GameObject, nameof(SceneRoute.Go), SceneNames.MainScene);
+        top.Rect("title", -90, 865, 440, 100).Label("Choose a level", 54, plum);
+        var counter = top.Rect("coinCounter", 340, 865, 300, 106).Image("menu/coinCounter");
         var coins = counter.Rect("TotalCoins", 30, 0, 180, 80).Label("0", 52, plum);
 
         var pops = kit.Node("PopCanvas").Canvas(90);
         var purchasePop = PurchasePop(pops, locks.GameObject, plum);
-        var failPop = pops.Rect("purchaseFailPop", 0, 0, 800, 360).Image("menu/panel").Scale(0f).Inactive();
-        failPop.Rect("message", 0, 0, 700, 120).Label("Not enough coins", 64, plum);
-        var adPanel = pops.Rect("adPanel", 0, 0, 1080, 1920).Image(null, new Color(0.36f, 0.16f, 0.29f, 0.7f)).Inactive();
-        adPanel.Rect("card", 0, 0, 720, 1120).Image("menu/adCard")
-            .Rect("caption", 0, 0, 600, 120).Label("Advertisement", 60, plum);
+        var failPop = pops.Rect("purchaseFailPop", 0, 0, 820, 420).Image("menu/panel", preserveAspect: false).Scale(0f).Inactive();
+        failPop.Rect("message", 0, 45, 700, 100).Label("Not enough coins", 60, plum);
+        failPop.Rect("hint", 0, -60, 700, 70).Label("Finish a makeover to earn 30 coins", 36, Color.FromHex("#934866"));
+        var adPanel = AdBreakPanel.Build(kit);
 
         var explosion = new[]
         {

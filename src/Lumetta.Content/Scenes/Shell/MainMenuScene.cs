@@ -66,10 +66,11 @@ public sealed class MainMenuScene : SceneBuilder
         var glow = play.Rect("playGlow", 0, 0, 460, 460).Image("shell/playGlow").With<Rotate>(r => r.speed = 0.6f).Inactive();
         glow.GameObject.GetComponent<Image>()!.RaycastTarget = false;
 
-        var more = canvas.Rect("moreGame", -260, -700, 200, 200).Image("ui/btnMoreGames").Scale(0f)
+        // More games and Rate us stand under Play, their captions clear of the ad banner.
+        var more = canvas.Rect("moreGame", -300, -560, 200, 200).Image("ui/btnMoreGames").Scale(0f)
             .Button(controller, nameof(MainController.MoreGame)).With<ScaleHelper2>(s => Pop(s, 0.5f));
         more.Rect("moreLabel", 0, -140, 300, 70).Label("More games", 44, Ink);
-        var rate = canvas.Rect("rateUs", 260, -700, 200, 200).Image("ui/btnRate").Scale(0f)
+        var rate = canvas.Rect("rateUs", 300, -560, 200, 200).Image("ui/btnRate").Scale(0f)
             .Button(controller, nameof(MainController.RateUs)).With<ScaleHelper2>(s => Pop(s, 0.5f));
         rate.Rect("rateLabel", 0, -140, 300, 70).Label("Rate us", 44, Ink);
 

@@ -15,9 +15,12 @@ public sealed record AdScreen(BannerOnScreen? Banner, FullScreenOnScreen? FullSc
 
 public sealed record BannerOnScreen(string AdUnitId, AdSize Size, AdPosition Position, int Product, bool IsTest);
 
-/// <summary>A full-window ad (or a banner's landing card): its product, the countdown and whether it may close.</summary>
+/// <summary>
+/// A full-window ad (or a banner's landing card): its product, the seconds left of its countdown out of
+/// <paramref name="CountdownSeconds"/>, and whether it may close.
+/// </summary>
 public sealed record FullScreenOnScreen(AdFormat Format, string AdUnitId, int Product, bool IsTest,
-    double SecondsLeft, bool CanClose, double RewardAmount);
+    double SecondsLeft, double CountdownSeconds, bool CanClose, double RewardAmount);
 
 /// <summary>The inspector overlay: every unit requested so far, and the configuration requests carry.</summary>
 public sealed record InspectorOnScreen(IReadOnlyList<AdUnitReport> Units, RequestConfiguration Configuration,

@@ -124,7 +124,7 @@ public sealed partial class SimulatedAdNetwork : IAdNetwork, IAdExecutor, IAppSt
                 }
                 var full = _onScreen is { } p
                     ? new FullScreenOnScreen(p.Format, p.AdUnitId, p.Product, p.IsTest, p.SecondsLeft(Scheduler.Elapsed),
-                        p.SecondsLeft(Scheduler.Elapsed) <= 0, p.RewardAmount)
+                        p.Countdown, p.SecondsLeft(Scheduler.Elapsed) <= 0, p.RewardAmount)
                     : null;
                 var inspector = _inspectorClosed is null ? null
                     : new InspectorOnScreen(_units.Select(u => u.Report()).ToList(), _configuration, _pauseOnBackground, Options.Mode);

@@ -33,11 +33,17 @@ public sealed class AdsSceneTests : IDisposable
         Assert.True(host.AdvanceUntil(() => Shown("adFullScreen"), 1f));
         Assert.True(Shown("adCountdown"));
         Assert.False(Shown("adClose"));
+        // The ring round the countdown drains as the seconds run out.
+        var ring = host.Get("adCountdownRing").GetComponent<Engine.UI.Image>()!;
+        Assert.InRange(ring.FillAmount, 0.7f, 1f);
+        var full = ring.FillAmount;
 
         Tap("adCard");
         Assert.True(host.AdvanceUntil(() => host.LogLines.Contains("Interstitial ad recorded a click."), 1f));
         Tap("adCountdown");
         Assert.True(Shown("adFullScreen"));
+        host.Advance(1f);
+        Assert.InRange(ring.FillAmount, 0.05f, full - 0.2f);
 
         Assert.True(host.AdvanceUntil(() => Shown("adClose"), 3.5f));
         Tap("adClose");
@@ -53,11 +59,14 @@ public sealed class AdsSceneTests : IDisposable
         var first = AdsController.Instance;
 
         Assert.True(host.Load(AdsDemoScene.SceneName));
-        host.Frame(2);
+        host.Advance(2f);
 
         Assert.Same(first, AdsController.Instance);
         Assert.Single(host.Runtime.FindAll<AdsController>());
         Assert.True(Shown("adBanner"));
+        // The copy went before its own start-up: the network was set up once.
+        Assert.Single(host.LogLines, l => l == "Initialization complete.");
+        Assert.Single(host.LogLines, l => l == "Requesting Banner ad.");
     }
 
     [Fact]
@@ -101,6 +110,16 @@ public sealed class AdsSceneTests : IDisposable
         Tap(button);
 
         Assert.Equal(stored, host.Runtime.Prefs.GetInt(ConsentController.PersonalisedAdsKey));
+    }
+
+    [Fact]
+    public void The_consent_player_allows_personalised_ads_and_lands_on_the_menu()
+    {
+        var host = Open(AdsController.consentSceneName);
+        host.StartAutoplay(new ConsentPlayer());
+
+        Assert.True(host.AdvanceUntil(() => host.Runtime.Scenes.ActiveSceneName == Game.shell.SceneNames.MainScene, 5f));
+        Assert.Equal(1, host.Runtime.Prefs.GetInt(ConsentController.PersonalisedAdsKey));
     }
 
     public void Dispose()

@@ -67,6 +67,26 @@ public sealed class SelectionScenesTests : IDisposable
     }
 
     [Fact]
+    public void ADragLetGoBetweenTwoLevelsSettlesWithTheNearestInTheZone()
+    {
+        using var host = Host();
+        host.Load(SceneNames.LevelSelection);
+        host.Advance(2f);
+        var step = host.Get("1").Transform.Position - host.Get("0").Transform.Position;
+
+        // One and a half levels' worth, then a little more: level 2 is the nearest. The drag starts on
+        // an open level, since a press on a lock goes to the lock.
+        var from = host.Get("1").Transform.Position;
+        host.Drag(from, from - step * 1.6f, frames: 20);
+        host.Advance(0.6f);
+
+        var list = host.Get("ScrollView").GetComponent<Engine.UI.ScrollRect>()!;
+        Assert.Equal(2f / (LevelRoad.Stops.Count - 1), list.NormalizedPosition.Y, 3);
+        Assert.True(host.Get("2").GetComponent<Engine.UI.Image>()!.RaycastTarget);
+        Assert.Equal(1.1f, host.Get("2").Transform.LocalScale.X, 2);
+    }
+
+    [Fact]
     public void TappingAGirlAndNextStoresHerAndTheFigureWearsHerLook()
     {
         using var host = Host();
