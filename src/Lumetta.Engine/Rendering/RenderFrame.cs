@@ -24,6 +24,9 @@ public sealed class RenderFrame
     /// <summary>Draw commands, back to front.</summary>
     public List<DrawCommand> Commands { get; } = new();
 
+    /// <summary>How many scenes had been loaded when this frame was built: a change means a new scene's first frame.</summary>
+    public int SceneLoadCount { get; set; }
+
     /// <summary>Offset of the whole view in world units this frame (the vibration shake).</summary>
     public Vector2 ViewShake { get; set; }
 

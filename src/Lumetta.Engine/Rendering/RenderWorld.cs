@@ -80,6 +80,7 @@ public sealed class RenderWorld
     internal RenderFrame BuildFrame()
     {
         _frame.Clear();
+        _frame.SceneLoadCount = Runtime.Scenes.LoadCount;
         var camera = MainCamera;
         if (camera is not null)
         {

@@ -25,7 +25,7 @@ public sealed class RaylibBackend : IBackend
     readonly FramePacer _pacer;
     ViewLayout _layout;
     bool _drawing;
-    bool _firstFrameDrawn;
+    int _drawnSceneLoadCount = -1;
     bool _disposed;
 
     /// <summary>Opens the window. Check <see cref="DisplayAvailable"/> first: without a display this throws.</summary>
@@ -114,9 +114,10 @@ public sealed class RaylibBackend : IBackend
         UpdateLayout();
         BeginIfNeeded();
         var shake = _shake.Offset(Raylib.GetTime(), _layout.Height);
-        // The first frame waits for its art so that a first screenshot is complete.
-        _renderer.Draw(frame, _layout, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), shake, _options.LetterboxColor, _options.WaitForArt || !_firstFrameDrawn);
-        _firstFrameDrawn = true;
+        // A scene's first frame waits for its art, so a new screen never flashes up half drawn.
+        var newScene = frame.SceneLoadCount != _drawnSceneLoadCount;
+        _renderer.Draw(frame, _layout, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), shake, _options.LetterboxColor, _options.WaitForArt || newScene);
+        _drawnSceneLoadCount = frame.SceneLoadCount;
     }
 
     public unsafe RgbImage? ReadScreen()

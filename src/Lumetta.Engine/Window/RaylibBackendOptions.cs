@@ -29,7 +29,7 @@ public sealed record RaylibBackendOptions
 
     /// <summary>
     /// Rasterize every missing sprite before drawing each frame instead of in the background, so no
-    /// frame lacks art (screenshots, tests). The first frame always waits.
+    /// frame lacks art (screenshots, tests). The first frame of every scene always waits.
     /// </summary>
     public bool WaitForArt { get; init; }
 
