@@ -10,20 +10,43 @@ public partial class DragTool
 {
     public enum Contact { Enter, Stay }
 
-    /// <summary>What a contact does before its stage: mark the spa tool picked and hide the hints, or nothing.</summary>
-    public enum Prelude { None, Pick }
+    /// <summary>What a contact does before its stage.</summary>
+    public enum Prelude
+    {
+        /// <summary>Nothing.</summary>
+        None,
 
-    /// <param name="Tool">the tool's name</param>
+        /// <summary>The spa tool is picked: the pick flag goes up, the hands hide and the pending hint is called off.</summary>
+        Pick,
+
+        /// <summary>As <see cref="Pick"/>, but a hint already on its way still comes back.</summary>
+        PickKeepingHint,
+
+        /// <summary>The style tool is picked, the same way.</summary>
+        StylePick,
+
+        /// <summary>The makeup tool is picked: its own pick flag, and the makeup tray's hand hides instead of the general one.</summary>
+        MakeupPick,
+
+        /// <summary>Only the hand and the rub hint hide: no pick flag, and the hint is not called off.</summary>
+        HideHints,
+    }
+
+    /// <param name="Tool">the tool's name; null for any name</param>
+    /// <param name="When">entering the other collider, or each physics step inside it</param>
     /// <param name="Other">the test on the object touched</param>
+    /// <param name="Prelude">what happens before the stage</param>
     /// <param name="Stage">the controller's stage method; null when the row acts by itself</param>
     /// <param name="Own">what the row does by itself (the comb shaking a band)</param>
+    /// <param name="ToolTag">when set, the row only runs for tools with this tag</param>
     public sealed record ContactRow(
-        string Tool,
+        string? Tool,
         Contact When,
         Func<GameObject, bool> Other,
         Prelude Prelude,
         Action<level3, GameObject, GameObject>? Stage,
-        Action<GameObject>? Own = null);
+        Action<GameObject>? Own = null,
+        string? ToolTag = null);
 
     static Func<GameObject, bool> Tagged(string tag) => o => o.CompareTag(tag);
 
@@ -39,6 +62,7 @@ public partial class DragTool
         new("tool_steamer", Contact.Stay, Named("headCollider"), Prelude.Pick, (c, t, o) => c.steamerRub(t, o)),
         new("tool_comb", Contact.Stay, Tagged("band"), Prelude.None, null,
             band => Tween.ShakeRotation(band, new TweenArgs { Amount = new Vector3(0f, 0f, 10f), Time = 0.5f })),
+        .. SpaRows,
     ];
 
     protected override void OnTriggerEnter(Collider2D other) => RunRows(Contact.Enter, other.GameObject);
@@ -49,17 +73,46 @@ public partial class DragTool
     {
         foreach (var row in Rows)
         {
-            if (row.When != when || row.Tool != Name || !row.Other(other)) continue;
+            if (!Matches(row, when, other)) continue;
             if (Controller is not { } c) return;
-            if (row.Prelude == Prelude.Pick)
-            {
-                c.isSpaToolPick = true;
-                c.handIndi?.SetActive(false);
-                c.rubIndi?.SetActive(false);
-                StopSequence(nameof(showHandIndi));
-            }
+            RunPrelude(row.Prelude, c);
             row.Own?.Invoke(other);
             row.Stage?.Invoke(c, GameObject, other);
         }
+    }
+
+    bool Matches(ContactRow row, Contact when, GameObject other) =>
+        row.When == when
+        && (row.Tool is null || row.Tool == Name)
+        && (row.ToolTag is null || CompareTag(row.ToolTag))
+        && row.Other(other);
+
+    internal void RunPrelude(Prelude prelude, level3 c)
+    {
+        switch (prelude)
+        {
+            case Prelude.Pick or Prelude.PickKeepingHint:
+                c.isSpaToolPick = true;
+                HideHands(c, c.handIndi);
+                break;
+            case Prelude.StylePick:
+                c.isStyleToolPick = true;
+                HideHands(c, c.handIndi);
+                break;
+            case Prelude.MakeupPick:
+                c.isMakeupToolPick = true;
+                HideHands(c, c.handIndiM);
+                break;
+            case Prelude.HideHints:
+                HideHands(c, c.handIndi);
+                break;
+        }
+        if (prelude is Prelude.Pick or Prelude.StylePick or Prelude.MakeupPick) StopSequence(nameof(showHandIndi));
+    }
+
+    static void HideHands(level3 c, GameObject? hand)
+    {
+        hand?.SetActive(false);
+        c.rubIndi?.SetActive(false);
     }
 }

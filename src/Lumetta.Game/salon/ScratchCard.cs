@@ -41,7 +41,6 @@ public sealed class ScratchCard : Behaviour
     ScratchCardInput? _input;
     SpriteRenderer? _spriteRenderer;
     Image? _image;
-    ScratchSurfaceView? _view;
 
     public ScratchMode Mode
     {
@@ -84,7 +83,15 @@ public sealed class ScratchCard : Behaviour
             OnScratchHole = ScratchHole,
         };
         _renderer = new ScratchCardRenderer(this, imageSize, CountedTexels());
-        _view = new ScratchSurfaceView(_spriteRenderer, _image);
+        ShowThroughMask();
+    }
+
+    /// <summary>The surface's renderer draws through the current mask, which the materials also read.</summary>
+    void ShowThroughMask()
+    {
+        if (_renderer is null) return;
+        if (_spriteRenderer is not null) _spriteRenderer.SurfaceMask = _renderer.Mask;
+        if (_image is not null) _image.SurfaceMask = _renderer.Mask;
         ScratchSurface?.SetTexture("_MaskTex", _renderer.Mask);
         Progress?.SetTexture("_MainTex", _renderer.Mask);
     }
@@ -101,11 +108,6 @@ public sealed class ScratchCard : Behaviour
         }
         if (_input.IsScratching) _input.Scratch();
         else IsScratched = false;
-    }
-
-    protected override void LateUpdate()
-    {
-        if (_renderer is not null) _view?.Refresh(_renderer.Mask, Time.RealTime);
     }
 
     public void fillCard() => FillInstantly();
@@ -125,6 +127,7 @@ public sealed class ScratchCard : Behaviour
     public void ResetRenderTexture()
     {
         _renderer?.Recreate(CountedTexels());
+        ShowThroughMask();
         Clear();
     }
 

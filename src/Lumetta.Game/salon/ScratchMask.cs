@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using Lumetta.Engine.Rendering;
+
 namespace Lumetta.Game.salon;
 
 /// <summary>
@@ -6,12 +9,15 @@ namespace Lumetta.Game.salon;
 /// the progress is a division rather than a pass over the whole mask, and it remembers the rectangle
 /// changed since the renderer last took it, so only that part needs uploading.
 /// </summary>
-public sealed class ScratchMask
+public sealed class ScratchMask : ISurfaceMask
 {
     readonly float[] _values;
     readonly bool[]? _counted;
+    /// <summary>Per texel 1 where it counts for the progress and 0 where not, so the stamp loop has no branch.</summary>
+    readonly float[] _weights;
     readonly int _countedTotal;
     double _sum;
+    int[] _columns = [];
     int _dirtyX0, _dirtyY0, _dirtyX1, _dirtyY1;
 
     /// <param name="counted">per texel, whether it counts for the progress (null: all do)</param>
@@ -22,6 +28,8 @@ public sealed class ScratchMask
         _values = new float[Width * Height];
         _counted = counted is not null && counted.Length == _values.Length ? counted : null;
         _countedTotal = _counted?.Count(c => c) ?? _values.Length;
+        _weights = new float[_values.Length];
+        for (var i = 0; i < _weights.Length; i++) _weights[i] = _counted is null || _counted[i] ? 1f : 0f;
         ClearDirty();
     }
 
@@ -74,6 +82,7 @@ public sealed class ScratchMask
     /// adding its coverage or, with <paramref name="subtract"/>, taking it away; clamped to 0 and 1.
     /// </summary>
     /// <param name="brush">brush coverage 0..1, rows from the top, <paramref name="brushWidth"/> wide</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Stamp(float x, float y, float w, float h, float[] brush, int brushWidth, int brushHeight, bool subtract)
     {
         if (w <= 0f || h <= 0f || brush.Length == 0) return;
@@ -82,6 +91,20 @@ public sealed class ScratchMask
         var x1 = Math.Min(Width, (int)MathF.Ceiling((x + w) * Width));
         var y1 = Math.Min(Height, (int)MathF.Ceiling((y + h) * Height));
         if (x1 <= x0 || y1 <= y0) return;
+
+        // Which brush column each mask column of the stamp reads, worked out once per stamp so the
+        // texel loop does no division; the columns outside the brush are cut off the range.
+        if (_columns.Length < x1 - x0) _columns = new int[Math.Max(x1 - x0, Width)];
+        int cx0 = x1, cx1 = x0;
+        for (var tx = x0; tx < x1; tx++)
+        {
+            var bu = ((tx + 0.5f) / Width - x) / w;
+            if (bu is < 0f or >= 1f) continue;
+            _columns[tx - x0] = (int)(bu * brushWidth);
+            cx0 = Math.Min(cx0, tx);
+            cx1 = tx + 1;
+        }
+
         var sign = subtract ? -1f : 1f;
         double change = 0;
         for (var ty = y0; ty < y1; ty++)
@@ -89,20 +112,19 @@ public sealed class ScratchMask
             var bv = ((ty + 0.5f) / Height - y) / h;
             if (bv < 0f || bv >= 1f) continue;
             var brushRow = (brushHeight - 1 - (int)(bv * brushHeight)) * brushWidth;
-            var row = ty * Width;
-            for (var tx = x0; tx < x1; tx++)
+            var values = _values.AsSpan(ty * Width + cx0, cx1 - cx0);
+            var weights = _weights.AsSpan(ty * Width + cx0, values.Length);
+            var columns = _columns.AsSpan(cx0 - x0, values.Length);
+            var brushLine = brush.AsSpan(brushRow, brushWidth);
+            var rowChange = 0f;
+            for (var k = 0; k < values.Length; k++)
             {
-                var bu = ((tx + 0.5f) / Width - x) / w;
-                if (bu < 0f || bu >= 1f) continue;
-                var a = brush[brushRow + (int)(bu * brushWidth)];
-                if (a <= 0f) continue;
-                var i = row + tx;
-                var old = _values[i];
-                var now = Math.Clamp(old + sign * a, 0f, 1f);
-                if (now == old) continue;
-                _values[i] = now;
-                if (_counted is null || _counted[i]) change += now - old;
+                var old = values[k];
+                var now = Math.Clamp(old + sign * brushLine[columns[k]], 0f, 1f);
+                values[k] = now;
+                rowChange += (now - old) * weights[k];
             }
+            change += rowChange;
         }
         _sum += change;
         MarkDirty(x0, y0, x1, y1);

@@ -139,4 +139,57 @@ public class DragToolTests
         s.Host.Advance(0.2f);
         Assert.True(s.Controller.rubIndi.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(DragTool.Prelude.Pick, "spa", true, false)]
+    [InlineData(DragTool.Prelude.PickKeepingHint, "spa", true, true)]
+    [InlineData(DragTool.Prelude.StylePick, "style", true, false)]
+    [InlineData(DragTool.Prelude.MakeupPick, "makeup", false, false)]
+    [InlineData(DragTool.Prelude.HideHints, "", true, true)]
+    [InlineData(DragTool.Prelude.None, "", false, true)]
+    public void Each_prelude_raises_its_own_pick_flag_hides_its_hands_and_keeps_or_cancels_the_hint(
+        DragTool.Prelude prelude, string picks, bool hidesGeneralHand, bool hintComesBack)
+    {
+        using var s = new SalonFixture();
+        var c = s.Controller;
+        c.handIndiM = s.Runtime.CreateObject("handIndiM");
+        c.handIndi!.SetActive(true);
+        c.handIndiM.SetActive(true);
+        c.rubIndi!.SetActive(true);
+        c.currentIndi = c.rubIndi;
+        var tool = s.Drag(2);
+        tool.StartSequence(nameof(DragTool.showHandIndi));
+
+        tool.RunPrelude(prelude, c);
+
+        Assert.Equal((picks == "spa", picks == "style", picks == "makeup"), (c.isSpaToolPick, c.isStyleToolPick, c.isMakeupToolPick));
+        Assert.Equal(hidesGeneralHand, !c.handIndi.ActiveSelf);
+        Assert.Equal(prelude == DragTool.Prelude.MakeupPick, !c.handIndiM.ActiveSelf);
+        Assert.Equal(prelude != DragTool.Prelude.None, !c.rubIndi.ActiveSelf);
+        s.Host.Advance(1.6f);
+        Assert.Equal(hintComesBack, c.rubIndi.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_comb_shakes_a_band_it_rests_on_without_any_stage()
+    {
+        using var s = new SalonFixture();
+        var comb = s.Runtime.CreateObject("tool_comb");
+        comb.AddComponent<BoxCollider2D>().Size = new Vector2(1f, 1f);
+        comb.AddComponent<DragTool>();
+        var band = s.Runtime.CreateObject("hairBand");
+        band.Tag = "band";
+        band.AddComponent<BoxCollider2D>().Size = new Vector2(1f, 1f);
+        band.Transform.Position = comb.Transform.Position = new Vector3(3f, -3f, 0f);
+
+        var largest = 0f;
+        for (var i = 0; i < 15; i++)
+        {
+            s.Host.Frame();
+            largest = Math.Max(largest, Math.Abs(band.Transform.LocalEulerAngles.Z is var z && z > 180f ? z - 360f : z));
+        }
+        Assert.InRange(largest, 0.5f, 10.01f);
+        Assert.False(s.Controller.isSpaToolPick);
+        Assert.Equal(0f, s.Controller.fillValue);
+    }
 }

@@ -149,4 +149,83 @@ public class ScratchCardTests
         Assert.Equal(0f, c.Scratch.RenderTexture!.Mean);
         Assert.False(c.Scratch.IsScratching);
     }
+
+    [Fact]
+    public void Mode_sets_the_brush_blend_and_a_stamp_marks_only_its_own_rectangle_and_keeps_the_running_sum()
+    {
+        using var c = new Card(brushAlpha: 255);
+        var mask = c.Scratch.RenderTexture!;
+        Assert.Equal(ScratchCard.Add, c.Scratch.Eraser!.GetInt(ScratchCard.BlendOpProperty));
+        mask.TakeDirty();
+
+        c.Scratch.ScratchHole(new Vector2(50f, 150f));
+        var (x, y, w, h) = mask.TakeDirty();
+        // The brush's 20 x 20 texels, give or take the rounding of its far edge.
+        Assert.Equal((40, 140), (x, y));
+        Assert.InRange(w, 20, 21);
+        Assert.InRange(h, 20, 21);
+        Assert.Equal(mask.Values.ToArray().Average(), mask.Mean, 5);
+
+        c.Scratch.Mode = ScratchMode.Restore;
+        Assert.Equal(ScratchCard.ReverseSubtract, c.Scratch.Eraser.GetInt(ScratchCard.BlendOpProperty));
+        c.Scratch.ScratchHole(new Vector2(55f, 150f));
+        Assert.Equal(mask.Values.ToArray().Average(), mask.Mean, 5);
+        Assert.Equal(1f, mask[42, 150]);
+        Assert.Equal(0f, mask[50, 150]);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0f, 0f)]
+    [InlineData(2f, 0f, 1f, 0f)]
+    [InlineData(0f, 2f, 0f, 1f)]
+    [InlineData(0.5f, 1f, 0.25f, 0.5f)]
+    public void Triangle_gives_the_texture_coordinate_of_a_point_in_its_plane(float x, float y, float u, float v)
+    {
+        var triangle = new Triangle(new Vector3(0f, 0f, 5f), new Vector3(2f, 0f, 5f), new Vector3(0f, 2f, 5f),
+            Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, 1f));
+        var uv = triangle.GetUV(new Vector3(x, y, 5f));
+        Assert.Equal(u, uv.X, 5);
+        Assert.Equal(v, uv.Y, 5);
+    }
+
+    [Fact]
+    public void The_surface_is_drawn_through_the_current_mask_also_after_a_reset()
+    {
+        using var c = new Card(brushAlpha: 255);
+        var surface = c.Scratch.Surface!.GameObject.GetComponent<SpriteRenderer>()!;
+        Assert.Same(c.Scratch.RenderTexture, surface.SurfaceMask);
+        Assert.Equal(1f, SpriteGeometry.SurfaceShownAt(surface.ToCommand(), Vector2.Zero));
+
+        c.Scratch.ResetRenderTexture();
+        Assert.Same(c.Scratch.RenderTexture, surface.SurfaceMask);
+        c.Scratch.fillCard();
+        Assert.Equal(0f, SpriteGeometry.SurfaceShownAt(surface.ToCommand(), Vector2.Zero));
+    }
+
+    [Fact]
+    public void The_manager_names_what_is_missing_and_stops_without_a_card()
+    {
+        using var host = new HeadlessHost();
+        host.Build(rt =>
+        {
+            rt.CreateObject("Main Camera").AddComponent<Camera>();
+            rt.CreateObject("lonely").AddComponent<ScratchCardManager>();
+            var root = rt.CreateObject("cardRoot");
+            var card = rt.CreateObject("card").AddComponent<ScratchCard>();
+            var manager = root.AddComponent<ScratchCardManager>();
+            manager.Card = card;
+            manager.RenderType = ScratchCardRenderType.CanvasRenderer;
+            manager.ImageCard = rt.CreateObject("imageCard");
+            manager.SpriteCard = rt.CreateObject("spriteCard");
+            manager.Mode = ScratchMode.Restore;
+        });
+        host.Frame();
+
+        Assert.Contains(host.LogLines, l => l.Contains("ScratchCard is null!"));
+        Assert.Contains(host.LogLines, l => l.Contains("Image component is missing on imageCard!"));
+        Assert.Contains(host.LogLines, l => l.Contains("Can't find Renderer or RectTransform Component!"));
+        Assert.False(host.Get("spriteCard").ActiveSelf);
+        Assert.Equal(ScratchMode.Restore, ScratchCard.instance!.Mode);
+        Assert.Equal(ScratchCard.ReverseSubtract, ScratchCard.instance.Eraser!.GetInt(ScratchCard.BlendOpProperty));
+    }
 }

@@ -29,8 +29,10 @@ public sealed class BackSpaPlayer : AutoPlayer
         yield return PressPointedButton(play, "towel");
         yield return RubHead(play, "towel");
         yield return play.Seconds(0.3f);
+        yield return play.Until(() => Active(play, "arrowR"), 5f, "the right arrow");
+        if (play.Find("arrowR") is not { } arrow) yield break;
         play.Note("press the right arrow");
-        yield return play.Tap(play.Find("arrowR")!);
+        yield return play.Tap(arrow);
         yield return PressPointedButton(play, "dryer");
         yield return RubHead(play, "dryer");
         yield return play.Until(() => play.SceneChanged, 3f, "the next scene");

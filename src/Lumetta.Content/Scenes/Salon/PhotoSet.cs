@@ -18,7 +18,7 @@ static class PhotoSet
         c.characterScale = new Vector3(0.95f, 0.95f, 1f);
         c.maskP = kit.Node("photoMask").At(SalonStage.ViewX, 0.6f).Scale(0.92f).Mask("menu/photoFrame").Inactive();
 
-        var save = stage.Ui.Rect("saveBtn", 0f, -800f, 170f, 170f).Image("ui/btnSave");
+        var save = stage.Ui.Rect("saveBtn", 0f, SalonStage.TrayY, 170f, 170f).Image("ui/btnSave");
         var buttons = stage.ControllerNode.Add<PhotoButtons>(p => p.saveButton = save);
         // The save button hides itself in the frame it is pressed, before the screen is read.
         save.Button(stage.ControllerNode, nameof(level3.save)).Button(stage.ControllerNode, nameof(PhotoButtons.hideSave)).Inactive();
@@ -29,7 +29,9 @@ static class PhotoSet
         var fade = saved.Add<Animation>(a => a.PlayAutomatically = false);
         fade.AddClip(AnimationClip.Create("savedFade", 1.5f).Alpha("", (0f, 1f), (1.1f, 1f), (1.5f, 0f)).Active("", (0f, true), (1.5f, false)));
         c.saveText = saved.Inactive();
+        // The interface and the pointing hands stay out of the photo.
         c.HideItems = new[] { "levelUpPanel", "coinCounter", "trayScrollView", "statusSlider", "arrowR", "arrowL" }
-            .Select(n => stage.Ui.Transform.Find(n)!.GameObject).ToArray();
+            .Select(n => stage.Ui.Transform.Find(n)!.GameObject)
+            .Concat([c.handIndi!, c.handIndiM!, c.rubIndi!]).ToArray();
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lumetta.Content.Framework;
+using Lumetta.Content.Scenes.Ads;
 using Lumetta.Content.Scenes.Selection;
 using Lumetta.Engine;
 using Lumetta.Engine.Animation;
@@ -30,6 +31,19 @@ public sealed class SalonStage
 
     /// <summary>A point of the girl figure's own frame in the world.</summary>
     public static Vector3 OnGirl(float x, float y) => new(GirlAt.X + x * GirlScale, GirlAt.Y + y * GirlScale, 0f);
+
+    /// <summary>
+    /// The tray's centre and height on the canvas (1080 x 1920, centre 0, 0): it stays clear of the
+    /// ad banner along the bottom edge, which covers y −960 to −790.
+    /// </summary>
+    public const float TrayY = -640f, TrayHeight = 240f;
+
+    /// <summary>Height of the arrow buttons on the canvas, between the tray and the girl's hands.</summary>
+    public const float ArrowY = -390f;
+
+    /// <summary>The room picture's width, and how many rooms the background holds on each side of the first.</summary>
+    const float RoomWidth = 10.8f;
+    const int RoomsEachSide = 4;
 
     public const int ToolOrder = 60;
     public const int HintOrder = 200;
@@ -70,8 +84,14 @@ public sealed class SalonStage
 
     void BuildRoom()
     {
+        // Room after room, every other one mirrored so the walls join without a seam; enough of them
+        // for every arrow slide of the longest tray.
         var bg = Kit.Node("bg").At(ViewX, 0f);
-        for (var i = -1; i <= 1; i++) bg.Child("room" + (i + 1), "rooms/salonRoom", i * 10.8f, 0f, -100);
+        for (var i = -RoomsEachSide; i <= RoomsEachSide; i++)
+        {
+            var room = bg.Child("room" + (i + RoomsEachSide), "rooms/salonRoom", i * RoomWidth, 0f, -100);
+            room.GameObject.GetComponent<SpriteRenderer>()!.FlipX = i % 2 != 0;
+        }
         Controller.bg = bg;
     }
 
@@ -100,8 +120,6 @@ public sealed class SalonStage
         Controller.eyeBlink1 = face.Find("eyesClosed")!.GameObject;
         Controller.eyeBlink2 = Overlay(girl, "eyeBlink2", "girls/eyesHappy", 11);
         Controller.eyeBlink3 = Overlay(girl, "eyeBlink3", "girls/eyesClosed", 11);
-        Controller.hairWet = girl.Child("hairWet").Sprite("salon/wetHair", GirlFigure.BaseOrder + 11).Tint(Color.White.WithAlpha(0f));
-        Controller.waterDrops = girl.Child("waterDrops").Sprite("salon/hairDrops", GirlFigure.BaseOrder + 13).Tint(Color.White.WithAlpha(0f));
         Controller.headCollider = Kit.Node("headCollider").At(OnGirl(0f, 4.9f).X, OnGirl(0f, 4.9f).Y).Box(4.2f, 3.6f);
         Controller.headCollider.GetComponent<Engine.Physics.BoxCollider2D>()!.Enabled = false;
         Girl = girl;
@@ -117,9 +135,9 @@ public sealed class SalonStage
         var coins = Ui.Rect("coinCounter", 330f, 860f, 340f, 120f).Image("menu/coinCounter", preserveAspect: false);
         Controller.TotalCoins = coins.Rect("coinText", 40f, 0f, 200f, 80f).Label("0", 52f, Color.FromHex(Art.Palette.Plum)).GameObject.GetComponent<Text>();
 
-        var tray = Ui.Rect("trayScrollView", 0f, -830f, 1080f, 260f).Image("salon/trayBg", preserveAspect: false).Inactive();
-        var content = tray.Rect("trayContent", 0f, 0f, 1700f, 240f);
-        var scrollbarNode = tray.Rect("trayScrollbar", 0f, -118f, 1000f, 14f).Image(null, Color.FromHex("#f3dcc2"));
+        var tray = Ui.Rect("trayScrollView", 0f, TrayY, 1080f, TrayHeight).Image("salon/trayBg", preserveAspect: false).Inactive();
+        var content = tray.Rect("trayContent", 0f, 0f, 1700f, TrayHeight - 20f);
+        var scrollbarNode = tray.Rect("trayScrollbar", 0f, 12f - TrayHeight / 2f, 1000f, 14f).Image(null, Color.FromHex("#f3dcc2"));
         var handle = scrollbarNode.Rect("trayScrollHandle", 0f, 0f, 0f, 0f).Image(null, Color.FromHex("#dc6d93"));
         var scrollbar = scrollbarNode.Add<Scrollbar>(s => s.Size = 0.6f);
         scrollbar.HandleRect = handle.GameObject.GetComponent<RectTransform>();
@@ -132,15 +150,12 @@ public sealed class SalonStage
         Controller.trayScrollView = tray;
         TrayContent = content;
 
-        var right = Ui.Rect("arrowR", 420f, -560f, 170f, 170f).Image("ui/btnArrowRight").Button(ControllerNode, nameof(level3.arrowCLick)).Inactive();
-        var left = Ui.Rect("arrowL", -420f, -560f, 170f, 170f).Image("ui/btnArrowLeft").Button(ControllerNode, nameof(level3.arrowCLick)).Inactive();
+        var right = Ui.Rect("arrowR", 420f, ArrowY, 170f, 170f).Image("ui/btnArrowRight").Button(ControllerNode, nameof(level3.arrowCLick)).Inactive();
+        var left = Ui.Rect("arrowL", -420f, ArrowY, 170f, 170f).Image("ui/btnArrowLeft").Button(ControllerNode, nameof(level3.arrowCLick)).Inactive();
         Controller.arrows = [right, left];
 
-        // Above everything else of the interface, so it also swallows presses during the break.
-        var adPanel = Ui.Rect("adPanel", 0f, 0f, 1080f, 1920f).Image(null, Color.FromHex(Art.Palette.Plum).WithAlpha(0.85f));
-        adPanel.Rect("adPanelCard", 0f, 0f, 760f, 500f).Image("menu/adCard", preserveAspect: false)
-            .Rect("adPanelText", 0f, 0f, 700f, 120f).Label("Ad break", 64f, Color.FromHex(Art.Palette.Plum));
-        Controller.adPanel = adPanel.Inactive();
+        // The same break card as the level selection, over the whole interface so it swallows presses.
+        Controller.adPanel = AdBreakPanel.Build(Kit);
     }
 
     static Slider StatusSlider(Node ui)
@@ -198,16 +213,21 @@ public sealed class SalonStage
 
     void BuildHints()
     {
-        Controller.handIndi = Hand("handIndi", "handTap", (0f, 0f, 0f), (0.4f, 0.2f, -0.25f), (0.8f, 0f, 0f));
-        Controller.handIndiM = Hand("handIndiM", "handTap", (0f, 0f, 0f), (0.4f, 0.2f, -0.25f), (0.8f, 0f, 0f));
-        Controller.rubIndi = Hand("rubIndi", "handRub", (0f, -0.3f, 0f), (0.5f, 0.3f, 0.2f), (1f, -0.3f, 0f));
+        // The tray hands hang above their button with the fingertip down on it and tap downwards;
+        // the rub hint stands left of the head with the fingertip up and to the right, on the hair.
+        Controller.handIndi = Hand("handIndi", "handTap", flipY: true, (0f, 0f, 0f), (0.4f, 0.2f, -0.25f), (0.8f, 0f, 0f));
+        Controller.handIndiM = Hand("handIndiM", "handTap", flipY: true, (0f, 0f, 0f), (0.4f, 0.2f, -0.25f), (0.8f, 0f, 0f));
+        Controller.rubIndi = Hand("rubIndi", "handRub", flipY: false, (0f, -0.3f, 0f), (0.5f, 0.3f, 0.2f), (1f, -0.3f, 0f));
     }
 
-    /// <summary>A pointing hand above the interface; its child 0 carries the looping gesture.</summary>
-    GameObject Hand(string name, string clipName, params (float Time, float X, float Y)[] path)
+    /// <summary>A pointing hand above the interface, its fingertip turned to the right; its child 0 carries the looping gesture.</summary>
+    GameObject Hand(string name, string clipName, bool flipY, params (float Time, float X, float Y)[] path)
     {
         var hand = Kit.Node(name).Inactive();
         var finger = hand.Child(name + "Hand").Sprite("salon/handIndicator", HintOrder, "UI").Scale(0.8f);
+        var sprite = finger.GameObject.GetComponent<SpriteRenderer>()!;
+        sprite.FlipX = true;
+        sprite.FlipY = flipY;
         var animation = finger.Add<Engine.Animation.Animation>();
         animation.AddClip(AnimationClip.Create(clipName, path[^1].Time, AnimationWrap.Loop).Position("", path));
         return hand;

@@ -1,0 +1,324 @@
+using System.Collections;
+using System.Numerics;
+using Lumetta.Engine;
+using Lumetta.Engine.Audio;
+using Lumetta.Engine.Physics;
+using Lumetta.Engine.Rendering;
+using Lumetta.Engine.Sequences;
+using Lumetta.Engine.Tweening;
+
+namespace Lumetta.Game.salon;
+
+/// <summary>
+/// The face spa after the hair steamer: soap, nose strip, scrub, face mask, face steamer, tweezers,
+/// derma roller and LED mask, with the shower and towel of the hair spa in between.
+/// </summary>
+public partial class level3
+{
+    const float SoapDone = 0.97f;
+    const float ScrubDone = 0.97f;
+    const float ScrubRate = 0.009f;
+
+    /// <summary>Where the rub hint stands for the nose strip and for the face steamer.</summary>
+    static readonly Vector3 StripHint = new(-5.85f, 2.62f, 0f), SteamerHint = new(-5.85f, 2.41f, 0f);
+
+    /// <summary>Where the face steamer and the LED mask come down to over the face, and where they go back up to.</summary>
+    static readonly Vector3 SteamerFDown = new(0f, -0.27f, 0f), LedMaskDown = new(0f, 1.83f, 0f), Lifted = new(0f, 20f, 0f);
+
+    /// <summary>The stray brow hints sit a little beside and above the hairs.</summary>
+    static readonly Vector3 BrowHandOffset = new(0.6f, 0.5f, 0f);
+
+    public const string BrowHandClip = "handIndiEyeBrow";
+
+    public bool isfaceSpaWorking;
+    public GameObject? headCollider2, foam3, waterDrops2;
+    public GameObject? strip, blackHeads, faceScrub, steamerF;
+    public GameObject? maskTwizzer, eyeBrowT;
+    public AudioSource? balckHeadSound, eyeBrowRemove, ledMaskSound;
+
+    /// <summary>After the hair steamer: the head, foam and drops the tools work on become the face's.</summary>
+    public IEnumerator faceSpaWorkingStart()
+    {
+        yield return new WaitSeconds(0.5f);
+        flavourCounter = 0;
+        isfaceSpaWorking = true;
+        hairWet?.SetActive(false);
+        headCollider = headCollider2;
+        foam = foam3;
+        foam?.SetActive(true);
+        waterDrops = waterDrops2;
+        toolSelect++;
+        StartSequence(spaBtnIndi());
+    }
+
+    partial void PressLaterSpaButton(GameObject pressed)
+    {
+        switch (pressed.Name)
+        {
+            case "maskBtn":
+                PressMaskButton();
+                break;
+            case "soapBtn":
+                foam?.SetActive(true);
+                MaskCounter = 0;
+                break;
+            case "stripBtn":
+                balckHeadSound?.Play();
+                EnableHeadCollider(true);
+                MoveRubHint(StripHint);
+                strip?.SetActive(true);
+                break;
+            case "scrubBtn":
+            case "dermaBtn":
+                EnableHeadCollider(true);
+                break;
+            case "steamerFBtn":
+                EnableHeadCollider(true);
+                if (steamerF is not null) Tween.MoveTo(steamerF, LocalMove(SteamerFDown, 0.2f));
+                MoveRubHint(SteamerHint);
+                break;
+            case "twizzerBtn":
+                PressTweezers();
+                break;
+            case "LedMaskBtn":
+                ledMaskSound?.Play();
+                EnableHeadCollider(true);
+                if (ledMask is not null) Tween.MoveTo(ledMask, LocalMove(LedMaskDown, 0.2f));
+                break;
+            default:
+                PressCuttingButton(pressed.Name);
+                break;
+        }
+    }
+
+    void MoveRubHint(Vector3 at)
+    {
+        if (rubIndi is not null) rubIndi.Transform.Position = at;
+    }
+
+    /// <summary>The tweezers show the stray hairs' targets and a hand miming the pluck beside them.</summary>
+    void PressTweezers()
+    {
+        eyeBrowRemove?.Play();
+        maskTwizzer?.SetActive(true);
+        MaskCounter = 0;
+        rubIndi?.SetActive(false);
+        if (handIndi is null) return;
+        handIndi.SetActive(true);
+        if (maskTwizzer is not null) handIndi.Transform.Position = maskTwizzer.Transform.Position + BrowHandOffset;
+        if (HandGesture() is { } gesture && gesture.GetClip(BrowHandClip) is { } clip)
+        {
+            gesture.Clip = clip;
+            gesture.Play();
+        }
+        currentIndi = handIndi;
+    }
+
+    Engine.Animation.Animation? HandGesture() =>
+        handIndi is { Transform.ChildCount: > 0 } ? handIndi.Transform.GetChild(0).GameObject.GetComponent<Engine.Animation.Animation>() : null;
+
+    /// <summary>The soap foams the face blob by blob.</summary>
+    public void soapRub(GameObject curTool, GameObject collision)
+    {
+        if (toolSound is { IsPlaying: false })
+        {
+            toolSound.Play();
+            eyeBlink3?.SetActive(true);
+        }
+        PlayToolParticleAt(collision);
+        TouchPiece(collision);
+        AddPiece();
+        if (SliderValue <= SoapDone) return;
+
+        if (collision.Transform.Parent is { } parent)
+            foreach (var blob in ChildrenOf(parent))
+            {
+                Tween.Stop(blob);
+                SetSprite(blob, true);
+                SetEnabled(blob.GetComponent<BoxCollider2D>(), false);
+                blob.Transform.LocalScale = Vector3.One;
+            }
+        bubbles?.Stop();
+        FinishFaceStage(curTool);
+        ShowArrow(1);
+    }
+
+    /// <summary>Pressing the strip on draws the blackheads out: both fade as it is rubbed.</summary>
+    public void stripRub(GameObject curTool, GameObject collision)
+    {
+        if (toolSound is { IsPlaying: false })
+        {
+            toolSound.Play();
+            playCharExp("irritate", Voice(15));
+        }
+        if (strip is not null) PlayToolParticleAt(strip);
+        var v = RubStep();
+        SetStripAlpha(1f - v);
+        if (v <= RubDone) return;
+
+        LockRubTool(curTool);
+        SetStripAlpha(0f);
+        FinishFaceStage(curTool, resetButton: false);
+        StartSequence(stripreRemove());
+    }
+
+    void SetStripAlpha(float alpha)
+    {
+        SetAlpha(blackHeads, alpha);
+        SetAlpha(StripPicture(), alpha);
+    }
+
+    GameObject? StripPicture() => strip is { Transform.ChildCount: > 0 } ? strip.Transform.GetChild(0).GameObject : null;
+
+    /// <summary>The used strip shows again, lifts off the nose and flies away.</summary>
+    public IEnumerator stripreRemove()
+    {
+        yield return new WaitSeconds(1.5f);
+        if (StripPicture()?.GetComponent<SpriteRenderer>() is { } picture) picture.Color = picture.Color with { A = Soaked };
+        if (strip is not null)
+            Tween.MoveTo(strip, new TweenArgs { Position = strip.Transform.Position + new Vector3(0f, 2f, 0f), Ease = Ease.Linear, Time = 0.2f });
+        yield return new WaitSeconds(1f);
+        if (strip is not null)
+            Tween.MoveTo(strip, new TweenArgs { Position = strip.Transform.Position + new Vector3(30f, 0f, 0f), Ease = Ease.Linear, Time = 0.5f });
+        yield return new WaitSeconds(0.4f);
+        resetSpaBtn();
+        ShowArrow(0);
+    }
+
+    /// <summary>The scrub shows more the longer it is rubbed in, then fades away and the face mask is prepared.</summary>
+    public void scrubRub(GameObject curTool, GameObject collision)
+    {
+        if (toolSound is { IsPlaying: false }) toolSound.Play();
+        PlayToolParticleAt(curTool);
+        ShowSlider();
+        Accumulate(ScrubRate);
+        var v = SliderValue;
+        SetAlpha(faceScrub, v - 0.2f);
+        if (v <= ScrubDone) return;
+
+        LockRubTool(curTool);
+        SetSprite(curTool, false);
+        if (faceScrub is not null) Tween.FadeTo(faceScrub, new TweenArgs { Alpha = 0f, Time = 2f });
+        FinishFaceStage(curTool);
+        StartSequence(nameof(zoomInFlavourCome));
+    }
+
+    /// <summary>The face steamer dries the drops on the face; the buzz goes on until the finger lifts.</summary>
+    public void steamerFRub(GameObject curTool, GameObject collision)
+    {
+        if (toolSound is { IsPlaying: false })
+        {
+            toolSound.Play();
+            eyeBlink3?.SetActive(true);
+            playCharExp("amazed", Voice(2));
+        }
+        PlayToolParticleAt(curTool);
+        var v = RubStep();
+        SetAlpha(waterDrops, 1f - v + 0.4f);
+        if (v <= RubDone) return;
+
+        LockRubTool(curTool);
+        SetAlpha(waterDrops, 0f);
+        dropsParticle?.Stop();
+        if (steamerF is not null) Tween.MoveTo(steamerF, LocalMove(Lifted, 0.2f));
+        FinishFaceStage(curTool, stopVibration: false);
+        ShowArrow(0);
+    }
+
+    /// <summary>The tweezers pluck the stray brow hairs one by one; done when every target is plucked.</summary>
+    public void twizzerRub(GameObject curTool, GameObject collision)
+    {
+        if (toolSound is { IsPlaying: false })
+        {
+            toolSound.Play();
+            playCharExp("irritate", Voice(15));
+        }
+        PlayToolParticleAt(collision);
+        MaskCounter++;
+        SetEnabled(collision.GetComponent<CircleCollider2D>(), false);
+        if (collision.GetComponent<SpriteMask>() is { } mask) mask.Enabled = true;
+        var targets = maskTwizzer?.Transform.ChildCount ?? 0;
+        ShowSlider();
+        if (statusSlider is not null && targets > 0) statusSlider.Value += 1f / targets;
+        if (MaskCounter < targets) return;
+
+        maskTwizzer?.SetActive(false);
+        eyeBrowT?.SetActive(false);
+        FinishFaceStage(curTool);
+        if (HandGesture() is { } gesture)
+        {
+            gesture.Stop();
+            gesture.Transform.LocalPosition = Vector3.Zero;
+        }
+        toolSelect++;
+        StartSequence(spaBtnIndi());
+    }
+
+    /// <summary>The derma roller stretches the skin while it rolls.</summary>
+    public void dermaRub(GameObject curTool, GameObject collision)
+    {
+        if (toolSound is { IsPlaying: false })
+        {
+            toolSound.Play();
+            strethcedSkin?.SetActive(true);
+        }
+        PlayToolParticleAt(curTool);
+        if (RubStep() <= RubDone) return;
+
+        LockRubTool(curTool);
+        SetSprite(curTool, false);
+        curTool.Transform.LocalScale = Vector3.Zero;
+        strethcedSkin?.SetActive(false);
+        FinishFaceStage(curTool);
+        toolSelect++;
+        StartSequence(spaBtnIndi());
+    }
+
+    /// <summary>The LED mask glows over the face; when it lifts, the hair cutting begins.</summary>
+    public void ledMaskRub(GameObject curTool, GameObject collision)
+    {
+        if (toolSound is { IsPlaying: false })
+        {
+            toolSound.Play();
+            LedGlow()?.SetActive(true);
+            eyeBlink3?.SetActive(true);
+            playCharExp("amazed", Voice(2));
+        }
+        PlayToolParticleAt(curTool);
+        if (RubStep() <= RubDone) return;
+
+        LockRubTool(curTool);
+        LedGlow()?.SetActive(false);
+        if (ledMask is not null) Tween.MoveTo(ledMask, LocalMove(Lifted, 0.2f));
+        FinishFaceStage(curTool);
+        StartSequence(hairCuttingWorkingCome());
+    }
+
+    GameObject? LedGlow() => ledMask is { Transform.ChildCount: > 0 } ? ledMask.Transform.GetChild(0).GameObject : null;
+
+    /// <summary>
+    /// A face stage's finish: the common one, except that the strip keeps its button raised until it
+    /// has been pulled off and the face steamer leaves the buzz to the finger's lifting.
+    /// </summary>
+    void FinishFaceStage(GameObject tool, bool resetButton = true, bool stopVibration = true)
+    {
+        if (resetButton && stopVibration)
+        {
+            FinishSpaStage(tool);
+            return;
+        }
+        SetEnabled(tool.GetComponent<BoxCollider2D>(), false);
+        if (tool.GetComponent<DragTool>() is { } drag) drag.isStop = true;
+        Tween.MoveTo(tool, LocalMove(ParkedTool, 0.7f));
+        fillValue = 0f;
+        HideSlider();
+        if (explosion.Length > 0) explosion[Random.Range(0, explosion.Length)].Play();
+        completion?.Play();
+        toolParticle?.Stop();
+        toolSound?.Stop();
+        isExpSound = false;
+        playExpSoundFun();
+        if (resetButton) resetSpaBtn();
+        if (stopVibration) StopSequence(nameof(vibrateDevice));
+    }
+}

@@ -1,0 +1,133 @@
+using System.Numerics;
+using Lumetta.Engine;
+using Lumetta.Engine.Animation;
+using Lumetta.Engine.Effects;
+using Lumetta.Engine.Physics;
+using Lumetta.Engine.Tweening;
+using Lumetta.Game.shell.ambient;
+
+namespace Lumetta.Game.salon;
+
+/// <summary>
+/// Something picked up and carried in the salon outside the tool trays: an ingredient container
+/// ("flavour") poured over the bowl, or the mixer ("mixer") held in it. Let go, it goes straight
+/// back to where it was picked up.
+/// </summary>
+public partial class level3DragTool : Behaviour
+{
+    public const string FlavourName = "flavour";
+    public const string MixerName = "mixer";
+    public const string BowlName = "bowlF";
+
+    /// <summary>The part of the bowl the mixer's handle may move in, so its beaters stay in the bowl.</summary>
+    public static readonly Vector2 MixerMin = new(-6.081f, -0.344f), MixerMax = new(-5.488f, -0.23f);
+
+    /// <summary>Objects with this tag stay where they are let go.</summary>
+    const string StaysTag = "Finish";
+
+    public bool isStop;
+    public bool isDone;
+    public Vector3 startPos;
+
+    static level3? Controller => level3.Instance;
+
+    protected override void OnPointerDown()
+    {
+        isDone = false;
+        SetScaleHelper(false);
+        if (Controller is not { } c) return;
+        c.clickSound?.Play();
+        if (Name is FlavourName or MixerName)
+        {
+            if (c.bowlF is { } bowl)
+            {
+                ShowHand(c, bowl.Transform.Position + new Vector3(0f, 0.8f, 0f));
+                SetBowlCollider(c, true);
+            }
+            if (Name == MixerName) c.StartSequence(nameof(level3.vibrateDevice));
+        }
+        startPos = Transform.Position;
+    }
+
+    protected override void OnPointerDrag()
+    {
+        isDone = false;
+        if (isStop) return;
+        var world = Pointer.WorldPosition;
+        var finger = new Vector2(world.X, world.Y);
+        if (Name == MixerName) finger = Vector2.Clamp(finger, MixerMin, MixerMax);
+        Transform.Position = new Vector3(finger.X, finger.Y, Transform.Position.Z);
+        if (GetComponent<Animator>() is { } animator) animator.Enabled = false;
+        SetScaleHelper(false);
+    }
+
+    protected override void OnTriggerStay(Collider2D other)
+    {
+        if (other.GameObject.Name != BowlName || Controller is not { } c) return;
+        if (Name is not (FlavourName or MixerName)) return;
+        c.handIndi?.SetActive(false);
+        if (Name == FlavourName) c.flavourPour(GameObject);
+        else c.mixerMove();
+    }
+
+    protected override void OnPointerUp()
+    {
+        if (isStop) return;
+        SetScaleHelper(true);
+        if (Controller is { } c)
+        {
+            if (Name == FlavourName)
+            {
+                c.handIndi?.SetActive(false);
+                SetBowlCollider(c, false);
+                Transform.LocalScale = Vector3.One;
+                Transform.LocalEulerAngles = Vector3.Zero;
+                StopStream();
+            }
+            else if (Name == MixerName)
+            {
+                c.handIndi?.SetActive(false);
+                SetBowlCollider(c, false);
+                if (c.bowlF is { } bowl)
+                {
+                    Tween.Stop(bowl);
+                    bowl.Transform.LocalEulerAngles = Vector3.Zero;
+                }
+                c.mixParticle?.Stop();
+                c.StopSequence(nameof(level3.vibrateDevice));
+            }
+        }
+        isDone = true;
+    }
+
+    protected override void Update()
+    {
+        if (!isDone || CompareTag(StaysTag)) return;
+        Transform.Position = startPos;
+        if (Vector3.DistanceSquared(Transform.Position, startPos) < 1e-10f) isDone = false;
+    }
+
+    static void ShowHand(level3 c, Vector3 at)
+    {
+        if (c.handIndi is not { } hand) return;
+        hand.SetActive(true);
+        hand.Transform.Position = at;
+        hand.Transform.LocalEulerAngles = new Vector3(0f, 0f, -16f);
+    }
+
+    static void SetBowlCollider(level3 c, bool enabled)
+    {
+        if (c.bowlF?.GetComponent<BoxCollider2D>() is { } box) box.Enabled = enabled;
+    }
+
+    /// <summary>A container's pouring stream, its child 0, stops when it is set down.</summary>
+    void StopStream()
+    {
+        if (Transform.ChildCount > 0) Transform.GetChild(0).GameObject.GetComponent<ParticleEffect>()?.Stop();
+    }
+
+    void SetScaleHelper(bool enabled)
+    {
+        if (GetComponent<ScaleHelper2>() is { } helper) helper.Enabled = enabled;
+    }
+}

@@ -1,0 +1,154 @@
+using Lumetta.Content.Framework;
+using Lumetta.Content.Scenes.Salon;
+using Lumetta.Engine;
+using Lumetta.Engine.Backend;
+using Lumetta.Engine.Hosting;
+using Lumetta.Engine.UI;
+using Lumetta.Game.ads;
+using Lumetta.Game.platform.gallery;
+using Lumetta.Game.salon;
+using Lumetta.Game.shell;
+
+namespace Lumetta.Content.Tests.Scenes.Salon;
+
+/// <summary>The short spa as the run's first scene: its set, its built-in player and its photo.</summary>
+public sealed class BackSpaSceneTests : IDisposable
+{
+    readonly string _dir = Path.Combine(Path.GetTempPath(), "lumetta-backspa-" + Guid.NewGuid().ToString("N"));
+
+    HeadlessHost Host()
+    {
+        var host = new HeadlessHost(options: new RuntimeOptions { DataDir = _dir, EchoLog = false });
+        GameContent.Install(host.Runtime, null, new ContentOptions(_dir));
+        Assert.True(host.Load(SceneNames.BackSpa));
+        return host;
+    }
+
+    static level3 Controller => level3.Instance!;
+
+    static Rect Bounds(HeadlessHost host, string name) => host.Get(name).GetComponent<RectTransform>()!.WorldRect;
+
+    [Fact]
+    public void Opened_first_it_holds_the_lasting_objects_and_keeps_the_tray_and_save_button_above_the_banner()
+    {
+        using var host = Host();
+        host.Advance(2.5f);
+
+        Assert.NotNull(AdsController.Instance);
+        Assert.NotNull(ExitPanel.Instance);
+        Assert.NotNull(SoundsManagerr.Instance);
+        Assert.Contains(host.LogLines, l => l == "trayScrollView");
+        Assert.True(host.Get("handIndi").ActiveInHierarchy, "the hand points at the shampoo");
+
+        host.Get("saveBtn").SetActive(true);
+        host.Frame();
+        var bannerTop = Bounds(host, "adBanner").Y + Bounds(host, "adBanner").Height;
+        foreach (var name in new[] { "trayScrollView", "shampooBtn", "showerBtn", "towelBtn", "saveBtn", "arrowR", "arrowL" })
+            Assert.True(Bounds(host, name).Y >= bannerTop, $"{name} reaches down to {Bounds(host, name).Y}, under the banner's top {bannerTop}");
+    }
+
+    [Fact]
+    public void The_built_in_player_plays_the_spa_and_the_dryer_asks_for_level2_a_second_after_it_finishes()
+    {
+        using var host = Host();
+        host.StartAutoplay(new BackSpaPlayer());
+        Assert.True(host.AdvanceUntil(() => host.LogLines.Any(l => l == "autoplay: rub the head with the dryer"), 60f), string.Join("\n", host.LogLines));
+        Assert.True(host.AdvanceUntil(() => host.Get("statusSlider").ActiveSelf, 10f), "the dryer filled the slider");
+        Assert.True(host.AdvanceUntil(() => !host.Get("statusSlider").ActiveSelf, 30f), "the dryer finished");
+        var finished = host.Runtime.Time.Time;
+
+        Assert.True(host.AdvanceUntil(() => host.LogLines.Any(l => l.Contains("'level2'")), 3f), "the scene asked for level2");
+        Assert.InRange(host.Runtime.Time.Time - finished, 0.95f, 1.1f);
+
+        Assert.DoesNotContain(host.LogLines, l => l.StartsWith("autoplay: gave up"));
+        var notes = host.LogLines.Where(l => l.StartsWith("autoplay: press")).ToArray();
+        Assert.Equal(
+            ["autoplay: press the shampoo button", "autoplay: press the shower button", "autoplay: press the towel button",
+             "autoplay: press the right arrow", "autoplay: press the dryer button"],
+            notes);
+        // "level2" is not built yet: the loader's error leaves the short spa standing, finished.
+        Assert.Contains(host.LogLines, l => l.Contains("Scene 'level2' cannot be loaded"));
+        Assert.Equal(SceneNames.BackSpa, host.Runtime.Scenes.ActiveSceneName);
+        Assert.Equal(HairSpaSet.DryerSlot, Controller.toolSelect);
+        Assert.True(Controller.spaTools[HairSpaSet.DryerSlot].GetComponent<DragTool>()!.isStop);
+        Assert.False(host.Get("waterDrops").ActiveSelf);
+        Assert.False(host.Get("hairDryer").ActiveSelf);
+        Assert.False(host.Get("foam").ActiveSelf);
+        Assert.Equal(0f, host.Get("hairWet").GetComponent<Engine.Rendering.SpriteRenderer>()!.Color.A);
+    }
+
+    [Fact]
+    public void After_a_completed_level_it_opens_with_the_ad_break_and_the_intro_waits_for_it()
+    {
+        using var host = Host();
+        Assert.True(host.AdvanceUntil(() => AdsController.Instance?.interstitialAd is not null, 5f), "an interstitial loaded");
+        host.Runtime.Prefs.SetInt(PrefKeys.InterAd, 1);
+
+        Assert.True(host.Load(SceneNames.BackSpa));
+        host.Frame();
+        Assert.Equal(0, host.Runtime.Prefs.GetInt(PrefKeys.InterAd));
+        Assert.True(host.Get("adPanel").ActiveSelf);
+        Assert.Equal(0f, host.Runtime.Time.TimeScale);
+
+        // Game time stands still for the break's two real seconds, and the intro with it.
+        host.Advance(1.9f);
+        Assert.False(host.Get("trayScrollView").ActiveSelf);
+        host.Advance(0.2f);
+        Assert.False(host.Get("adPanel").ActiveSelf);
+        Assert.Equal(1f, host.Runtime.Time.TimeScale);
+        Assert.False(host.Get("trayScrollView").ActiveSelf);
+        host.Advance(0.6f);
+        Assert.True(host.Get("trayScrollView").ActiveSelf);
+    }
+
+    sealed class KeptPhotos : IPhotoGallery
+    {
+        public readonly List<RgbImage> Pictures = [];
+
+        public GalleryPermission SaveImageToGallery(RgbImage picture, string album, string fileName)
+        {
+            Assert.Equal(("Lumetta", "Image.png"), (album, fileName));
+            Pictures.Add(picture);
+            return GalleryPermission.Granted;
+        }
+    }
+
+    /// <summary>A picture's pixel at a world point (the picture's rows run from the top, the view's y up).</summary>
+    static (byte R, byte G, byte B) PixelAt(HeadlessHost host, RgbImage picture, System.Numerics.Vector3 world)
+    {
+        var p = host.WorldToScreen(world);
+        return picture.At((int)p.X, picture.Height - 1 - (int)p.Y);
+    }
+
+    static bool Gold((byte R, byte G, byte B) c) => c.R > 200 && c.G > 140 && c.B < 120;
+
+    [Fact]
+    public void A_photo_has_the_view_size_and_shows_none_of_the_hidden_items()
+    {
+        using var host = Host();
+        var photos = new KeptPhotos();
+        host.Advance(2f);
+        Controller.gallery = photos;
+        // The coin at the left end of the counter.
+        var coinIcon = host.Get("coinCounter").Transform.Position + new System.Numerics.Vector3(-1.25f, 0f, 0f);
+        Assert.True(Gold(PixelAt(host, host.Backend.ReadScreen()!, coinIcon)), "the coin shows before the photo");
+
+        Controller.capture();
+        host.Advance(0.5f);
+        Controller.save();
+        host.Frame(2);
+
+        var picture = Assert.Single(photos.Pictures);
+        Assert.Equal(host.Backend.ViewSize, (picture.Width, picture.Height));
+        Assert.All(Controller.HideItems, item => Assert.False(item.ActiveSelf, item.Name));
+        Assert.False(Gold(PixelAt(host, picture, coinIcon)), "the coin counter is not in the photo");
+        Assert.All(new[] { "handIndi", "rubIndi" }, hint => Assert.False(host.Get(hint).ActiveInHierarchy, hint));
+        Assert.True(host.Get("saveText").ActiveSelf, "the saved note shows after the screen was read");
+        Assert.Contains("Permission result: Granted", host.LogLines);
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_dir)) Directory.Delete(_dir, recursive: true);
+    }
+}

@@ -1,0 +1,211 @@
+using System.Numerics;
+using Lumetta.Content.Framework;
+using Lumetta.Content.Scenes.Spa;
+using Lumetta.Engine;
+using Lumetta.Engine.Animation;
+using Lumetta.Engine.Backend;
+using Lumetta.Engine.Hosting;
+using Lumetta.Engine.Physics;
+using Lumetta.Engine.Rendering;
+using Lumetta.Engine.UI;
+using Lumetta.Game.salon;
+using Lumetta.Game.shell;
+
+namespace Lumetta.Content.Tests.Scenes.Spa;
+
+/// <summary>The whole spa scene: its set as the controller expects it, and its built-in player from the first slot to the panel.</summary>
+public sealed class SpaSceneTests : IDisposable
+{
+    readonly string _dir = Path.Combine(Path.GetTempPath(), "lumetta-spa-" + Guid.NewGuid().ToString("N"));
+
+    HeadlessHost Host()
+    {
+        var host = new HeadlessHost(options: new RuntimeOptions { DataDir = _dir, EchoLog = false });
+        GameContent.Install(host.Runtime, null, new ContentOptions(_dir));
+        Assert.True(host.Load(SceneNames.Level0));
+        host.Frame();
+        return host;
+    }
+
+    static level3 Controller => level3.Instance!;
+
+    static readonly string[] Buttons =
+    [
+        "shampooBtn", "showerBtn", "towelBtn", "dandrufBtn", "maskBtn", "showerBtn", "dryerBtn", "steamerBtn",
+        "soapBtn", "showerBtn", "towelBtn", "stripBtn", "scrubBtn", "maskBtn", "showerBtn", "steamerFBtn",
+        "twizzerBtn", "dermaBtn", "LedMaskBtn", "combBtn", "scissorBtn", "shaverBtn", "growerBtn",
+    ];
+
+    static readonly string[] Tools =
+    [
+        "tool_shampoo", "tool_shower", "tool_towel", "tool_dandruf", "tool_mask", "tool_shower", "tool_dryer", "tool_steamer",
+        "tool_soap", "tool_shower", "tool_towel", "tool_strip", "tool_scrub", "tool_mask", "tool_shower", "tool_steamerF",
+        "tool_twizzer", "tool_derma", "tool_ledMask", "tool_comb", "tool_scissor", "tool_shaver", "tool_grower",
+    ];
+
+    [Fact]
+    public void The_tray_holds_the_23_slots_in_playing_order_with_sounds_and_sparkles()
+    {
+        using var host = Host();
+        var c = Controller;
+        Assert.Equal(Buttons, c.spaBtns.Select(b => b.Name));
+        Assert.Equal(Tools, c.spaTools.Select(t => t.Name));
+        Assert.Equal(23, c.isToolTurn.Length);
+        Assert.All(c.toolSoundArray, Assert.NotNull);
+        Assert.All(c.toolParticleArray, Assert.NotNull);
+        Assert.All(c.spaTools, t => Assert.NotNull(t.GetComponent<DragTool>()));
+        Assert.False(c.spaBtns[4].ActiveSelf);
+        Assert.False(c.spaBtns[13].ActiveSelf);
+        Assert.All(c.spaTools.Skip(20), t => Assert.Equal(DragTool.CuttingTag, t.Tag));
+        Assert.Equal(11, c.scllVal.Length);
+        Assert.Equal(1f, c.scllVal[^1]);
+    }
+
+    [Fact]
+    public void Every_piece_the_stages_name_is_wired_as_the_game_looks_for_it()
+    {
+        using var host = Host();
+        var c = Controller;
+        Assert.All(c.falvourArray.Append(c.powder2!), f =>
+        {
+            Assert.Equal("flavour", f.Name);
+            Assert.NotNull(f.GetComponent<level3DragTool>());
+            Assert.NotNull(f.Transform.GetChild(0).GameObject.GetComponent<Engine.Effects.ParticleEffect>());
+        });
+        Assert.Equal(3, c.falvourArray.Length);
+        foreach (var bowl in new[] { c.bowlF!, c.bowlF2! })
+        {
+            Assert.Equal("bowlF", bowl.Name);
+            Assert.NotNull(bowl.GetComponent<BoxCollider2D>());
+            Assert.NotNull(bowl.Transform.GetChild(5).GameObject.GetComponent<Engine.Effects.ParticleEffect>());
+        }
+        Assert.Equal("mixer", c.mixer!.Name);
+        Assert.NotNull(c.mixParticle);
+        Assert.NotNull(c.pourSound);
+        Assert.NotNull(c.powderSound);
+        Assert.NotNull(c.mixSound);
+        Assert.NotNull(c.bgBalck);
+
+        Assert.Equal("headCollider", c.headCollider2!.Name);
+        Assert.NotSame(c.headCollider, c.headCollider2);
+        foreach (var layer in new[] { c.foam!, c.foam2!, c.foam3!, c.foam4! })
+            Assert.All(layer.Transform.GetChild(0).Children, p => Assert.True(p.GameObject.CompareTag("mask")));
+        Assert.All(c.foam4!.Transform.GetChild(0).Children, p => Assert.Equal(1, p.ChildCount));
+        Assert.NotNull(c.strip!.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>());
+        Assert.All(c.maskTwizzer!.Transform.Children, t =>
+        {
+            Assert.True(t.GameObject.CompareTag("mask"));
+            Assert.NotNull(t.GameObject.GetComponent<CircleCollider2D>());
+            Assert.False(t.GameObject.GetComponent<SpriteMask>()!.Enabled);
+        });
+        Assert.Equal(SpriteMaskInteraction.VisibleOutsideMask, c.eyeBrowT!.GetComponent<SpriteRenderer>()!.MaskInteraction);
+        Assert.NotNull(c.ledMask!.Transform.GetChild(0));
+        foreach (var o in new[] { c.blackHeads, c.faceScrub, c.waterDrops2, c.steamerF, c.strethcedSkin, c.hairComb, c.hairSpa })
+            Assert.NotNull(o);
+
+        Assert.Equal("cuttingCollider", c.cuttingCollider!.Name);
+        Assert.All(c.maskScissor!.Transform.Children, a => Assert.Equal("circle0", a.GameObject.Tag));
+        Assert.All(c.maskShaver!.Transform.Children, a => Assert.Equal("circle1", a.GameObject.Tag));
+        Assert.Equal(nameof(level3.levelDone1), c.tickBtn1!.GetComponent<Button>()!.OnClick.Wired.Single().Method);
+        Assert.Equal(SceneNames.Level1, c.continueBtn!.GetComponent<Button>()!.OnClick.Wired.Single().Argument);
+        Assert.NotNull(c.handIndi!.Transform.GetChild(0).GameObject.GetComponent<Animation>()!.GetClip(level3.BrowHandClip));
+        foreach (var state in new[] { "irritate", "irritate2", "happy", "amazed", "sad", "shocked", "expR", "expL", "wow" })
+            Assert.True(c.characterAnimator!.GetState(state) is not null, state);
+    }
+
+    [Fact]
+    public void The_fixed_places_land_where_they_mean_something()
+    {
+        using var host = Host();
+        host.Advance(3.5f);
+        var c = Controller;
+        // The mixer's come-in place, with the panel open, lies in the box the held mixer is kept in.
+        c.zoomInMask!.Transform.LocalScale = new Vector3(0.84f, 0.84f, 1f);
+        c.mixer!.Transform.LocalPosition = new Vector3(-0.11f, -2.4f, 0f);
+        var mixer = c.mixer.Transform.Position;
+        Assert.InRange(mixer.X, level3DragTool.MixerMin.X, level3DragTool.MixerMax.X);
+        Assert.InRange(mixer.Y, level3DragTool.MixerMin.Y, level3DragTool.MixerMax.Y);
+        Assert.True(Box(c.bowlF!).Contains(new Vector2(mixer.X, mixer.Y)), "the held mixer is over the bowl");
+
+        // The rub hints stand just left of the head and of the nose.
+        var head = Box(c.headCollider!);
+        Assert.InRange(head.Min.X - -5.85f, 0f, 1f);
+        Assert.InRange(5f, head.Min.Y, head.Max.Y);
+        var nose = c.blackHeads!.Transform.Position;
+        Assert.InRange(nose.Y - 2.62f, 0f, 1f);
+        Assert.InRange(nose.X - -5.85f, 1.5f, 3f);
+
+        // The face steamer and the LED mask come down over the face.
+        var face = c.headCollider2!.Transform.Position;
+        foreach (var (thing, down) in new[] { (c.steamerF!, new Vector3(0f, -0.27f, 0f)), (c.ledMask!, new Vector3(0f, 1.83f, 0f)) })
+        {
+            thing.Transform.LocalPosition = down;
+            Assert.True(Vector2.Distance(new(face.X, face.Y), new(thing.Transform.Position.X, thing.Transform.Position.Y)) < 0.5f, thing.Name);
+        }
+    }
+
+    /// <summary>A box collider's area in the world (its object neither turned nor flipped).</summary>
+    static Aabb Box(GameObject o)
+    {
+        var box = o.GetComponent<BoxCollider2D>()!;
+        var scale = o.Transform.LossyScale;
+        var centre = new Vector2(o.Transform.Position.X, o.Transform.Position.Y) + box.Offset * new Vector2(scale.X, scale.Y);
+        var half = box.Size * new Vector2(scale.X, scale.Y) / 2f;
+        return new Aabb(centre - half, centre + half);
+    }
+
+    static bool Hair((byte R, byte G, byte B) c) => c.R is > 90 and < 200 && c.G is > 50 and < 140 && c.B < 100 && c.R > c.G && c.G > c.B;
+
+    static (byte R, byte G, byte B) PixelAt(HeadlessHost host, RgbImage shot, Vector3 world)
+    {
+        var p = host.WorldToScreen(world);
+        return shot.At((int)p.X, shot.Height - 1 - (int)p.Y);
+    }
+
+    [Fact]
+    public void The_built_in_player_plays_every_stage_in_order_and_earns_thirty_coins()
+    {
+        using var host = Host();
+        host.StartAutoplay(new SpaPlayer());
+
+        var empty = host.Backend.ReadScreen()!;
+        Assert.True(host.AdvanceUntil(() => host.Get("handIndi").ActiveInHierarchy, 10f));
+        var button = host.Get("handIndi").Transform.Position + new Vector3(0.3f, -1.2f, 0f);
+        var (before, after) = (PixelAt(host, empty, button), PixelAt(host, host.Backend.ReadScreen()!, button));
+        Assert.True(Math.Abs(before.R - after.R) + Math.Abs(before.G - after.G) + Math.Abs(before.B - after.B) > 90,
+            $"the shampoo button came in with the tray where the hand points: {before} before, {after} after");
+
+        Assert.True(host.AdvanceUntil(() => host.LogLines.Contains("autoplay: pour ingredient 1"), 80f));
+        host.Advance(1.2f);
+        var closeUp = host.Backend.ReadScreen()!;
+        var bowl = PixelAt(host, closeUp, new Vector3(MaskCloseUp.BowlAt.X, MaskCloseUp.BowlAt.Y - 0.4f, 0f));
+        Assert.True(bowl.R > 200 && bowl.G < 200 && bowl.B > 130, $"the pink bowl in the close-up, got {bowl}");
+
+        Assert.True(host.AdvanceUntil(() => host.LogLines.Contains("autoplay: press scissorBtn"), 300f));
+        var lockEnd = host.Get("snipArea0").Transform.Position + new Vector3(0f, -0.3f, 0f);
+        Assert.True(Hair(PixelAt(host, host.Backend.ReadScreen()!, lockEnd)), "hair hangs at the lock's end before the scissors");
+        Assert.True(host.AdvanceUntil(() => host.LogLines.Contains("autoplay: press shaverBtn"), 10f));
+        Assert.False(Hair(PixelAt(host, host.Backend.ReadScreen()!, lockEnd)), "the scissors took the lock's end off");
+
+        Assert.True(host.AdvanceUntil(() => host.LogLines.Any(l => l.StartsWith("autoplay: stage done: level complete")), 30f),
+            string.Join("\n", host.LogLines.Where(l => l.StartsWith("autoplay"))));
+        var time = host.Runtime.Time.Time;
+        Assert.InRange(time, 150f, 330f);
+        Assert.DoesNotContain(host.LogLines, l => l.StartsWith("autoplay: gave up") || l.StartsWith("autoplay: found no"));
+        Assert.Equal(30, host.Runtime.Prefs.GetInt(PrefKeys.TotalCoins));
+        var stages = host.LogLines.Where(l => l.StartsWith("autoplay: stage done")).Select(l => l.Split(" at ")[0]["autoplay: stage done: ".Length..]);
+        Assert.Equal(["hair mask mixed", "hair spa", "face spa", "hair cutting", "level complete with 30 coins"], stages);
+        Assert.True(host.Get("levelUpPanel").ActiveSelf);
+
+        // The next button asks for the styling level, which is not built yet: the scene stays.
+        host.Get("continueBtn").GetComponent<Button>()!.OnClick.Invoke();
+        host.Frame(2);
+        Assert.True(host.LogLines.Any(l => l.Contains("'level1'")), string.Join("\n", host.LogLines.TakeLast(15)));
+        Assert.Equal(SceneNames.Level0, host.Runtime.Scenes.ActiveSceneName);
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_dir)) Directory.Delete(_dir, recursive: true);
+    }
+}

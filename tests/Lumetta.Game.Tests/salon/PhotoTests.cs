@@ -1,0 +1,93 @@
+using System.Buffers.Binary;
+using Lumetta.Engine;
+using Lumetta.Engine.Backend;
+using Lumetta.Engine.Hosting;
+using Lumetta.Game.platform.gallery;
+using Lumetta.Game.salon;
+
+namespace Lumetta.Game.Tests.salon;
+
+public sealed class PhotoTests : IDisposable
+{
+    readonly string _dir = Path.Combine(Path.GetTempPath(), "lumetta-photo-" + Guid.NewGuid().ToString("N"));
+
+    static RgbImage Picture(int width, int height) => new(width, height, new byte[width * height * 3]);
+
+    /// <summary>The width and height a PNG file declares in its header.</summary>
+    static (int, int) PngSize(string path)
+    {
+        var bytes = File.ReadAllBytes(path);
+        return (BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20)));
+    }
+
+    [Fact]
+    public void Saving_twice_under_one_name_keeps_both_photos_in_the_album()
+    {
+        using var host = new HeadlessHost();
+        var gallery = new DesktopPhotoGallery(_dir, host.Runtime.Log);
+
+        Assert.Equal(GalleryPermission.Granted, gallery.SaveImageToGallery(Picture(30, 20), "Lumetta", "Image.png"));
+        Assert.Equal(GalleryPermission.Granted, gallery.SaveImageToGallery(Picture(40, 10), "Lumetta", "Image.png"));
+
+        var album = Path.Combine(_dir, "Lumetta");
+        Assert.Equal((30, 20), PngSize(Path.Combine(album, "Image.png")));
+        Assert.Equal((40, 10), PngSize(Path.Combine(album, "Image 2.png")));
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_written_answers_denied_with_a_clear_line()
+    {
+        using var host = new HeadlessHost();
+        Directory.CreateDirectory(_dir);
+        // A file where the album folder should be: the folder cannot be made, whoever runs the test.
+        File.WriteAllText(Path.Combine(_dir, "Lumetta"), "");
+        var gallery = new DesktopPhotoGallery(_dir, host.Runtime.Log);
+
+        Assert.Equal(GalleryPermission.Denied, gallery.SaveImageToGallery(Picture(4, 4), "Lumetta", "Image.png"));
+        Assert.Contains(host.LogLines, l => l.StartsWith("Gallery: cannot save Image.png in ") && l.Contains("Lumetta"));
+    }
+
+    [Fact]
+    public void With_a_data_folder_photos_go_under_it()
+    {
+        using var host = new HeadlessHost(options: new RuntimeOptions { DataDir = _dir, EchoLog = false });
+        Assert.Equal(Path.Combine(_dir, "Pictures"), DesktopPhotoGallery.For(host.Runtime).PicturesFolder);
+    }
+
+    [Fact]
+    public void Capture_freezes_and_frames_the_girl_and_save_without_capture_still_hides_the_items_and_logs_the_answer()
+    {
+        using var s = new SalonFixture();
+        var c = s.Controller;
+        c.gallery = new DesktopPhotoGallery(_dir, s.Runtime.Log);
+        var tray = s.Runtime.CreateObject("tray");
+        c.HideItems = [tray];
+        c.character = s.Runtime.CreateObject("character");
+        c.characterPos = new System.Numerics.Vector3(1f, 2f, 0f);
+        c.frame = s.Runtime.CreateObject("frame");
+        c.frame.SetActive(false);
+        c.flash = s.Runtime.CreateObject("flash");
+        c.flash.SetActive(false);
+        s.Host.Frame();
+
+        c.save();
+        s.Host.Frame(2);
+        Assert.False(tray.ActiveSelf);
+        Assert.Contains("Permission result: Granted", s.Host.LogLines);
+        Assert.True(File.Exists(Path.Combine(_dir, "Lumetta", "Image.png")));
+
+        tray.SetActive(true);
+        c.capture();
+        Assert.Equal(0f, c.characterAnimator!.Speed);
+        Assert.False(tray.ActiveSelf);
+        Assert.True(c.frame.ActiveSelf && c.flash.ActiveSelf);
+        s.Host.Advance(0.25f);
+        Assert.False(c.flash.ActiveSelf);
+        Assert.Equal(c.characterPos, c.character.Transform.LocalPosition);
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_dir)) Directory.Delete(_dir, recursive: true);
+    }
+}
