@@ -28,7 +28,7 @@ static class SpaTray
     /// <summary>The tray's scroll value for each arrow press.</summary>
     public static float[] ScrollValues => FirstInViewAfterArrow.Select(s => Math.Min(1f, s * Pitch / (ContentWidth - ViewWidth))).ToArray();
 
-    /// <summary>How a slot of the face spa or the cutting looks and sounds.</summary>
+    /// <summary>How a slot that is not one of the hair spa's tools looks and sounds.</summary>
     sealed record Look(string Button, string Tool, string Art, float Scale, float BoxWidth, float BoxHeight,
         string Sound, bool Loop, ParticleLook Particle, string? Icon = null);
 
