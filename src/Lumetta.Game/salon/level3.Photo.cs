@@ -64,13 +64,18 @@ public partial class level3
     {
         yield return Wait.EndOfFrame;
         var picture = Runtime.App.ReadScreen();
-        if (saveText is not null)
+        if (picture is null)
+        {
+            Log.Error("Photo: the screen could not be read, nothing was saved.");
+            yield break;
+        }
+        var permission = (gallery ??= DesktopPhotoGallery.For(Runtime)).SaveImageToGallery(picture, PhotoAlbum, PhotoFileName);
+        Log.Info("Permission result: " + permission);
+        // The message comes after the read, so it is not in the picture, and only for a photo that was kept.
+        if (permission == GalleryPermission.Granted && saveText is not null)
         {
             saveText.SetActive(true);
             saveText.GetComponent<Engine.Animation.Animation>()?.Play();
         }
-        if (picture is null) yield break;
-        var permission = (gallery ??= DesktopPhotoGallery.For(Runtime)).SaveImageToGallery(picture, PhotoAlbum, PhotoFileName);
-        Log.Info("Permission result: " + permission);
     }
 }

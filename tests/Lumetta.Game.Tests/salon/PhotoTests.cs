@@ -86,6 +86,28 @@ public sealed class PhotoTests : IDisposable
         Assert.Equal(c.characterPos, c.character.Transform.LocalPosition);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_saved_message_shows_only_for_a_photo_the_gallery_kept(bool writable)
+    {
+        using var s = new SalonFixture();
+        var c = s.Controller;
+        Directory.CreateDirectory(_dir);
+        // A file where the album folder should be makes the gallery refuse, whoever runs the test.
+        if (!writable) File.WriteAllText(Path.Combine(_dir, "Lumetta"), "");
+        c.gallery = new DesktopPhotoGallery(_dir, s.Runtime.Log);
+        c.saveText = s.Runtime.CreateObject("saveText");
+        c.saveText.SetActive(false);
+        s.Host.Frame();
+
+        c.save();
+        s.Host.Frame(2);
+
+        Assert.Contains(writable ? "Permission result: Granted" : "Permission result: Denied", s.Host.LogLines);
+        Assert.Equal(writable, c.saveText.ActiveSelf);
+    }
+
     public void Dispose()
     {
         if (Directory.Exists(_dir)) Directory.Delete(_dir, recursive: true);
