@@ -52,17 +52,35 @@ public partial class DragTool
 
     static Func<GameObject, bool> Named(string name) => o => o.Name == name;
 
+    /// <summary>Tools with this tag (the cutting tools) work over the hair and stay where they are let go.</summary>
+    public const string CuttingTag = "Player";
+
+    // A single field built only from methods and constants, so it needs no other static field set first.
     public static readonly IReadOnlyList<ContactRow> Rows =
     [
         new("tool_shampoo", Contact.Enter, Tagged("mask"), Prelude.Pick, (c, t, o) => c.shampooRub(t, o)),
         new("tool_shower", Contact.Enter, Tagged("mask"), Prelude.Pick, (c, t, o) => c.showerRub(t, o)),
+        new("tool_mask", Contact.Enter, Tagged("mask"), Prelude.Pick, (c, t, o) => c.maskRub(t, o)),
+        new("tool_soap", Contact.Enter, Tagged("mask"), Prelude.Pick, (c, t, o) => c.soapRub(t, o)),
+        new("tool_twizzer", Contact.Enter, Tagged("mask"), Prelude.Pick, (c, t, o) => c.twizzerRub(t, o)),
+        new("tool_scissor", Contact.Enter, Tagged(level3.AnyCutArea), Prelude.Pick, (c, t, o) => c.scissorRub(t, o)),
+        new("tool_shaver", Contact.Enter, o => o.CompareTag(level3.AnyCutArea) || o.CompareTag(level3.ShaverArea),
+            Prelude.Pick, (c, t, o) => c.shaverRub(t, o)),
+        new("tool_grower", Contact.Enter, o => o.CompareTag(level3.CutAnyArea) || o.CompareTag(level3.CutShaverArea),
+            Prelude.Pick, (c, t, o) => c.growerRub(t, o)),
         new("tool_towel", Contact.Stay, Named("headCollider"), Prelude.Pick, (c, t, o) => c.towelRub(t, o)),
         new("tool_dandruf", Contact.Stay, Named("headCollider"), Prelude.Pick, (c, t, o) => c.dandrufRub(t, o)),
         new("tool_dryer", Contact.Stay, Named("headCollider"), Prelude.Pick, (c, t, o) => c.dryerRub(t, o)),
         new("tool_steamer", Contact.Stay, Named("headCollider"), Prelude.Pick, (c, t, o) => c.steamerRub(t, o)),
+        new("tool_strip", Contact.Stay, Named("headCollider"), Prelude.Pick, (c, t, o) => c.stripRub(t, o)),
+        new("tool_scrub", Contact.Stay, Named("headCollider"), Prelude.Pick, (c, t, o) => c.scrubRub(t, o)),
+        new("tool_steamerF", Contact.Stay, Named("headCollider"), Prelude.PickKeepingHint, (c, t, o) => c.steamerFRub(t, o)),
+        new("tool_derma", Contact.Stay, Named("headCollider"), Prelude.Pick, (c, t, o) => c.dermaRub(t, o)),
+        new("tool_ledMask", Contact.Stay, Named("headCollider"), Prelude.Pick, (c, t, o) => c.ledMaskRub(t, o)),
+        new("tool_comb", Contact.Stay, Named("cuttingCollider"), Prelude.Pick, (c, t, o) => c.combRub(t, o)),
         new("tool_comb", Contact.Stay, Tagged("band"), Prelude.None, null,
             band => Tween.ShakeRotation(band, new TweenArgs { Amount = new Vector3(0f, 0f, 10f), Time = 0.5f })),
-        .. SpaRows,
+        new(null, Contact.Stay, Named("cuttingCollider"), Prelude.HideHints, (c, t, o) => c.cuttingToolRub(t, o), ToolTag: CuttingTag),
     ];
 
     protected override void OnTriggerEnter(Collider2D other) => RunRows(Contact.Enter, other.GameObject);

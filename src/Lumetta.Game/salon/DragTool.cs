@@ -84,7 +84,7 @@ public partial class DragTool : Behaviour
 
     void ReturnHome()
     {
-        if (!isDone || CompareTag("Player")) return;
+        if (!isDone || CompareTag(CuttingTag)) return;
         Transform.Position = startPos;
         if (Vector3.DistanceSquared(Transform.Position, startPos) < 1e-10f) isDone = false;
     }

@@ -139,7 +139,7 @@ public partial class level3
                 blob.Transform.LocalScale = Vector3.One;
             }
         bubbles?.Stop();
-        FinishFaceStage(curTool);
+        FinishSpaStage(curTool);
         ShowArrow(1);
     }
 
@@ -158,7 +158,7 @@ public partial class level3
 
         LockRubTool(curTool);
         SetStripAlpha(0f);
-        FinishFaceStage(curTool, resetButton: false);
+        FinishSpaStage(curTool, resetButton: false);
         StartSequence(stripreRemove());
     }
 
@@ -199,7 +199,7 @@ public partial class level3
         LockRubTool(curTool);
         SetSprite(curTool, false);
         if (faceScrub is not null) Tween.FadeTo(faceScrub, new TweenArgs { Alpha = 0f, Time = 2f });
-        FinishFaceStage(curTool);
+        FinishSpaStage(curTool);
         StartSequence(nameof(zoomInFlavourCome));
     }
 
@@ -221,7 +221,7 @@ public partial class level3
         SetAlpha(waterDrops, 0f);
         dropsParticle?.Stop();
         if (steamerF is not null) Tween.MoveTo(steamerF, LocalMove(Lifted, 0.2f));
-        FinishFaceStage(curTool, stopVibration: false);
+        FinishSpaStage(curTool, stopVibration: false);
         ShowArrow(0);
     }
 
@@ -244,7 +244,7 @@ public partial class level3
 
         maskTwizzer?.SetActive(false);
         eyeBrowT?.SetActive(false);
-        FinishFaceStage(curTool);
+        FinishSpaStage(curTool);
         if (HandGesture() is { } gesture)
         {
             gesture.Stop();
@@ -269,7 +269,7 @@ public partial class level3
         SetSprite(curTool, false);
         curTool.Transform.LocalScale = Vector3.Zero;
         strethcedSkin?.SetActive(false);
-        FinishFaceStage(curTool);
+        FinishSpaStage(curTool);
         toolSelect++;
         StartSequence(spaBtnIndi());
     }
@@ -290,35 +290,9 @@ public partial class level3
         LockRubTool(curTool);
         LedGlow()?.SetActive(false);
         if (ledMask is not null) Tween.MoveTo(ledMask, LocalMove(Lifted, 0.2f));
-        FinishFaceStage(curTool);
+        FinishSpaStage(curTool);
         StartSequence(hairCuttingWorkingCome());
     }
 
     GameObject? LedGlow() => ledMask is { Transform.ChildCount: > 0 } ? ledMask.Transform.GetChild(0).GameObject : null;
-
-    /// <summary>
-    /// A face stage's finish: the common one, except that the strip keeps its button raised until it
-    /// has been pulled off and the face steamer leaves the buzz to the finger's lifting.
-    /// </summary>
-    void FinishFaceStage(GameObject tool, bool resetButton = true, bool stopVibration = true)
-    {
-        if (resetButton && stopVibration)
-        {
-            FinishSpaStage(tool);
-            return;
-        }
-        SetEnabled(tool.GetComponent<BoxCollider2D>(), false);
-        if (tool.GetComponent<DragTool>() is { } drag) drag.isStop = true;
-        Tween.MoveTo(tool, LocalMove(ParkedTool, 0.7f));
-        fillValue = 0f;
-        HideSlider();
-        if (explosion.Length > 0) explosion[Random.Range(0, explosion.Length)].Play();
-        completion?.Play();
-        toolParticle?.Stop();
-        toolSound?.Stop();
-        isExpSound = false;
-        playExpSoundFun();
-        if (resetButton) resetSpaBtn();
-        if (stopVibration) StopSequence(nameof(vibrateDevice));
-    }
 }

@@ -222,9 +222,10 @@ public partial class level3
     /// <summary>
     /// What every spa stage does when it passes its threshold: the tool locks and slides out of view,
     /// the slider resets, a burst and a chime play, and (unless the stage picks its own) the girl
-    /// makes a random face.
+    /// makes a random face. The nose strip keeps its button raised until it has been pulled off, and
+    /// the face steamer leaves the buzz to the finger's lifting.
     /// </summary>
-    void FinishSpaStage(GameObject tool, bool randomExpression = true)
+    void FinishSpaStage(GameObject tool, bool randomExpression = true, bool resetButton = true, bool stopVibration = true)
     {
         SetEnabled(tool.GetComponent<BoxCollider2D>(), false);
         if (tool.GetComponent<DragTool>() is { } drag) drag.isStop = true;
@@ -242,8 +243,8 @@ public partial class level3
         isExpSound = false;
         if (randomExpression) playExpSoundFun();
 
-        resetSpaBtn();
-        StopSequence(nameof(vibrateDevice));
+        if (resetButton) resetSpaBtn();
+        if (stopVibration) StopSequence(nameof(vibrateDevice));
     }
 
     /// <summary>Puts a tray button back to rest: icon down and still, highlight off.</summary>

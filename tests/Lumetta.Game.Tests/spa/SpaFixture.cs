@@ -1,14 +1,12 @@
 using System.Numerics;
 using Lumetta.Engine;
 using Lumetta.Engine.Animation;
-using Lumetta.Engine.Audio;
 using Lumetta.Engine.Effects;
-using Lumetta.Engine.Hosting;
 using Lumetta.Engine.Physics;
 using Lumetta.Engine.Rendering;
-using Lumetta.Engine.UI;
 using Lumetta.Game.salon;
 using Lumetta.Game.shell.ambient;
+using Lumetta.Game.Tests.salon;
 
 namespace Lumetta.Game.Tests.spa;
 
@@ -17,7 +15,7 @@ namespace Lumetta.Game.Tests.spa;
 /// mask close-up (two bowls, three containers, the powder, the mixer), the face-spa pieces and the
 /// cutting areas, with the camera where the real scene has it.
 /// </summary>
-sealed class SpaFixture : IDisposable
+sealed class SpaFixture : SalonFixtureBase
 {
     public static readonly string[] ToolNames =
     [
@@ -33,24 +31,14 @@ sealed class SpaFixture : IDisposable
         "twizzerBtn", "dermaBtn", "LedMaskBtn", "combBtn", "scissorBtn", "shaverBtn", "growerBtn",
     ];
 
-    static readonly string[] States =
-        ["idle", "exp0", "exp1", "exp2", "wow", "irritate", "irritate2", "happy", "amazed", "sad", "shocked", "empty", "expR", "expL"];
-
     /// <summary>Where the bowl stands with the close-up open: its box holds the mixer's whole range of movement.</summary>
     public static readonly Vector3 BowlAt = new(-5.78f, -0.5f, 0f);
 
     const float OpenScale = 0.84f;
 
-    public SpaFixture(int faceBlobs = 20, int maskPieces = 20, int strayHairs = 8)
-    {
-        Host = new HeadlessHost();
-        Host.Build(rt => Build(rt, faceBlobs, maskPieces, strayHairs), "level0");
-        Host.Frame();
-    }
+    public SpaFixture(int faceBlobs = 20, int maskPieces = 20, int strayHairs = 8) =>
+        Start("level0", new Vector3(-3.5f, 0f, 0f), (rt, c) => Build(rt, c, faceBlobs, maskPieces, strayHairs));
 
-    public HeadlessHost Host { get; }
-    public Runtime Runtime => Host.Runtime;
-    public level3 Controller { get; private set; } = null!;
     public GameObject HairHead { get; private set; } = null!;
     public GameObject FaceHead { get; private set; } = null!;
     public GameObject HairBowl { get; private set; } = null!;
@@ -62,37 +50,17 @@ sealed class SpaFixture : IDisposable
     public GameObject[] ShaverAreas { get; private set; } = [];
     public Animation HandGesture { get; private set; } = null!;
 
-    public GameObject Tool(int slot) => Controller.spaTools[slot];
-    public DragTool Drag(int slot) => Tool(slot).GetComponent<DragTool>()!;
     public static GameObject[] Pieces(GameObject layer) => layer.Transform.GetChild(0).Children.Select(c => c.GameObject).ToArray();
     public static float Alpha(GameObject o) => o.GetComponent<SpriteRenderer>()!.Color.A;
     public static bool Enabled(GameObject o) => o.GetComponent<Collider2D>()!.Enabled;
     public float Slider => Controller.statusSlider!.Value;
 
-    void Build(Runtime rt, int faceBlobs, int maskPieces, int strayHairs)
+    void Build(Runtime rt, level3 c, int faceBlobs, int maskPieces, int strayHairs)
     {
-        rt.CreateObject("Main Camera").AddComponent<Camera>().Transform.Position = new Vector3(-3.5f, 0f, 0f);
-        var c = rt.CreateObject("levelController").AddComponent<level3>();
-        Controller = c;
-        c.statusSlider = rt.CreateObject("statusSlider").AddComponent<Slider>();
-        var girl = rt.CreateObject("girl");
-        var animator = girl.AddComponent<Animator>();
-        foreach (var state in States) animator.AddState(state, AnimationClip.Create(state, 0.5f));
-        c.characterAnimator = animator;
-        c.girl = girl;
-        c.clickSound = Sound(rt, "click");
-        c.completion = Sound(rt, "completion");
-        c.darg = Sound(rt, "darg");
-        c.expSound = Enumerable.Range(0, 16).Select(i => Sound(rt, "voice" + i)).ToArray();
-        c.explosion = [rt.CreateObject("explosion").AddComponent<ParticleEffect>()];
         c.sparkParticle = rt.CreateObject("spark").AddComponent<ParticleEffect>();
-        c.handIndi = rt.CreateObject("handIndi");
-        HandGesture = rt.CreateObject("hand", c.handIndi.Transform).AddComponent<Animation>();
+        HandGesture = rt.CreateObject("hand", c.handIndi!.Transform).AddComponent<Animation>();
         HandGesture.AddClip(AnimationClip.Create("handTap", 1f, AnimationWrap.Loop).Position("", (0f, 0f, 0f), (1f, 0.4f, 0.2f)));
         HandGesture.AddClip(AnimationClip.Create(level3.BrowHandClip, 1f, AnimationWrap.Loop).Position("", (0f, 0f, 0f), (1f, 0.3f, 0f)));
-        c.rubIndi = rt.CreateObject("rubIndi");
-        c.handIndi.SetActive(false);
-        c.rubIndi.SetActive(false);
         c.hairWet = Sprite(rt, "hairWet");
         c.waterDrops = Sprite(rt, "waterDrops");
         c.waterDrops2 = Sprite(rt, "waterDrops2");
@@ -101,9 +69,6 @@ sealed class SpaFixture : IDisposable
         c.dandruf = rt.CreateObject("dandruf");
         c.dropsParticle = rt.CreateObject("drops").AddComponent<ParticleEffect>();
         c.bubbles = rt.CreateObject("bubbles").AddComponent<ParticleEffect>();
-        c.bg = rt.CreateObject("bg");
-        c.arrows = [rt.CreateObject("arrowR"), rt.CreateObject("arrowL")];
-        foreach (var arrow in c.arrows) arrow.SetActive(false);
         c.scllVal = Enumerable.Repeat(0.5f, 11).ToArray();
 
         HairHead = Head(rt, new Vector3(-3.5f, 4.5f, 0f));
@@ -119,8 +84,9 @@ sealed class SpaFixture : IDisposable
         BuildCloseUp(rt, c);
         BuildFace(rt, c, strayHairs);
         BuildCutting(rt, c);
-        BuildTray(rt, c);
-        BuildPanel(rt, c);
+        BuildTray(rt, c, ToolNames, ButtonNames, glowShown: false, DressTool);
+        c.spaBtns[4].SetActive(false);
+        c.spaBtns[13].SetActive(false);
     }
 
     void BuildCloseUp(Runtime rt, level3 c)
@@ -243,52 +209,12 @@ sealed class SpaFixture : IDisposable
         return area;
     }
 
-    void BuildTray(Runtime rt, level3 c)
+    /// <summary>The cutting tools are live from the start; the others wait for their button.</summary>
+    static void DressTool(GameObject tool)
     {
-        var tools = rt.CreateObject("tools");
-        var made = new Dictionary<string, GameObject>();
-        c.spaTools = ToolNames.Select(name =>
-        {
-            if (made.TryGetValue(name, out var shared)) return shared;
-            var tool = rt.CreateObject(name, tools.Transform);
-            tool.Transform.LocalPosition = level3.ParkedTool;
-            tool.AddComponent<SpriteRenderer>().Sprite = Engine.Rendering.Sprite.Solid(name, 0.5f, 0.5f);
-            tool.AddComponent<BoxCollider2D>().Size = new Vector2(0.5f, 0.5f);
-            // The cutting tools are live from the start; the others wait for their button.
-            tool.GetComponent<BoxCollider2D>()!.Enabled = name is "tool_comb" or "tool_scissor" or "tool_shaver" or "tool_grower";
-            if (name is "tool_scissor" or "tool_shaver" or "tool_grower") tool.Tag = DragTool.CuttingTag;
-            tool.AddComponent<DragTool>();
-            made[name] = tool;
-            return tool;
-        }).ToArray();
-        c.spaBtns = ButtonNames.Select((name, slot) =>
-        {
-            var button = rt.CreateObject(name);
-            button.AddComponent<Image>();
-            rt.CreateObject("icon", button.Transform);
-            rt.CreateObject("glow", button.Transform).SetActive(false);
-            if (slot is 4 or 13) button.SetActive(false);
-            return button;
-        }).ToArray();
-        c.isToolTurn = new bool[ToolNames.Length];
-        c.toolSoundArray = ToolNames.Select((n, i) => (AudioSource?)Sound(rt, n + "Sound" + i)).ToArray();
-        c.toolParticleArray = ToolNames.Select((n, i) => (ParticleEffect?)rt.CreateObject(n + "Particle" + i).AddComponent<ParticleEffect>()).ToArray();
-    }
-
-    static void BuildPanel(Runtime rt, level3 c)
-    {
-        c.TotalCoins = rt.CreateObject("TotalCoins").AddComponent<Text>();
-        c.TotalCoins2 = rt.CreateObject("TotalCoins2").AddComponent<Text>();
-        c.coin = rt.CreateObject("coin", rt.CreateObject("coinHolder").Transform);
-        c.coin.SetActive(false);
-        c.levelUpPanel = rt.CreateObject("levelUpPanel");
-        c.levelUpPanel.SetActive(false);
-        var tray = rt.CreateObject("trayScrollView");
-        tray.AddComponent<ScrollRect>();
-        rt.CreateObject("content", tray.Transform);
-        rt.CreateObject("scrollbar", tray.Transform).AddComponent<Scrollbar>();
-        tray.SetActive(false);
-        c.trayScrollView = tray;
+        tool.AddComponent<SpriteRenderer>().Sprite = Engine.Rendering.Sprite.Solid(tool.Name, 0.5f, 0.5f);
+        tool.GetComponent<BoxCollider2D>()!.Enabled = tool.Name is "tool_comb" or "tool_scissor" or "tool_shaver" or "tool_grower";
+        if (tool.Name is "tool_scissor" or "tool_shaver" or "tool_grower") tool.Tag = DragTool.CuttingTag;
     }
 
     /// <summary>Presses a slot's tray button the way the player does, with the tray at that slot.</summary>
@@ -355,21 +281,4 @@ sealed class SpaFixture : IDisposable
         layer.SetActive(false);
         return layer;
     }
-
-    static AudioSource Sound(Runtime rt, string name, bool loop = true)
-    {
-        var source = rt.CreateObject(name).AddComponent<AudioSource>();
-        source.Clip = new AudioClip(name, new short[4410], 44100);
-        source.Loop = loop;
-        return source;
-    }
-
-    static GameObject Sprite(Runtime rt, string name, Transform? parent = null)
-    {
-        var o = rt.CreateObject(name, parent);
-        o.AddComponent<SpriteRenderer>().Sprite = Engine.Rendering.Sprite.Solid(name, 1f, 1f);
-        return o;
-    }
-
-    public void Dispose() => Host.Dispose();
 }

@@ -66,22 +66,30 @@ public static class HairSpaSet
         for (var i = 0; i < FoamSpots.Length; i++)
         {
             var at = SalonStage.OnGirl(FoamSpots[i].X, FoamSpots[i].Y);
-            var piece = pieces.Child("foam" + i).At(at.X, at.Y).Scale(0.35f).Tag("mask")
-                .Sprite("salon/foam", GirlFigure.BaseOrder + 12).Box(1.5f, 1.3f)
-                .With<ScaleHelper2>(h =>
-                {
-                    h.Enabled = false;
-                    h.FinalScale = Vector3.One;
-                    h.time = 0.35f;
-                    h.easeType = Ease.OutBack;
-                });
-            // Hidden until the shampoo touches it.
-            piece.GameObject.GetComponent<SpriteRenderer>()!.Enabled = false;
+            LayerPiece(pieces, "foam" + i, "salon/foam", GirlFigure.BaseOrder + 12, 1.5f, 1.3f).At(at.X, at.Y);
         }
         c.bubbles = stage.Effect("foamBubbles", ParticleLook.Bubble, 4, "Default", GirlFigure.BaseOrder + 14, looping: true,
             at: SalonStage.OnGirl(0f, 5.6f), parent: foam);
         c.bubbles.PlayOnAwake = true;
         c.foam = foam.Inactive();
+    }
+
+    /// <summary>
+    /// One piece of a layer a tool lays on: tagged "mask", hidden until the tool touches it, then grown
+    /// from small to full size.
+    /// </summary>
+    public static Node LayerPiece(Node parent, string name, string art, int order, float boxWidth, float boxHeight)
+    {
+        var piece = parent.Child(name).Tag("mask").Sprite(art, order).Box(boxWidth, boxHeight).Scale(0.35f)
+            .With<ScaleHelper2>(h =>
+            {
+                h.Enabled = false;
+                h.FinalScale = Vector3.One;
+                h.time = 0.35f;
+                h.easeType = Ease.OutBack;
+            });
+        piece.GameObject.GetComponent<SpriteRenderer>()!.Enabled = false;
+        return piece;
     }
 
     /// <summary>The warm air blowing from the dryer's side onto the hair, shown while the dryer works.</summary>

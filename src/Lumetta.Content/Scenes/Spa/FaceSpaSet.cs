@@ -6,9 +6,7 @@ using Lumetta.Engine;
 using Lumetta.Engine.Effects;
 using Lumetta.Engine.Physics;
 using Lumetta.Engine.Rendering;
-using Lumetta.Engine.Tweening;
 using Lumetta.Game.salon;
-using Lumetta.Game.shell.ambient;
 
 namespace Lumetta.Content.Scenes.Spa;
 
@@ -143,16 +141,7 @@ static class FaceSpaSet
 
     static Node Piece(Node parent, string name, string art, string? shine, int order, float boxWidth, float boxHeight)
     {
-        var piece = parent.Child(name).Tag("mask").Sprite(art, order).Box(boxWidth, boxHeight).Scale(0.35f)
-            .With<ScaleHelper2>(h =>
-            {
-                h.Enabled = false;
-                h.FinalScale = Vector3.One;
-                h.time = 0.35f;
-                h.easeType = Ease.OutBack;
-            });
-        // Hidden until the tool touches it.
-        piece.GameObject.GetComponent<SpriteRenderer>()!.Enabled = false;
+        var piece = HairSpaSet.LayerPiece(parent, name, art, order, boxWidth, boxHeight);
         if (shine is not null) piece.Child(name + "Shine", shine, 0f, 0f, order).Inactive();
         return piece;
     }

@@ -4,6 +4,8 @@ using Lumetta.Engine;
 using Lumetta.Engine.Hosting.Autoplay;
 using Lumetta.Game.shell;
 using Lumetta.Game.shell.ambient;
+using Lumetta.Content.Scenes.Salon;
+using static Lumetta.Content.Scenes.Salon.SalonPlaySteps;
 
 namespace Lumetta.Content.Scenes.Spa;
 
@@ -15,11 +17,8 @@ namespace Lumetta.Content.Scenes.Spa;
 /// </summary>
 public sealed class SpaPlayer : AutoPlayer
 {
-    /// <summary>The hand points a little above and left of the tray button it means, and just above things in the close-up.</summary>
-    static readonly Vector3 HandToButton = new(0.3f, -1.2f, 0f), HandToThing = new(0f, -0.6f, 0f);
-
-    /// <summary>The tray lies below this height; the close-up and the girl above it.</summary>
-    const float TrayTop = -5f;
+    /// <summary>The hand points just above things in the close-up.</summary>
+    static readonly Vector3 HandToThing = new(0f, -0.6f, 0f);
 
     public override string SceneName => SceneNames.Level0;
 
@@ -39,7 +38,7 @@ public sealed class SpaPlayer : AutoPlayer
         yield return OverPieces(play, "foamPieces", "the shower");
         yield return PressPointedButton(play, "towel");
         yield return RubUntilDone(play, Head(play), 0.6f, "the towel");
-        yield return PressArrow(play, "arrowR");
+        yield return PressArrow(play, "arrowR", "arrowR");
         yield return PressPointedButton(play, "dandruff comb");
         yield return RubUntilDone(play, Head(play), 0.6f, "the dandruff comb");
         yield return MixTheMask(play, "hair");
@@ -47,40 +46,40 @@ public sealed class SpaPlayer : AutoPlayer
 
         yield return PressPointedButton(play, "hair mask");
         yield return OverPieces(play, "hairMaskPieces", "the mask brush");
-        yield return PressArrow(play, "arrowL");
+        yield return PressArrow(play, "arrowL", "arrowL");
         yield return PressPointedButton(play, "shower");
         yield return OverPieces(play, "hairMaskPieces", "the shower");
-        yield return PressArrow(play, "arrowR");
+        yield return PressArrow(play, "arrowR", "arrowR");
         yield return PressPointedButton(play, "dryer");
         yield return RubUntilDone(play, Head(play), 0.6f, "the dryer");
-        yield return PressArrow(play, "arrowR");
+        yield return PressArrow(play, "arrowR", "arrowR");
         yield return PressPointedButton(play, "hair steamer");
         yield return RubUntilDone(play, Head(play), 0.6f, "the hair steamer");
         Stage(play, "hair spa");
 
         yield return PressPointedButton(play, "soap");
         yield return OverPieces(play, "faceFoamPieces", "the soap");
-        yield return PressArrow(play, "arrowL");
+        yield return PressArrow(play, "arrowL", "arrowL");
         yield return PressPointedButton(play, "shower");
         yield return OverPieces(play, "faceFoamPieces", "the shower");
         yield return PressPointedButton(play, "towel");
         yield return RubUntilDone(play, Face(play), 0.6f, "the towel");
-        yield return PressArrow(play, "arrowR");
+        yield return PressArrow(play, "arrowR", "arrowR");
         yield return PressPointedButton(play, "nose strip");
         yield return RubUntilDone(play, Nose(play), 0.25f, "the nose strip");
-        yield return PressArrow(play, "arrowR");
+        yield return PressArrow(play, "arrowR", "arrowR");
         yield return PressPointedButton(play, "scrub");
         yield return RubUntilDone(play, Face(play), 0.6f, "the scrub");
         yield return MixTheMask(play, "face");
         yield return PressPointedButton(play, "face mask");
         yield return OverPieces(play, "faceMaskPieces", "the mask brush");
-        yield return PressArrow(play, "arrowL");
+        yield return PressArrow(play, "arrowL", "arrowL");
         yield return PressPointedButton(play, "shower");
         yield return OverPieces(play, "faceMaskPieces", "the shower");
-        yield return PressArrow(play, "arrowR");
+        yield return PressArrow(play, "arrowR", "arrowR");
         yield return PressPointedButton(play, "face steamer");
         yield return RubUntilDone(play, Face(play), 0.5f, "the face steamer");
-        yield return PressArrow(play, "arrowR");
+        yield return PressArrow(play, "arrowR", "arrowR");
         yield return PressPointedButton(play, "tweezers");
         yield return OverPieces(play, "maskTwizzer", "the tweezers");
         yield return PressPointedButton(play, "derma roller");
@@ -89,7 +88,7 @@ public sealed class SpaPlayer : AutoPlayer
         yield return RubUntilDone(play, Face(play), 0.4f, "the LED mask");
         Stage(play, "face spa");
 
-        yield return PressArrow(play, "arrowR");
+        yield return PressArrow(play, "arrowR", "arrowR");
         yield return PressPointedButton(play, "comb");
         yield return RubFor(play, play.Find("cuttingCollider")!.Transform.Position + new Vector3(0f, 1f, 0f), 0.8f, 2f, "comb the hair");
         yield return PressButton(play, "scissorBtn");
@@ -118,33 +117,11 @@ public sealed class SpaPlayer : AutoPlayer
 
     static Vector3[] Spots(AutoplayContext play, params string[] names) => names.Select(n => play.Find(n)!.Transform.Position).ToArray();
 
-    static GameObject? Hand(AutoplayContext play, bool overTray) =>
-        play.Find("handIndi") is { } hand && hand.Transform.Position.Y < TrayTop == overTray ? hand : null;
-
-    static IEnumerator PressPointedButton(AutoplayContext play, string what)
-    {
-        yield return play.Until(() => Hand(play, overTray: true) is not null, 15f, "the hand over the " + what + " button");
-        yield return play.Seconds(0.3f);
-        if (Hand(play, overTray: true) is not { } hand) yield break;
-        play.Note("press the " + what + " button");
-        yield return play.Tap(hand.Transform.Position + HandToButton);
-        yield return play.Seconds(0.3f);
-    }
-
     static IEnumerator PressButton(AutoplayContext play, string button)
     {
         play.Note("press " + button);
         yield return play.Tap(play.Find(button)!);
         yield return play.Seconds(0.3f);
-    }
-
-    static IEnumerator PressArrow(AutoplayContext play, string arrow)
-    {
-        yield return play.Until(() => play.Find(arrow) is not null, 10f, "the arrow " + arrow);
-        yield return play.Seconds(0.3f);
-        if (play.Find(arrow) is not { } button) yield break;
-        play.Note("press " + arrow);
-        yield return play.Tap(button);
     }
 
     /// <summary>Holds the finger down and glides over every piece of a layer in turn.</summary>
@@ -163,52 +140,14 @@ public sealed class SpaPlayer : AutoPlayer
     static IEnumerator Over(AutoplayContext play, string what, Vector3[] spots)
     {
         play.Note(what);
-        var from = spots[0] + new Vector3(0f, 1.2f, 0f);
-        play.PointAt(from);
-        play.Down();
-        yield return null;
-        foreach (var spot in spots)
-        {
-            yield return Glide(play, from, spot, 0.15f);
-            yield return play.Seconds(0.05f);
-            from = spot;
-        }
-        play.Up();
+        yield return SalonPlaySteps.Over(play, spots, lift: 1.2f, glide: 0.15f, pause: 0.05f);
         yield return play.Seconds(0.4f);
-    }
-
-    static IEnumerator Glide(AutoplayContext play, Vector3 from, Vector3 to, float seconds)
-    {
-        var start = play.Runtime.Time.PreciseRealTime;
-        while (true)
-        {
-            var t = (float)Math.Min(1.0, (play.Runtime.Time.PreciseRealTime - start) / seconds);
-            play.PointAt(Vector3.Lerp(from, to, t));
-            yield return null;
-            if (t >= 1f) yield break;
-        }
-    }
-
-    /// <summary>True once the status bar has been seen and is gone again: the stage it showed is done.</summary>
-    static Func<bool> BarCameAndWent(AutoplayContext play)
-    {
-        var seen = false;
-        return () =>
-        {
-            var shown = play.Find("statusSlider") is not null;
-            seen |= shown;
-            return seen && !shown;
-        };
     }
 
     /// <summary>Rubs small circles around a point until the stage's bar has filled and gone.</summary>
     static IEnumerator RubUntilDone(AutoplayContext play, Vector3 at, float radius, string tool)
     {
-        play.Note("rub with " + tool);
-        var done = BarCameAndWent(play);
-        yield return Circle(play, at, radius, 30f, done);
-        if (!done()) play.Note("gave up rubbing with " + tool);
-        play.Up();
+        yield return SalonPlaySteps.RubUntilDone(play, at, Radii(radius), "rub with " + tool, tool);
         yield return play.Seconds(0.4f);
     }
 
@@ -216,24 +155,13 @@ public sealed class SpaPlayer : AutoPlayer
     {
         play.Note(what);
         var end = play.Runtime.Time.PreciseRealTime + seconds;
-        yield return Circle(play, at, radius, seconds, () => play.Runtime.Time.PreciseRealTime >= end);
+        yield return Circle(play, at, Radii(radius), seconds, () => play.Runtime.Time.PreciseRealTime >= end);
         play.Up();
         yield return play.Seconds(0.4f);
     }
 
-    static IEnumerator Circle(AutoplayContext play, Vector3 at, float radius, float limit, Func<bool> done)
-    {
-        var start = play.Runtime.Time.PreciseRealTime;
-        play.PointAt(at);
-        play.Down();
-        yield return null;
-        while (!done() && play.Runtime.Time.PreciseRealTime - start < limit)
-        {
-            var a = (float)((play.Runtime.Time.PreciseRealTime - start) * Math.PI * 3);
-            play.PointAt(at + new Vector3(MathF.Cos(a) * radius, MathF.Sin(a) * radius * 0.7f, 0f));
-            yield return null;
-        }
-    }
+    /// <summary>The circles are a little flatter than round.</summary>
+    static Vector2 Radii(float radius) => new(radius, radius * 0.7f);
 
     /// <summary>The close-up: each ingredient held over the bowl until poured, then the mixer held in it until mixed.</summary>
     static IEnumerator MixTheMask(AutoplayContext play, string which)
@@ -246,7 +174,7 @@ public sealed class SpaPlayer : AutoPlayer
             play.Note("pour ingredient " + (i + 1));
             var done = BarCameAndWent(play);
             yield return play.Drag(container, MaskCloseUp.PourSpot, 0.5f, release: false);
-            yield return Circle(play, MaskCloseUp.PourSpot, 0.05f, 10f, done);
+            yield return Circle(play, MaskCloseUp.PourSpot, Radii(0.05f), 10f, done);
             play.Up();
             yield return play.Seconds(0.2f);
         }
@@ -259,7 +187,7 @@ public sealed class SpaPlayer : AutoPlayer
         play.PointAt(mixer);
         play.Down();
         yield return null;
-        yield return Circle(play, mixer, 0.3f, 15f, mixed);
+        yield return Circle(play, mixer, Radii(0.3f), 15f, mixed);
         play.Up();
         yield return play.Seconds(0.3f);
     }

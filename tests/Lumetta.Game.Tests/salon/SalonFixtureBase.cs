@@ -1,0 +1,131 @@
+using System.Numerics;
+using Lumetta.Engine;
+using Lumetta.Engine.Animation;
+using Lumetta.Engine.Audio;
+using Lumetta.Engine.Effects;
+using Lumetta.Engine.Hosting;
+using Lumetta.Engine.Physics;
+using Lumetta.Engine.Rendering;
+using Lumetta.Engine.UI;
+using Lumetta.Game.salon;
+
+namespace Lumetta.Game.Tests.salon;
+
+/// <summary>
+/// What every salon fixture has: a headless host running one scene, the controller with its slider,
+/// sounds, girl animator, hints, arrows and level-up panel, and a spa tray built from tool and button names.
+/// </summary>
+abstract class SalonFixtureBase : IDisposable
+{
+    public static readonly string[] States =
+        ["idle", "exp0", "exp1", "exp2", "wow", "irritate", "irritate2", "happy", "amazed", "sad", "shocked", "empty", "expR", "expL"];
+
+    public HeadlessHost Host { get; private set; } = null!;
+    public Runtime Runtime => Host.Runtime;
+    public level3 Controller { get; private set; } = null!;
+    public GameObject Tool(int slot) => Controller.spaTools[slot];
+    public DragTool Drag(int slot) => Tool(slot).GetComponent<DragTool>()!;
+
+    /// <summary>Builds the scene with the controller core and the level-up panel around the fixture's own objects, and runs one frame.</summary>
+    protected void Start(string scene, Vector3 cameraAt, Action<Runtime, level3> build)
+    {
+        Host = new HeadlessHost();
+        Host.Build(rt =>
+        {
+            Controller = BuildController(rt, cameraAt);
+            build(rt, Controller);
+            BuildPanel(rt, Controller);
+        }, scene);
+        Host.Frame();
+    }
+
+    static level3 BuildController(Runtime rt, Vector3 cameraAt)
+    {
+        rt.CreateObject("Main Camera").AddComponent<Camera>().Transform.Position = cameraAt;
+        var c = rt.CreateObject("levelController").AddComponent<level3>();
+        c.statusSlider = rt.CreateObject("statusSlider").AddComponent<Slider>();
+        var girl = rt.CreateObject("girl");
+        var animator = girl.AddComponent<Animator>();
+        foreach (var state in States) animator.AddState(state, AnimationClip.Create(state, 0.5f));
+        c.characterAnimator = animator;
+        c.girl = girl;
+        c.clickSound = Sound(rt, "click");
+        c.completion = Sound(rt, "completion");
+        c.darg = Sound(rt, "darg");
+        c.expSound = Enumerable.Range(0, 16).Select(i => Sound(rt, "voice" + i)).ToArray();
+        c.explosion = [rt.CreateObject("explosion").AddComponent<ParticleEffect>()];
+        c.handIndi = rt.CreateObject("handIndi");
+        c.rubIndi = rt.CreateObject("rubIndi");
+        c.handIndi.SetActive(false);
+        c.rubIndi.SetActive(false);
+        c.bg = rt.CreateObject("bg");
+        c.arrows = [rt.CreateObject("arrowR"), rt.CreateObject("arrowL")];
+        foreach (var arrow in c.arrows) arrow.SetActive(false);
+        return c;
+    }
+
+    static void BuildPanel(Runtime rt, level3 c)
+    {
+        c.TotalCoins = rt.CreateObject("TotalCoins").AddComponent<Text>();
+        c.TotalCoins2 = rt.CreateObject("TotalCoins2").AddComponent<Text>();
+        c.coin = rt.CreateObject("coin", rt.CreateObject("coinHolder").Transform);
+        c.coin.SetActive(false);
+        c.levelUpPanel = rt.CreateObject("levelUpPanel");
+        c.levelUpPanel.SetActive(false);
+        var tray = rt.CreateObject("trayScrollView");
+        tray.AddComponent<ScrollRect>();
+        rt.CreateObject("content", tray.Transform);
+        rt.CreateObject("scrollbar", tray.Transform).AddComponent<Scrollbar>();
+        tray.SetActive(false);
+        c.trayScrollView = tray;
+    }
+
+    /// <summary>
+    /// The spa tray: one parked tool a name (slots that repeat a name share it, dressed by
+    /// <paramref name="dress"/>), a button with icon and glow a slot, and a sound and particle a slot.
+    /// </summary>
+    protected static void BuildTray(Runtime rt, level3 c, string[] toolNames, string[] buttonNames, bool glowShown, Action<GameObject>? dress = null)
+    {
+        var tools = rt.CreateObject("tools");
+        var made = new Dictionary<string, GameObject>();
+        c.spaTools = toolNames.Select(name =>
+        {
+            if (made.TryGetValue(name, out var shared)) return shared;
+            var tool = rt.CreateObject(name, tools.Transform);
+            tool.Transform.LocalPosition = level3.ParkedTool;
+            tool.AddComponent<BoxCollider2D>().Size = new Vector2(0.5f, 0.5f);
+            dress?.Invoke(tool);
+            tool.AddComponent<DragTool>();
+            made[name] = tool;
+            return tool;
+        }).ToArray();
+        c.spaBtns = buttonNames.Select(name =>
+        {
+            var button = rt.CreateObject(name);
+            button.AddComponent<Image>();
+            rt.CreateObject("icon", button.Transform);
+            rt.CreateObject("glow", button.Transform).SetActive(glowShown);
+            return button;
+        }).ToArray();
+        c.isToolTurn = new bool[toolNames.Length];
+        c.toolSoundArray = toolNames.Select((n, i) => (AudioSource?)Sound(rt, n + "Sound" + i)).ToArray();
+        c.toolParticleArray = toolNames.Select((n, i) => (ParticleEffect?)rt.CreateObject(n + "Particle" + i).AddComponent<ParticleEffect>()).ToArray();
+    }
+
+    protected static AudioSource Sound(Runtime rt, string name, bool loop = true)
+    {
+        var source = rt.CreateObject(name).AddComponent<AudioSource>();
+        source.Clip = new AudioClip(name, new short[4410], 44100);
+        source.Loop = loop;
+        return source;
+    }
+
+    protected static GameObject Sprite(Runtime rt, string name, Transform? parent = null)
+    {
+        var o = rt.CreateObject(name, parent);
+        o.AddComponent<SpriteRenderer>().Sprite = Engine.Rendering.Sprite.Solid(name, 1f, 1f);
+        return o;
+    }
+
+    public void Dispose() => Host.Dispose();
+}
