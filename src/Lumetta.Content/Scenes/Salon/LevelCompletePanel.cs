@@ -27,10 +27,10 @@ static class LevelCompletePanel
 
         c.levelUpStar = panel.Rect("levelUpStar", 0f, 250f, 360f, 360f).Image("menu/starBurst").Inactive();
 
+        // The counter the reward is paid into; the one at the top of the screen keeps the balance the level began with.
         var counter = panel.Rect("panelCoins", 0f, 20f, 340f, 120f).Image("menu/coinCounter", preserveAspect: false);
-        c.TotalCoins2 = counter.Rect("panelCoinText", 40f, 0f, 200f, 80f).Label("0", 52f, plum).GameObject.GetComponent<Text>();
-        var coinHolder = panel.Rect("coinHolder", 0f, -120f, 10f, 10f);
-        c.coin = coinHolder.Rect("flyingCoin", 0f, 0f, 110f, 110f).Image("menu/coinIcon").Inactive();
+        c.TotalCoins = counter.Rect("panelCoinText", 40f, 0f, 200f, 80f).Label("0", 52f, plum).GameObject.GetComponent<Text>();
+        c.coin = FlyingCoin(panel, 0f, -120f);
 
         var bar = panel.Rect("levelBar", 0f, -260f, 640f, 70f).Image("menu/loadingBarFrame", preserveAspect: false);
         var fill = bar.Rect("levelBarFill", 0f, 0f, 600f, 44f).Image("menu/loadingBarFill", preserveAspect: false);
@@ -51,6 +51,19 @@ static class LevelCompletePanel
         c.confetti = Confetti(stage, "confetti", panel, -250f);
         c.confetti2 = Confetti(stage, "confetti2", panel, 250f);
         c.levelUpPanel = panel.Inactive();
+    }
+
+    /// <summary>
+    /// The coin is sent to the counter's world position as a local position, so its holder is laid
+    /// over the world's own frame: at the world origin, one unit a unit. It starts at canvas (x, y).
+    /// </summary>
+    static Engine.GameObject FlyingCoin(Node panel, float x, float y)
+    {
+        const float canvasPixelsPerUnit = 100f;
+        var origin = -SalonStage.ViewX * canvasPixelsPerUnit;
+        var holder = panel.Rect("coinHolder", origin, 0f, 0.1f, 0.1f).Scale(canvasPixelsPerUnit);
+        var start = (x - origin) / canvasPixelsPerUnit;
+        return holder.Rect("flyingCoin", start, y / canvasPixelsPerUnit, 1.1f, 1.1f).Image("menu/coinIcon").Inactive();
     }
 
     static Engine.GameObject Confetti(SalonStage stage, string name, Node panel, float x)

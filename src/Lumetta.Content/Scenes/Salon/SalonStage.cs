@@ -133,7 +133,7 @@ public sealed class SalonStage
         Ui = Kit.Node("salonCanvas").Canvas(10);
         Controller.statusSlider = StatusSlider(Ui);
         var coins = Ui.Rect("coinCounter", 330f, 860f, 340f, 120f).Image("menu/coinCounter", preserveAspect: false);
-        Controller.TotalCoins = coins.Rect("coinText", 40f, 0f, 200f, 80f).Label("0", 52f, Color.FromHex(Art.Palette.Plum)).GameObject.GetComponent<Text>();
+        Controller.TotalCoins2 = coins.Rect("coinText", 40f, 0f, 200f, 80f).Label("0", 52f, Color.FromHex(Art.Palette.Plum)).GameObject.GetComponent<Text>();
 
         var tray = Ui.Rect("trayScrollView", 0f, TrayY, 1080f, TrayHeight).Image("salon/trayBg", preserveAspect: false).Inactive();
         var content = tray.Rect("trayContent", 0f, 0f, 1700f, TrayHeight - 20f);

@@ -48,6 +48,30 @@ public sealed class BackSpaSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_level_up_coin_flies_into_the_panel_counter_which_then_shows_the_new_balance()
+    {
+        using var host = Host();
+        host.Runtime.Prefs.SetInt(PrefKeys.TotalCoins, 40);
+        host.Advance(3f);
+        var c = Controller;
+
+        c.StartSequence(c.levelUpCall());
+        Assert.True(host.AdvanceUntil(() => host.Get("flyingCoin").ActiveSelf, 5f), "the coin set off");
+        var counter = host.Get("panelCoinText").Transform.Position;
+        var closest = float.MaxValue;
+        while (host.Get("flyingCoin").ActiveSelf)
+        {
+            var at = host.Get("flyingCoin").Transform.Position;
+            closest = MathF.Min(closest, System.Numerics.Vector2.Distance(new(at.X, at.Y), new(counter.X, counter.Y)));
+            host.Frame();
+        }
+
+        Assert.True(closest < 0.3f, $"the coin came no closer than {closest} world units to the panel's counter");
+        Assert.Equal("70", host.Get("panelCoinText").GetComponent<Text>()!.Value);
+        Assert.Equal(70, host.Runtime.Prefs.GetInt(PrefKeys.TotalCoins));
+    }
+
+    [Fact]
     public void The_built_in_player_plays_the_spa_and_the_dryer_asks_for_level2_a_second_after_it_finishes()
     {
         using var host = Host();
