@@ -11,8 +11,9 @@ namespace Lumetta.Content.Scenes.Spa;
 
 /// <summary>
 /// The close-up where the masks are mixed: a card with a table, the bowl, three ingredients standing
-/// beside it and the mixer waiting above. The panel opens at scale 0.84 and is placed so that the
-/// mixer, which the game keeps in a small box of the world while it is held, stands in the bowl's mouth.
+/// beside it and the mixer waiting above, the wall dressed with the mask's name and a few sparkles. The
+/// panel opens at scale 0.84 and is placed so that the mixer, which the game keeps in a small box of the
+/// world while it is held, stands in the bowl's mouth.
 /// </summary>
 static class MaskCloseUp
 {
@@ -70,6 +71,7 @@ static class MaskCloseUp
         c.bowlF = Bowl(stage, panel, "spa/bowl", ["spa/honeyLayer", "spa/yoghurtLayer", "spa/strawberryLayer", "spa/hairMaskLayer"]);
         c.bowlF2 = Bowl(stage, panel, "spa/bowl2", ["spa/honeyLayer", "spa/powderLayer", "spa/strawberryLayer", "spa/faceMaskLayer"]);
         c.mixParticle = c.bowlF.Transform.GetChild(5).GameObject.GetComponent<ParticleEffect>();
+        MaskCardDecor.Build(panel, card, c.bowlF2);
 
         c.falvourArray = HairIngredients.Select((ingredient, i) => Container(stage, panel, ingredient, Shelf[i])).ToArray();
         c.powder2 = Container(stage, panel, FacePowder, Shelf[1]);

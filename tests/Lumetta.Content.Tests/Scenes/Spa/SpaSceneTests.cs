@@ -44,6 +44,30 @@ public sealed class SpaSceneTests : IDisposable
     ];
 
     [Fact]
+    public void The_close_up_names_the_mask_by_the_bowl_on_show_and_its_decoration_never_takes_the_finger()
+    {
+        using var host = Host();
+        // The close-up comes in with every piece of the card shown, as the game brings it.
+        var card = host.Get("zoomInMask").Transform;
+        for (var i = 0; i < card.ChildCount; i++) card.GetChild(i).GameObject.SetActive(true);
+        var faceBowl = Controller.bowlF2!;
+        foreach (var face in new[] { true, false, true })
+        {
+            faceBowl.SetActive(face);
+            host.Frame();
+            Assert.Equal(face, host.Get("faceTitle").ActiveSelf);
+            Assert.Equal(!face, host.Get("hairTitle").ActiveSelf);
+        }
+
+        foreach (var name in new[] { "maskRibbon", "maskTitle", "wallSparkle" })
+        {
+            var decor = host.Get(name);
+            Assert.Empty(decor.GetComponentsInChildren<Collider2D>(includeInactive: true));
+            Assert.DoesNotContain(decor.GetComponentsInChildren<Graphic>(includeInactive: true), g => g.RaycastTarget);
+        }
+    }
+
+    [Fact]
     public void The_tray_holds_the_23_slots_in_playing_order_with_sounds_and_sparkles()
     {
         using var host = Host();

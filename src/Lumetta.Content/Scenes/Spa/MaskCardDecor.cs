@@ -1,0 +1,96 @@
+using System.Numerics;
+using Lumetta.Content.Framework;
+using Lumetta.Engine;
+using Lumetta.Engine.Rendering;
+using Lumetta.Engine.UI;
+
+namespace Lumetta.Content.Scenes.Spa;
+
+/// <summary>
+/// The close-up card's dressing: a ribbon naming the mask being mixed across the top of the wall and a few
+/// sparkles twinkling on it. All of it draws between the card and the bowl and nothing of it catches the pointer.
+/// </summary>
+static class MaskCardDecor
+{
+    const int RibbonOrder = 33, TitleOrder = 34, SparkleOrder = 35;
+
+    /// <summary>The ribbon's centre in the card's art (900 x 1000, y down).</summary>
+    static readonly Vector2 RibbonInCard = new(450f, 112f);
+
+    /// <summary>Each sparkle: where it sits in the card's art, its size, its colour and how far into its twinkle it starts.</summary>
+    static readonly (Vector2 At, float Size, string Glow, float Phase)[] Sparkles =
+    [
+        (new(300f, 200f), 1.1f, Art.Palette.Sunflower.Hex, 0f),
+        (new(806f, 180f), 0.9f, Art.Palette.Rose.Hex, 1.7f),
+        (new(540f, 260f), 0.75f, Art.Palette.Lavender.Hex, 3.1f),
+        (new(92f, 430f), 0.8f, Art.Palette.Rose.Hex, 2.3f),
+        (new(850f, 500f), 1.0f, Art.Palette.Sunflower.Hex, 0.9f),
+        (new(470f, 470f), 0.65f, Art.Palette.Lavender.Hex, 4.0f),
+    ];
+
+    /// <summary>Dresses the card whose centre is <paramref name="card"/> in the panel; <paramref name="faceBowl"/> shows only in the face-mask variant.</summary>
+    public static void Build(Node panel, Vector3 card, GameObject faceBowl)
+    {
+        var ribbon = InCard(card, RibbonInCard);
+        panel.Child("maskRibbon", "spa/maskTitleRibbon", ribbon.X, ribbon.Y, RibbonOrder);
+
+        // A canvas of its own, one canvas pixel per card-art pixel, so the title scales with the opening panel.
+        var title = panel.Child("maskTitle").Local(ribbon.X, ribbon.Y + 0.04f).Scale(0.01f).Canvas(TitleOrder);
+        title.GameObject.GetComponent<Canvas>()!.SortingLayer = "Default";
+        var ink = Color.FromHex(Art.Palette.Plum);
+        var hair = title.Rect("hairTitle", 0f, 0f, 400f, 84f).Label("Hair mask", 58f, ink).GameObject;
+        var face = title.Rect("faceTitle", 0f, 0f, 400f, 84f).Label("Face mask", 58f, ink).Inactive().GameObject;
+        title.Add<MaskTitle>(t =>
+        {
+            t.FaceBowl = faceBowl;
+            t.Hair = hair;
+            t.Face = face;
+        });
+
+        foreach (var (at, size, glow, phase) in Sparkles)
+        {
+            var spot = InCard(card, at);
+            panel.Kit.Node("wallSparkle", panel).Local(spot.X, spot.Y)
+                .Sprite("fx/sparkle", SparkleOrder, tokens: new Dictionary<string, string> { ["glow"] = glow })
+                .Add<Twinkle>(t =>
+                {
+                    t.Size = size;
+                    t.Phase = phase;
+                });
+        }
+    }
+
+    static Vector3 InCard(Vector3 card, Vector2 art) => new(card.X + (art.X - 450f) / 100f, card.Y + (500f - art.Y) / 100f, 0f);
+
+    /// <summary>Names the mask by the bowl on show: the face bowl stands on the card only while a face mask is mixed.</summary>
+    sealed class MaskTitle : Behaviour
+    {
+        public GameObject? FaceBowl { get; set; }
+        public GameObject? Hair { get; set; }
+        public GameObject? Face { get; set; }
+
+        // Late, so the bowl swap of the same frame is already done when the title follows it.
+        protected override void LateUpdate()
+        {
+            var face = FaceBowl is { ActiveSelf: true };
+            if (Hair is { } hair && hair.ActiveSelf == face) hair.SetActive(!face);
+            if (Face is { } faceTitle && faceTitle.ActiveSelf != face) faceTitle.SetActive(face);
+        }
+    }
+
+    /// <summary>A sparkle that slowly swells and fades, so the wall glitters without drawing the eye from the bowl.</summary>
+    sealed class Twinkle : Behaviour
+    {
+        const float Period = 2.4f;
+
+        public float Size { get; set; } = 0.5f;
+        public float Phase { get; set; }
+
+        protected override void Update()
+        {
+            var wave = 0.5f + 0.5f * MathF.Sin((Time.Time + Phase) * MathF.Tau / Period);
+            Transform.LocalScale = new Vector3(Size * (0.55f + 0.45f * wave));
+            if (GameObject.GetComponent<SpriteRenderer>() is { } sprite) sprite.Color = Color.White.WithAlpha(0.35f + 0.65f * wave);
+        }
+    }
+}
