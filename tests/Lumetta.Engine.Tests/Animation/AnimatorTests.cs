@@ -147,15 +147,17 @@ public class AnimatorTests
         host.Frame(10);
         for (var i = 0; i < 10; i++) host.Runtime.Animations.Step();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
         var changes = 0;
         var last = animator.CurrentState;
-        for (var i = 0; i < 200; i++)
+        Assert.Equal(0, Allocations.Least(() =>
         {
-            host.Runtime.Animations.Step();
-            if (animator.CurrentState != last) { changes++; last = animator.CurrentState; }
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            changes = 0;
+            for (var i = 0; i < 200; i++)
+            {
+                host.Runtime.Animations.Step();
+                if (animator.CurrentState != last) { changes++; last = animator.CurrentState; }
+            }
+        }));
         Assert.Equal(100, changes);
     }
 }

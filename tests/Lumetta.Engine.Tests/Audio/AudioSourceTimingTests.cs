@@ -121,15 +121,16 @@ public class AudioSourceTimingTests
         audio.Frame(3);
 
         var system = audio.Runtime.Audio;
-        var before = GC.GetAllocatedBytesForCurrentThread();
         var playing = true;
-        for (var i = 0; i < 1000; i++)
+        Assert.Equal(0, Allocations.Least(() =>
         {
-            system.Step();
-            playing &= source.IsPlaying;
-            _ = source.Time;
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 1000; i++)
+            {
+                system.Step();
+                playing &= source.IsPlaying;
+                _ = source.Time;
+            }
+        }));
         Assert.True(playing);
     }
 }

@@ -255,14 +255,15 @@ public class ParticleEffectTests
         var frame = new RenderFrame();
         for (var i = 0; i < 10; i++) { frame.Clear(); fx.Emit(frame); host.Runtime.Particles.Step(); }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
+        Assert.Equal(0, Allocations.Least(() =>
         {
-            host.Runtime.Particles.Step();
-            frame.Clear();
-            fx.Emit(frame);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 100; i++)
+            {
+                host.Runtime.Particles.Step();
+                frame.Clear();
+                fx.Emit(frame);
+            }
+        }));
         Assert.True(frame.Commands.Count > 50);
     }
 

@@ -196,17 +196,10 @@ public class TriggerContactTests
         for (var i = 0; i < 20; i++) Wiggle(i);
         Assert.Equal(10, physics.ContactCount);
 
-        // The JIT's tiering can allocate on this thread once when a hot method is recompiled; an
-        // allocation made by the step itself shows in every attempt.
-        var allocated = long.MaxValue;
-        for (var attempt = 0; attempt < 3 && allocated != 0; attempt++)
+        Assert.Equal(0, Allocations.Least(() =>
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
             for (var i = 0; i < 200; i++) Wiggle(i);
-            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-
-        Assert.Equal(0, allocated);
+        }));
         Assert.Equal(10, physics.ContactCount);
 
         // Each tool hops to the far side of its target's left edge and back, so the sweep order changes every step.

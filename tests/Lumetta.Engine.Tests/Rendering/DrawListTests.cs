@@ -167,19 +167,18 @@ public class DrawListTests
         var rendering = host.Runtime.Rendering;
         for (var i = 0; i < 3; i++) rendering.BuildFrame();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 20; frame++)
+        Assert.Equal(0, Allocations.Least(() =>
         {
-            for (var i = frame; i < renderers.Count; i += 50)
+            for (var frame = 0; frame < 20; frame++)
             {
-                renderers[i].Transform.LocalPosition += new Vector3(0.1f, 0, 0);
-                renderers[i].SortingOrder = frame % 13;
+                for (var i = frame; i < renderers.Count; i += 50)
+                {
+                    renderers[i].Transform.LocalPosition += new Vector3(0.1f, 0, 0);
+                    renderers[i].SortingOrder = frame % 13;
+                }
+                rendering.BuildFrame();
             }
-            rendering.BuildFrame();
-        }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        }));
         Assert.Equal(1000, rendering.BuildFrame().Commands.Count);
     }
 

@@ -38,15 +38,15 @@ public class UiAllocationTests
             canvas!.Emit(frame);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
+        Assert.Equal(0, Allocations.Least(() =>
         {
-            frame.Clear();
-            ui.RoutePointer();
-            canvas!.Emit(frame);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 100; i++)
+            {
+                frame.Clear();
+                ui.RoutePointer();
+                canvas!.Emit(frame);
+            }
+        }));
         Assert.Equal(101, frame.Commands.Count);
     }
 }
