@@ -50,6 +50,7 @@ static class LevelCompletePanel
 
         c.confetti = Confetti(stage, "confetti", panel, -250f);
         c.confetti2 = Confetti(stage, "confetti2", panel, 250f);
+        panel.Add<HidesWhenShown>(h => h.Covered = [stage.Ui.GameObject.Transform.Find("coinCounter")!.GameObject]);
         c.levelUpPanel = panel.Inactive();
     }
 

@@ -57,6 +57,7 @@ public sealed class BackSpaSceneTests : IDisposable
 
         c.StartSequence(c.levelUpCall());
         Assert.True(host.AdvanceUntil(() => host.Get("flyingCoin").ActiveSelf, 5f), "the coin set off");
+        Assert.False(host.Get("coinCounter").ActiveSelf, "the top counter, still at the old balance, went when the panel came");
         var counter = host.Get("panelCoinText").Transform.Position;
         var closest = float.MaxValue;
         while (host.Get("flyingCoin").ActiveSelf)
