@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Lumetta.Engine.Backend;
@@ -113,9 +112,9 @@ static class MaskBench
     {
         var sprites = WindowBench.Blobs();
         var (_, viewHeight) = backend.ViewSize;
-        var plain = Scatter(backend, sprites, 256f * viewHeight / 960f, _ => null);
+        var plain = RaylibBench.Scatter(backend, sprites, 300, 256f * viewHeight / 960f);
         var masks = new BenchMask[plain.Commands.Count];
-        var masked = Scatter(backend, sprites, 256f * viewHeight / 960f, i => masks[i] = new BenchMask(256, 256).Stamp(0, 0, 128, 256, 1f));
+        var masked = RaylibBench.Scatter(backend, sprites, 300, 256f * viewHeight / 960f, i => masks[i] = new BenchMask(256, 256).Stamp(0, 0, 128, 256, 1f));
 
         // The scratch card: one picture 512 px across with a 1024 x 1024 mask, a 64 x 64 stamp a frame.
         var cardMask = new BenchMask(1024, 1024);
@@ -140,22 +139,22 @@ static class MaskBench
         var bareCardTimes = new List<double>();
         for (var i = 0; i < Warmup; i++)
         {
-            Time(backend, plain);
-            Time(backend, masked);
+            RaylibBench.TimeFrame(backend, plain);
+            RaylibBench.TimeFrame(backend, masked);
             Scratch();
-            Time(backend, card);
-            Time(backend, unmaskedCard);
+            RaylibBench.TimeFrame(backend, card);
+            RaylibBench.TimeFrame(backend, unmaskedCard);
         }
         while (plainTimes.Count < frames)
         {
-            for (var i = 0; i < Block; i++) plainTimes.Add(Time(backend, plain));
-            for (var i = 0; i < Block; i++) maskedTimes.Add(Time(backend, masked));
+            for (var i = 0; i < Block; i++) plainTimes.Add(RaylibBench.TimeFrame(backend, plain));
+            for (var i = 0; i < Block; i++) maskedTimes.Add(RaylibBench.TimeFrame(backend, masked));
             for (var i = 0; i < Block; i++)
             {
                 Scratch();
-                cardTimes.Add(Time(backend, card));
+                cardTimes.Add(RaylibBench.TimeFrame(backend, card));
             }
-            for (var i = 0; i < Block; i++) bareCardTimes.Add(Time(backend, unmaskedCard));
+            for (var i = 0; i < Block; i++) bareCardTimes.Add(RaylibBench.TimeFrame(backend, unmaskedCard));
         }
         var (width, height) = backend.ViewSize;
         Console.WriteLine($"{width}x{height}, {frames} frames each; milliseconds per frame (median / p99)");
@@ -167,49 +166,12 @@ static class MaskBench
         Report("one 512 px card, 1024 mask, a 64x64 stamp a frame", cardTimes);
     }
 
-    /// <summary>The bench's usual scatter of sprites, each with the mask <paramref name="maskFor"/> gives it.</summary>
-    static RenderFrame Scatter(RaylibBackend backend, Sprite[] sprites, float pixelSize, Func<int, ISurfaceMask?> maskFor)
-    {
-        var frame = new RenderFrame { Background = new Color(0.95f, 0.92f, 0.9f) };
-        var (width, height) = backend.ViewSize;
-        var unitsPerPixel = 2f * frame.OrthographicSize / height;
-        var halfWidth = width * unitsPerPixel / 2f;
-        var random = new Random(7);
-        for (var i = 0; i < 300; i++)
-        {
-            var sprite = sprites[i % sprites.Length];
-            var scale = pixelSize * unitsPerPixel / Math.Max(sprite.Width, sprite.Height);
-            var at = new Vector2((float)(random.NextDouble() * 2 - 1) * halfWidth, (float)(random.NextDouble() * 2 - 1) * frame.OrthographicSize);
-            frame.Commands.Add(new DrawCommand
-            {
-                Kind = DrawKind.Sprite,
-                Sprite = sprite,
-                World = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(at),
-                Color = Color.White,
-                SurfaceMask = maskFor(i),
-            });
-        }
-        return frame;
-    }
-
-    static double Time(RaylibBackend backend, RenderFrame frame)
-    {
-        var start = Stopwatch.GetTimestamp();
-        backend.Render(frame);
-        backend.Present();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-    }
-
-    static double Median(List<double> times)
-    {
-        var sorted = times.Order().ToList();
-        return sorted[sorted.Count / 2];
-    }
+    static double Median(List<double> times) => RaylibBench.Percentile(times.Order().ToList(), 0.5);
 
     static void Report(string what, List<double> times)
     {
         var sorted = times.Order().ToList();
-        var p99 = sorted[Math.Min(sorted.Count - 1, (int)(0.99 * (sorted.Count - 1) + 0.5))];
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {what,-52} {sorted[sorted.Count / 2],7:F2} / {p99,7:F2}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"  {what,-52} {RaylibBench.Percentile(sorted, 0.5),7:F2} / {RaylibBench.Percentile(sorted, 0.99),7:F2}"));
     }
 }

@@ -30,15 +30,15 @@ public static class RaylibBench
     public static RaylibBenchResult Run(RaylibBackend backend, IReadOnlyList<Sprite> sprites, int count, float pixelSize, int frames)
     {
         ArgumentOutOfRangeException.ThrowIfZero(sprites.Count);
-        var frame = BuildFrame(backend, sprites, count, pixelSize);
-        for (var i = 0; i < Warmup; i++) DrawOurs(backend, frame);
+        var frame = Scatter(backend, sprites, count, pixelSize);
+        for (var i = 0; i < Warmup; i++) TimeFrame(backend, frame);
         var placed = Place(backend, frame);
         for (var i = 0; i < Warmup; i++) DrawBare(frame, placed);
         var ours = new List<double>(frames);
         var bare = new List<double>(frames);
         while (ours.Count < frames)
         {
-            for (var i = 0; i < Block && ours.Count < frames; i++) ours.Add(DrawOurs(backend, frame));
+            for (var i = 0; i < Block && ours.Count < frames; i++) ours.Add(TimeFrame(backend, frame));
             for (var i = 0; i < Block && bare.Count < frames; i++) bare.Add(DrawBare(frame, placed));
         }
         ours.Sort();
@@ -46,7 +46,12 @@ public static class RaylibBench
         return new RaylibBenchResult(count, Percentile(ours, 0.5), Percentile(ours, 0.99), Percentile(bare, 0.5), Percentile(bare, 0.99));
     }
 
-    static RenderFrame BuildFrame(RaylibBackend backend, IReadOnlyList<Sprite> sprites, int count, float pixelSize)
+    /// <summary>
+    /// The bench's scatter of <paramref name="count"/> sprites, each <paramref name="pixelSize"/> pixels
+    /// on its long side at seeded places over the view, each with the surface mask <paramref name="maskFor"/> gives it.
+    /// </summary>
+    public static RenderFrame Scatter(RaylibBackend backend, IReadOnlyList<Sprite> sprites, int count, float pixelSize,
+        Func<int, ISurfaceMask?>? maskFor = null)
     {
         var frame = new RenderFrame { Background = new Rendering.Color(0.95f, 0.92f, 0.9f) };
         var (width, height) = backend.ViewSize;
@@ -64,12 +69,14 @@ public static class RaylibBench
                 Sprite = sprite,
                 World = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(at),
                 Color = Rendering.Color.White,
+                SurfaceMask = maskFor?.Invoke(i),
             });
         }
         return frame;
     }
 
-    static double DrawOurs(RaylibBackend backend, RenderFrame frame)
+    /// <summary>Milliseconds to draw and present one frame through our backend.</summary>
+    public static double TimeFrame(RaylibBackend backend, RenderFrame frame)
     {
         var start = Stopwatch.GetTimestamp();
         backend.Render(frame);
@@ -111,6 +118,7 @@ public static class RaylibBench
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    static double Percentile(List<double> sorted, double q) =>
+    /// <summary>The value at share <paramref name="q"/> of already sorted times.</summary>
+    public static double Percentile(List<double> sorted, double q) =>
         sorted.Count == 0 ? 0 : sorted[Math.Min(sorted.Count - 1, (int)(q * (sorted.Count - 1) + 0.5))];
 }
