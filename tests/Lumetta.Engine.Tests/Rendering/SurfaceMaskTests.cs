@@ -1,30 +1,12 @@
 using System.Numerics;
-using Lumetta.Engine.Backend;
 using Lumetta.Engine.Hosting;
 using Lumetta.Engine.Rendering;
+using static Lumetta.Engine.Tests.Rendering.ViewPictures;
 
 namespace Lumetta.Engine.Tests.Rendering;
 
 public class SurfaceMaskTests
 {
-    // 108 x 192 pixels over a view 19.2 units tall: 0.1 units a pixel, the view centre at pixel (54, 96).
-    const int Width = 108, Height = 192;
-
-    static readonly (byte, byte, byte) Red = (255, 0, 0);
-    static readonly (byte, byte, byte) Black = (0, 0, 0);
-
-    static RgbImage Picture(Action<Runtime> fixture)
-    {
-        using var host = new HeadlessHost();
-        host.Build(rt =>
-        {
-            Scenery.AddCamera(rt).Background = Color.Black;
-            fixture(rt);
-        });
-        host.Frame();
-        return new SoftwareCanvas().Draw(host.Backend.LastFrame!, Width, Height);
-    }
-
     [Theory]
     [InlineData(0f, false, 255)] // a clear mask shows the eraser's surface fully
     [InlineData(1f, false, 0)]
