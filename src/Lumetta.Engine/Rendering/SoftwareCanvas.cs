@@ -78,12 +78,13 @@ public sealed class SoftwareCanvas
         var raster = command.Sprite is { } sprite ? RasterOf(sprite, across, down) : Plain;
 
         view.Bounds(command, box, out var x0, out var y0, out var x1, out var y1);
+        // Channels beyond 0..1 (a game may set alpha 255 for "fully opaque") are clamped, as the window does.
         var tint = command.Color;
         var texels = raster.Pixels;
-        var alphaScale = tint.A / 255f;
-        var red = tint.R * alphaScale;
-        var green = tint.G * alphaScale;
-        var blue = tint.B * alphaScale;
+        var alphaScale = Math.Clamp(tint.A, 0f, 1f) / 255f;
+        var red = Math.Clamp(tint.R, 0f, 1f) * alphaScale;
+        var green = Math.Clamp(tint.G, 0f, 1f) * alphaScale;
+        var blue = Math.Clamp(tint.B, 0f, 1f) * alphaScale;
         for (var row = y0; row <= y1; row++)
         {
             for (var x = x0; x <= x1; x++)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lumetta.Engine.Backend;
 using Lumetta.Engine.Hosting;
 using Lumetta.Engine.Rendering;
 using static Lumetta.Engine.Tests.Rendering.ViewPictures;
@@ -7,6 +8,19 @@ namespace Lumetta.Engine.Tests.Rendering;
 
 public class SoftwareCanvasTests
 {
+    [Fact]
+    public void Colour_channels_beyond_one_draw_clamped_like_the_window()
+    {
+        // Alpha 255 is the game's "fully opaque"; a half-transparent picture over red must blend as at alpha 1.
+        RgbImage Over(Color tint) => Picture(rt =>
+        {
+            Scenery.AddSprite(rt, "under", Sprite.Solid("under", 4, 4), 2, 3).Color = Scenery.Red;
+            Scenery.AddSprite(rt, "veil", Sprite.Solid("veil", 1, 1, alpha: 128), 2, 3).Color = tint;
+        });
+
+        Assert.Equal(Over(Color.White).At(74, 66), Over(Color.White with { A = 255f }).At(74, 66));
+    }
+
     [Fact]
     public void A_sprite_lands_where_the_camera_maps_it_with_rows_running_top_down()
     {
