@@ -174,7 +174,7 @@ public partial class level3
     public IEnumerator stripreRemove()
     {
         yield return new WaitSeconds(1.5f);
-        if (StripPicture()?.GetComponent<SpriteRenderer>() is { } picture) picture.Color = picture.Color with { A = Soaked };
+        SetAlpha(StripPicture(), Soaked);
         if (strip is not null)
             Tween.MoveTo(strip, new TweenArgs { Position = strip.Transform.Position + new Vector3(0f, 2f, 0f), Ease = Ease.Linear, Time = 0.2f });
         yield return new WaitSeconds(1f);

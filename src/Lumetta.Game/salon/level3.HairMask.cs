@@ -248,11 +248,8 @@ public partial class level3
         if (collision.Transform.Parent is { } parent)
             foreach (var piece in ChildrenOf(parent))
             {
-                Tween.Stop(piece);
-                SetSprite(piece, true);
+                SettlePiece(piece, shown: true);
                 SetShine(piece, true);
-                SetEnabled(piece.GetComponent<BoxCollider2D>(), false);
-                piece.Transform.LocalScale = Vector3.One;
             }
         FinishSpaStage(curTool);
         bubbles?.Stop();

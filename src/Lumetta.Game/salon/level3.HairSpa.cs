@@ -33,13 +33,7 @@ public partial class level3
         if (SliderValue <= ShampooDone) return;
 
         if (collision.Transform.Parent is { } parent)
-            foreach (var piece in ChildrenOf(parent))
-            {
-                Tween.Stop(piece);
-                SetSprite(piece, true);
-                SetEnabled(piece.GetComponent<BoxCollider2D>(), false);
-                piece.Transform.LocalScale = System.Numerics.Vector3.One;
-            }
+            foreach (var piece in ChildrenOf(parent)) SettlePiece(piece, shown: true);
         FinishSpaStage(curTool);
         bubbles?.Stop();
         toolSelect++;
@@ -63,13 +57,7 @@ public partial class level3
         SetWetness(v - 0.4f, v);
         if (v <= ShowerDone) return;
 
-        foreach (var piece in Pieces(foam))
-        {
-            Tween.Stop(piece);
-            SetSprite(piece, false);
-            SetEnabled(piece.GetComponent<BoxCollider2D>(), false);
-            piece.Transform.LocalScale = System.Numerics.Vector3.Zero;
-        }
+        foreach (var piece in Pieces(foam)) SettlePiece(piece, shown: false);
         SetWetness(Soaked, Soaked);
         FinishSpaStage(curTool, randomExpression: false);
         bubbles?.Stop();
@@ -196,6 +184,15 @@ public partial class level3
         SetEnabled(piece.GetComponent<BoxCollider2D>(), false);
         SetSprite(piece, true);
         SetEnabled(piece.GetComponent<ScaleHelper2>(), true);
+    }
+
+    /// <summary>At a layer's finish every piece stops growing or shrinking and stays laid (full size) or gone.</summary>
+    static void SettlePiece(GameObject piece, bool shown)
+    {
+        Tween.Stop(piece);
+        SetSprite(piece, shown);
+        SetEnabled(piece.GetComponent<BoxCollider2D>(), false);
+        piece.Transform.LocalScale = shown ? System.Numerics.Vector3.One : System.Numerics.Vector3.Zero;
     }
 
     /// <summary>One piece's share of the layer goes onto the slider (summed in single precision).</summary>
