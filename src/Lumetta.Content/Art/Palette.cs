@@ -22,7 +22,7 @@ public sealed record GirlLook(SkinTone Skin, Swatch Hair, Swatch Iris, string Li
 
 /// <summary>Every colour of the game's art by name. The SVG templates carry {{tokens}};
 /// the dictionaries here give their values.</summary>
-public static class Palette
+public static partial class Palette
 {
     /// <summary>Deep plum the outlines are mixed toward.</summary>
     internal const string LineInk = "#4a2238";
