@@ -62,6 +62,9 @@ static class BatterSet
         new("blueberry", "cake/bottle", Bottle(Palette.Colourings[2]), 0.7f, "drip", false, 150f, Palette.Colourings[2], 0.35f),
     ];
 
+    /// <summary>The ingredients' object names, in the order of use.</summary>
+    public static readonly IReadOnlyList<string> IngredientNames = Ingredients.Select(i => i.Name).ToArray();
+
     public static void Build(CakeStage stage)
     {
         var c = stage.Controller;
