@@ -23,7 +23,7 @@ static class CakeSet
 
     /// <summary>The cream spots across each layer's top, in the layer's own units, and their size.</summary>
     static readonly float[] SpotXs = [-1.2f, -0.6f, 0f, 0.6f, 1.2f];
-    const float SpotY = 0.34f, SpotScale = 0.8f, SpotRadius = 0.42f;
+    const float SpotY = 0.34f, SpotScale = 0.8f, SpotRadius = 0.3f;
 
     const int StandOrder = 40, FirstLayerOrder = 41, GuideOrder = 48, LooseLayerOrder = 60, ConeOrder = 64;
 
@@ -111,7 +111,7 @@ static class CakeSet
             var sprite = decorations[i][1];
             var (x, y, order) = Slots[i];
             shadows[i] = cake.Child("itemShadow" + i).Local(x, y).Sprite(sprite, order).Tint(new Color(0.36f, 0.16f, 0.29f, 0.4f)).Inactive();
-            var item = stage.TableItems.Child(i.ToString(CultureInfo.InvariantCulture)).Local(-3.6f + 2.4f * i, -6.6f).Scale(0.5f)
+            var item = stage.TableItems.Child(i.ToString(CultureInfo.InvariantCulture)).Local(-3.3f + 2.2f * i, -5.4f).Scale(0.5f)
                 .Sprite(sprite, LooseLayerOrder).Tag(CakeNames.DragDecorationTag).Box(2.4f, 1.6f)
                 .With<level2DragTool>().With<level2Collider>().With<ScaleHelper2>(s => BatterSet.Pulse(s, 0.55f)).Inactive();
             item.GameObject.GetComponent<BoxCollider2D>()!.Enabled = false;
