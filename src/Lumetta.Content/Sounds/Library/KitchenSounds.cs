@@ -58,8 +58,8 @@ internal static class KitchenSounds
     public static SampleBuffer Drip()
     {
         var rng = new Noise(229);
-        var b = new SampleBuffer(1.6);
-        for (int i = 0; i < 7; i++)
+        var b = new SampleBuffer(1.4);
+        for (int i = 0; i < 6; i++)
         {
             var f = rng.Range(700f, 1100f);
             Tone.Note(b, WaveTable.Sine, 0.08 + i * 0.2 + rng.Range(0f, 0.05f), 0.05f, f, 0.6f, new Envelope(0.002f, 0.06f, 0f, 0.05f), f * 1.9f);
@@ -113,8 +113,8 @@ internal static class KitchenSounds
     public static SampleBuffer Chew()
     {
         var rng = new Noise(257);
-        var b = new SampleBuffer(2.0);
-        for (int i = 0; i < 6; i++)
+        var b = new SampleBuffer(1.4);
+        for (int i = 0; i < 4; i++)
         {
             var at = 0.05 + i * 0.32;
             Tone.NoiseBand(b, rng, at, 0.08f, 0.8f, new Envelope(0.005f, 0.06f, 0.2f, 0.06f), _ => 1300f, 1.1f);
