@@ -158,6 +158,23 @@ public sealed class AlbumSceneTests : IDisposable
         Assert.Contains("autoplay: closing the photo", host.LogLines);
     }
 
+    [Fact]
+    public void The_level_complete_panel_opens_the_album_whose_way_back_leads_on_to_the_level_list()
+    {
+        using var host = new HeadlessHost(options: new RuntimeOptions { DataDir = _dir, EchoLog = false });
+        GameContent.Install(host.Runtime, null, new ContentOptions(_dir));
+        host.Load(SceneNames.BackSpa);
+        host.Advance(1f);
+        host.Get("levelUpPanel").SetActive(true);
+        host.Frame();
+
+        host.Tap(host.Get("albumBtn").Transform.Position);
+        Assert.True(host.AdvanceUntil(() => host.Runtime.Scenes.ActiveSceneName == SceneNames.Album, 2f));
+        host.Frame(2);
+        host.Tap(host.Get("albumBack").Transform.Position);
+        Assert.True(host.AdvanceUntil(() => host.Runtime.Scenes.ActiveSceneName == SceneNames.LevelSelection, 2f));
+    }
+
     public void Dispose()
     {
         if (Directory.Exists(_dir)) Directory.Delete(_dir, recursive: true);
