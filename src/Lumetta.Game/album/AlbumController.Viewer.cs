@@ -86,11 +86,11 @@ public partial class AlbumController
 
     void UpdateViewer()
     {
-        if (_arrived is null) return;
-        ReleaseLarge();
-        _large = _arrived;
+        if (_arrived is not { } arrived) return;
         _arrived = null;
-        bigPhoto.Sprite = _large.Sprite;
+        _large?.Release();
+        _large = arrived;
+        bigPhoto.Sprite = arrived.Sprite;
     }
 
     void CloseViewer()

@@ -78,6 +78,13 @@ public sealed class AlbumSceneTests : IDisposable
         host.Tap(host.Get("1").Transform.Position);
         Assert.True(Shown(host, "photoViewer"));
         Assert.Equal("Image.png", album.OpenPhoto!.FileName);
+        // The thumbnail stands in until the photo itself is decoded, then the photo takes its place.
+        var big = host.Get("bigPhoto").GetComponent<Image>()!;
+        var thumbnail = album.thumbnails!.Get(album.OpenPhoto)!.Sprite;
+        host.Frame(2);
+        Assert.NotNull(big.Sprite);
+        Assert.NotSame(thumbnail, big.Sprite);
+        Assert.Equal(3, album.thumbnails.Decodes); // two thumbnails and the large view
 
         host.Tap(host.Get("deletePhoto").Transform.Position);
         Assert.True(Shown(host, "deleteConfirm"));
@@ -101,6 +108,7 @@ public sealed class AlbumSceneTests : IDisposable
         host.Frame();
         Assert.True(Shown(host, "emptyAlbum"));
         Assert.False(Shown(host, "photoGrid"));
+        Assert.DoesNotContain(host.LogLines, l => l.StartsWith("ERROR", StringComparison.Ordinal));
     }
 
     [Fact]
