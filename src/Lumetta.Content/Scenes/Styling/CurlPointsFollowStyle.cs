@@ -18,7 +18,7 @@ sealed class CurlPointsFollowStyle : Behaviour
     public Transform Spares { get; set; } = null!;
 
     /// <summary>Each style's points (in the girl's frame, with their radii), by the style's picture.</summary>
-    public Dictionary<Sprite, StyleLooks.CurlPoint[]> PointsOf { get; } = [];
+    public Dictionary<Sprite, CurlPoint[]> PointsOf { get; } = [];
 
     /// <summary>The mask picture's width, which a point's scale stretches to twice its radius plus a margin.</summary>
     public float MaskWidth { get; set; } = 1f;
@@ -42,7 +42,7 @@ sealed class CurlPointsFollowStyle : Behaviour
             var wasLaidOut = point.Parent == Points;
             point.SetParent(Points, keepWorldPosition: false);
             point.SetSiblingIndex(i);
-            point.LocalPosition = new Vector3(points[i].At.X, points[i].At.Y, 0f);
+            point.LocalPosition = new Vector3(points[i].X, points[i].Y, 0f);
             point.LocalScale = Vector3.One * (2.6f * points[i].Radius / MaskWidth);
             point.GameObject.GetComponent<CircleCollider2D>()!.Radius = MaskWidth / 2.6f;
             if (wasLaidOut) continue;

@@ -28,9 +28,9 @@ static class StyleHair
         var hair = girl.Transform.Find("hair")!.GameObject;
         c.styleBack = hair;
 
-        var front = girl.Child("styleFront").Sprite(StyleLooks.Front(kit, 0, 0), NewStyleOrder).Masked(SpriteMaskInteraction.VisibleInsideMask).Inactive();
+        var front = girl.Child("styleFront").Sprite(StyleLooks.Front(kit, 0), NewStyleOrder).Masked(SpriteMaskInteraction.VisibleInsideMask).Inactive();
         c.styleFront = front;
-        c.hairStyleSprites = Enumerable.Range(0, StyleLooks.StyleCount).Select(s => StyleLooks.Front(kit, s, 0)).ToArray();
+        c.hairStyleSprites = Enumerable.Range(0, StyleLooks.StyleCount).Select(s => StyleLooks.Front(kit, s)).ToArray();
         c.maskStyles = girl.Child("maskStyles").Inactive();
         CurlPoints(stage, girl);
 
@@ -101,7 +101,10 @@ static class StyleHair
             f.Back = back;
         });
         for (var s = 0; s < fronts.Length; s++)
+        {
+            follows.BackOf[stage.Controller.hairStyleSprites[s]] = StyleLooks.Back(stage.Kit, s);
             for (var k = 0; k < fronts[s].Length; k++)
                 follows.BackOf[fronts[s][k]] = StyleLooks.Back(stage.Kit, s, k);
+        }
     }
 }

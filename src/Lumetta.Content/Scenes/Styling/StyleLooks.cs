@@ -1,40 +1,43 @@
-using System.Numerics;
 using Lumetta.Content.Art;
 using Lumetta.Content.Framework;
+using Lumetta.Content.Scenes.Selection;
 using Lumetta.Engine.Rendering;
+using Lumetta.Game.shell;
 
 namespace Lumetta.Content.Scenes.Styling;
 
 /// <summary>
-/// The pictures the style tray works with: each style's front and back hair in each colour, its curl
-/// points in the girl's frame, and the tray icons.
+/// The pictures the style tray gives the girl, as sprites: each style's front and back hair in her
+/// own colour and in each tray colour, and the tray's icons.
 /// </summary>
 static class StyleLooks
 {
-    public const int StyleCount = 12, ColourCount = 12;
+    public static int StyleCount => HairStyles.Count;
+    public static int ColourCount => HairStyles.ColorCount;
 
-    /// <summary>A curl point in the girl figure's own frame, with its radius.</summary>
-    public readonly record struct CurlPoint(Vector2 At, float Radius);
+    /// <summary>The hair colour of the girl being styled, before she is coloured.</summary>
+    static HairColor OwnColour(SceneKit kit) => HairColor.Plain(Palette.Girls[kit.Runtime.Prefs.GetInt(PrefKeys.GirlSelected)].Hair);
 
-    static Swatch Colour(int colour) => Palette.Hair[colour % Palette.Hair.Count];
+    /// <summary>A style in her own colour: what the curler gives her.</summary>
+    public static Sprite Front(SceneKit kit, int style) => Sprite(kit, HairStyles.Colored(style, OwnColour(kit)), back: false);
 
-    static int Shape(int style) => style % 4;
+    public static Sprite Back(SceneKit kit, int style) => Sprite(kit, HairStyles.Colored(style, OwnColour(kit)), back: true);
 
-    public static Sprite Front(SceneKit kit, int style, int colour) =>
-        kit.ArtSprite($"girls/hairFront{Shape(style)}", Palette.HairTokens(Colour(colour)));
+    /// <summary>A style in a tray colour: what the spray gives her.</summary>
+    public static Sprite Front(SceneKit kit, int style, int colour) => Sprite(kit, HairStyles.Colored(style, colour), back: false);
 
-    public static Sprite Back(SceneKit kit, int style, int colour) =>
-        kit.ArtSprite($"girls/hairBack{Shape(style)}", Palette.HairTokens(Colour(colour)));
+    public static Sprite Back(SceneKit kit, int style, int colour) => Sprite(kit, HairStyles.Colored(style, colour), back: true);
 
-    public static IReadOnlyList<CurlPoint> CurlPoints(int style) =>
-    [
-        new(new(-1.8f, 5.2f), 1.1f), new(new(-0.6f, 6.3f), 1.1f), new(new(0.6f, 6.3f), 1.1f), new(new(1.8f, 5.2f), 1.1f),
-        new(new(-2.2f, 3.6f), 1.1f), new(new(2.2f, 3.6f), 1.1f), new(new(-2.0f, 2.0f), 1.1f), new(new(2.0f, 2.0f), 1.1f),
-    ];
+    public static IReadOnlyList<CurlPoint> CurlPoints(int style) => HairStyles.All[style].CurlPoints;
 
-    public static Sprite StyleIcon(SceneKit kit, int style) => Front(kit, style, 0);
+    /// <summary>A style's button: her head wearing the style, in her own colour.</summary>
+    public static Sprite StyleIcon(SceneKit kit, int style) => kit.ArtSprite(HairStyles.All[style].IconArt, Palette.StyleTokens(OwnColour(kit)));
 
-    public static Sprite SprayIcon(SceneKit kit, int colour) => kit.ArtSprite("tools/comb");
+    /// <summary>A colour's button, and the spray it hands her: the can in that colour.</summary>
+    public static Sprite SprayIcon(SceneKit kit, int colour) =>
+        kit.ArtSprite(HairStyles.SprayArt, new Dictionary<string, string> { ["color"] = Palette.StyleColors[colour].Hex });
 
-    public static string ColourName(int colour) => Colour(colour).Name;
+    public static string ColourName(int colour) => Palette.StyleColors[colour].Name;
+
+    static Sprite Sprite(SceneKit kit, StyledHair hair, bool back) => kit.ArtSprite(back ? hair.BackArt : hair.FrontArt, hair.Tokens);
 }

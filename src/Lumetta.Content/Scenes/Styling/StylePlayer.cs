@@ -11,13 +11,13 @@ namespace Lumetta.Content.Scenes.Styling;
 
 /// <summary>
 /// Plays the styling level through the finger: moves one page on and picks a style, touches every
-/// curl point with the curler, ticks; picks a colour and sprays the hair until the colour holds,
-/// ticks; decorates; and at the level-complete panel takes a photo and saves it.
+/// curl point with the curler, ticks; moves one colour page on, picks a colour and sprays the hair
+/// until the colour holds, ticks; decorates; and at the level-complete panel takes a photo and saves it.
 /// </summary>
 public class StylePlayer : AutoPlayer
 {
-    /// <summary>The style and colour the player picks: the second page's first style, the colour page's third colour.</summary>
-    public const int PickedStyle = 4, PickedColour = 2;
+    /// <summary>The style and colour the player picks: the second page's first style, the second colour page's last (pink).</summary>
+    public const int PickedStyle = 4, PickedColour = 7;
 
     /// <summary>How far apart the spray's sweeps over the hair run, in world units.</summary>
     const float SweepStep = 0.3f;
@@ -55,7 +55,8 @@ public class StylePlayer : AutoPlayer
 
     static IEnumerator Colour(AutoplayContext play)
     {
-        yield return play.Seconds(1.5f);
+        yield return PressArrow(play, "arrowR", "the right arrow to the second page of colours");
+        yield return play.Seconds(1.3f);
         yield return TapButton(play, "spray", PickedColour, "colour " + PickedColour);
         yield return play.Seconds(0.3f);
         var done = BarCameAndWent(play);

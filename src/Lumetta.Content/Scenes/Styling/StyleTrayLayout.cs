@@ -41,7 +41,7 @@ static class StyleTrayLayout
         var slots = new List<TraySlot>();
         for (var style = 0; style < StyleLooks.StyleCount; style++)
         {
-            var slot = Slot(stage, curler, style, StyleLooks.StyleIcon(stage.Kit, style), null, "tool_curler", "tools/comb", "steamer", ParticleLook.Sparkle);
+            var slot = Slot(stage, curler, style, StyleLooks.StyleIcon(stage.Kit, style), null, "tool_curler", HairStyles.CurlerArt, "steamer", ParticleLook.Sparkle);
             // The styles are open from the start; the colours and decorations open with their sections.
             Lumetta.Game.salon.SalonTray.SetTakesInput(slot.Button, true);
             slots.Add(slot);

@@ -55,6 +55,28 @@ public sealed class StyleSceneTests : IDisposable
         Assert.Equal(nameof(level3.arrowCLickStyle), C.arrows[0].GetComponent<Engine.UI.Button>()!.OnClick.Wired.Single().Method);
     }
 
+    [Fact]
+    public void Each_styles_curl_points_lie_on_that_styles_hair()
+    {
+        using var host = Host(SceneNames.Level1);
+        for (var style = 0; style < StyleLooks.StyleCount; style++)
+        {
+            host.Runtime.Ui.Selected = C.styleBtns[style];
+            C.styleBtnPress();
+            host.Frame();
+            var picture = C.hairStyleSprites[style];
+            var points = C.maskStyles.Transform.Children;
+            Assert.InRange(points.Count, 6, StyleHair.MostCurlPoints);
+            foreach (var point in points)
+            {
+                var local = point.LocalPosition;
+                Assert.True(picture.AlphaAt(local.X, local.Y) > 0.5f, $"style {style}: curl point {point.GameObject.Name} at {local} is off the hair");
+                Assert.True(point.GameObject.GetComponent<CircleCollider2D>()!.Enabled);
+            }
+            C.resetStyles();
+        }
+    }
+
     public void Dispose()
     {
         if (Directory.Exists(_dir)) Directory.Delete(_dir, recursive: true);
