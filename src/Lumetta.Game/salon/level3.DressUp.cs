@@ -74,7 +74,7 @@ public partial class level3
         Runtime.App.Vibrate();
         var pressed = Runtime.Ui.Selected!;
         decoNo = SelectedControl.Number(pressed);
-        darg!.Play();
+        darg.Play();
         currentButton = pressed;
         pressed.Transform.GetChild(0).GameObject.SetActive(false);
         var group = pressed.Transform.Parent!;
@@ -93,7 +93,7 @@ public partial class level3
             decoScale = new Vector3(category.CarriedScale);
             decoBtns = category.Buttons(this);
         }
-        decoParent!.Name = DecoParentName;
+        decoParent.Name = DecoParentName;
         currentDeco = MakeCopy(decoParent, decoScale);
         if (picture is not null) currentDeco.GetComponent<SpriteRenderer>()!.Sprite = picture;
     }
@@ -104,7 +104,7 @@ public partial class level3
         currentButton!.Transform.Parent!.LocalScale -= new Vector3(0.1f);
         isPick = false;
         var item = currentDeco!;
-        var zone = decoParent!;
+        var zone = decoParent;
         if (!item.CompareTag(LockTag))
         {
             LetFall(item);
@@ -119,19 +119,19 @@ public partial class level3
         {
             if (i == decoNo)
             {
-                SetTakesInput(decoBtns[i], false);
+                SalonTray.SetTakesInput(decoBtns[i], false);
                 Wear(item);
             }
             else
             {
                 decoBtns[i].Transform.GetChild(0).GameObject.SetActive(true);
-                SetTakesInput(decoBtns[i], true);
+                SalonTray.SetTakesInput(decoBtns[i], true);
             }
         }
         var isDress = decoName == DressCategories[0].Name;
         if (isDress) girlManager.Instance!.dress!.SetActive(false);
 
-        completion!.Play();
+        completion.Play();
         item.Name = decoName;
         Tween.PunchScale(item, new Vector3(0.5f, 0.5f, 0.3f), 0.5f);
         var sprite = item.GetComponent<SpriteRenderer>()!;
@@ -168,7 +168,7 @@ public partial class level3
     /// <summary>A moment after an item is put on its zone closes and the item's collider takes its category's shape.</summary>
     public void DisableBoxColliderDress()
     {
-        decoParent!.GetComponent<BoxCollider2D>()!.Enabled = false;
+        decoParent.GetComponent<BoxCollider2D>()!.Enabled = false;
         var item = currentDeco!;
         item.Name = currentButton!.Transform.Parent!.GameObject.Name;
         if (CategoryNamed(item.Name) is not { Worn.Refit: true } category) return;
@@ -186,7 +186,7 @@ public partial class level3
     /// <summary>The dress-up tick: the tray goes and the level is complete.</summary>
     public void levelDone5()
     {
-        trayScrollView!.SetActive(false);
+        trayScrollView.SetActive(false);
         StartSequence(levelUpCall());
     }
 }

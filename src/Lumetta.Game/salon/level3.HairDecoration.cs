@@ -37,24 +37,22 @@ public partial class level3
     /// <summary>The decoration group whose placements play the first band voice.</summary>
     public const string BandGroup = "decoB";
 
-    /// <summary>The style tray's handler that lets both arrows take the finger again.</summary>
-    const string EnableArrowTouchName = "enableArrowTouch";
-
     public bool isDeco;
     public bool isPick;
     public Vector3 point2;
-    public GameObject? DecoPrefabe;
+    public GameObject DecoPrefabe = null!;
     public GameObject? currentDeco;
     public GameObject? currentButton;
-    public GameObject? decoParent;
     public int decoNo;
     public string bandName = "";
     public Sprite[] hairBandSprite = [];
     public int decOrder;
-    public GameObject? tickBtn3, tickDeco;
-    public GameObject? removeCollider;
-    public ParticleEffect? decoParticle, destroyParticle;
-    public AudioSource? findHairDec;
+    public GameObject tickBtn3 = null!;
+    public GameObject? tickDeco;
+    public GameObject removeCollider = null!;
+    public ParticleEffect? decoParticle;
+    public ParticleEffect destroyParticle = null!;
+    public AudioSource findHairDec = null!;
     public AudioSource[] expSoundBand = [];
 
     /// <summary>Opens the decoration section: the tray slides to its page and the hair takes decorations.</summary>
@@ -64,25 +62,15 @@ public partial class level3
         currentIndi = null;
         DragTool.Instance?.StopSequence(nameof(DragTool.showHandIndi));
 
-        scllValCounter = DecoPage;
-        TakeTrayScrollbar();
-        if (trayScrollView!.GetComponent<ScrollRect>() is { } scroll)
-        {
-            scroll.Enabled = true;
-            scroll.Horizontal = false;
-        }
-        var target = scllVal[DecoPage];
-        ScrollTray(scValStart, target);
-        scValStart = target;
-        Invoke(EnableArrowTouchName, 1.2f);
+        ScrollToSection(DecoPage);
         yield return new WaitSeconds(1.1f);
 
         arrows[0].SetActive(true);
-        for (var i = FirstDecoSlot; i <= LastDecoSlot && i < styleBtns.Length; i++) SetTakesInput(styleBtns[i], true);
-        decoParent!.SetActive(true);
+        styleTray.SetTakesInput(FirstDecoSlot, LastDecoSlot, true);
+        decoParent.SetActive(true);
         // The hair's own outline, so a decoration let go on the face between two locks is not on the hair.
         decoParent.AddComponent<PolygonCollider2D>();
-        findHairDec!.Play();
+        findHairDec.Play();
     }
 
     /// <summary>The picking part of the frame: the copy in hand follows the finger, and a press opens the drop zone.</summary>
@@ -103,8 +91,8 @@ public partial class level3
     }
 
     Collider2D? DropZoneCollider() => SceneName == SceneNames.Level4
-        ? decoParent!.GetComponent<BoxCollider2D>()
-        : decoParent!.GetComponent<PolygonCollider2D>();
+        ? decoParent.GetComponent<BoxCollider2D>()
+        : decoParent.GetComponent<PolygonCollider2D>();
 
     /// <summary>Pointer down on a decoration button: a new copy of the template comes to the finger.</summary>
     public void DecoSelect()
@@ -113,9 +101,9 @@ public partial class level3
         Runtime.App.Vibrate();
         var pressed = Runtime.Ui.Selected!;
         decoNo = SelectedControl.Number(pressed.Transform.GetChild(0).GameObject);
-        if (!darg!.IsPlaying) darg.Play();
+        if (!darg.IsPlaying) darg.Play();
         if (pressed.Name != SameAgainButton)
-            DecoPrefabe!.GetComponent<SpriteRenderer>()!.Sprite = hairBandSprite[decoNo];
+            DecoPrefabe.GetComponent<SpriteRenderer>()!.Sprite = hairBandSprite[decoNo];
 
         currentButton = pressed;
         var group = pressed.Transform.Parent!;
@@ -125,7 +113,7 @@ public partial class level3
         isPick = true;
 
         var scale = SceneName == SceneNames.Level2 ? new Vector3(1.3f, 1.3f, 1f) : new Vector3(0.8f);
-        currentDeco = MakeCopy(decoParent!, scale);
+        currentDeco = MakeCopy(decoParent, scale);
     }
 
     /// <summary>Pointer up on a decoration button: the copy stays on the hair, or falls away.</summary>
@@ -140,7 +128,7 @@ public partial class level3
             return;
         }
 
-        completion!.Play();
+        completion.Play();
         Tween.PunchScale(deco, new Vector3(0.5f, 0.5f, 0.3f), 0.5f);
         deco.GetComponent<Rigidbody2D>()!.GravityScale = 0f;
         deco.GetComponent<BoxCollider2D>()!.Enabled = false;
@@ -163,23 +151,16 @@ public partial class level3
     /// </summary>
     public void DisableBoxCollider()
     {
-        decoParent!.GetComponent<PolygonCollider2D>()!.Enabled = false;
+        decoParent.GetComponent<PolygonCollider2D>()!.Enabled = false;
         currentDeco!.GetComponent<BoxCollider2D>()!.Enabled = true;
     }
 
     /// <summary>The decoration tick: the tray closes and the level is complete.</summary>
     public void decoDone()
     {
-        sparkParticle!.Stop();
-        for (var i = 0; i < styleBtns.Length; i++)
-        {
-            isStyleToolTurn[i] = false;
-            var button = styleBtns[i];
-            button.Transform.Parent!.GameObject.SetActive(false);
-            SetTakesInput(button, false);
-            RestButton(button);
-            styleTools[i].Transform.LocalPosition = ParkedTool;
-        }
+        sparkParticle.Stop();
+        styleTray.RestAll(_ => false);
+        foreach (var button in styleTray.Buttons) button.Transform.Parent!.GameObject.SetActive(false);
         foreach (var arrow in arrows) arrow.SetActive(false);
         StartSequence(levelUpCall());
     }
@@ -191,7 +172,7 @@ public partial class level3
     GameObject MakeCopy(GameObject zone, Vector3 scale)
     {
         var finger = Pointer.WorldPosition;
-        var copy = Runtime.Instantiate(DecoPrefabe!);
+        var copy = Runtime.Instantiate(DecoPrefabe);
         copy.Transform.Position = new Vector3(finger.X, finger.Y, Transform.Position.Z);
         copy.Transform.Rotation = Quaternion.Identity;
         copy.Name = DecoCopyName;
@@ -200,7 +181,7 @@ public partial class level3
         copy.Transform.LocalScale = scale;
         copy.Transform.LocalPosition = new Vector3(finger.X, finger.Y, 0f);
         copy.GetComponent<Rigidbody2D>()!.GravityScale = 0f;
-        clickSound!.Play();
+        clickSound.Play();
         return copy;
     }
 

@@ -1,6 +1,5 @@
 using Lumetta.Engine;
 using Lumetta.Engine.Physics;
-using Lumetta.Engine.UI;
 using Lumetta.Game.shell;
 
 namespace Lumetta.Game.salon;
@@ -72,7 +71,7 @@ public partial class level3DragTool
     /// </summary>
     void TakeOff(level3 c, GameObject remove)
     {
-        var particle = c.destroyParticle!;
+        var particle = c.destroyParticle;
         particle.Transform.Position = Transform.Position;
         particle.Play();
         Runtime.Destroy(GameObject);
@@ -86,7 +85,7 @@ public partial class level3DragTool
         foreach (var button in c.decoBtns)
         {
             button.Transform.GetChild(0).GameObject.SetActive(true);
-            if (button.GetComponent<Image>() is { } image) image.RaycastTarget = true;
+            SalonTray.SetTakesInput(button, true);
         }
     }
 }

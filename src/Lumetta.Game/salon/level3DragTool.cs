@@ -63,7 +63,7 @@ public partial class level3DragTool : Behaviour
         }
         if (CompareTag(StaysTag))
         {
-            c.removeCollider!.SetActive(true);
+            c.removeCollider.SetActive(true);
             if (Scenes.ActiveSceneName == SceneNames.Level4 && GetComponent<SpriteRenderer>() is { } sprite)
             {
                 itemOrder = sprite.SortingOrder;
@@ -112,7 +112,7 @@ public partial class level3DragTool : Behaviour
                 c.mixParticle?.Stop();
                 c.StopSequence(nameof(level3.vibrateDevice));
             }
-            if (CompareTag(StaysTag)) c.removeCollider!.SetActive(false);
+            if (CompareTag(StaysTag)) c.removeCollider.SetActive(false);
         }
         isDone = true;
     }
