@@ -41,6 +41,7 @@ public sealed class DressUpScene : SceneBuilder
         // Under the level-complete panel that it opens.
         tick.Transform.SetSiblingIndex(c.arrows[0].Transform.SiblingIndex + 1);
         c.tickBtn1 = tick;
+        c.HideItems = [.. c.HideItems, tick];
         c.startSound = stage.Sound("startSound", "welcome");
         c.lens = kit.Node("lens");
         ShellPrefabs.LastingObjects(kit);
