@@ -16,6 +16,9 @@ namespace Lumetta.Content.Scenes.Decoration;
 /// </summary>
 public static class HairDecorationTray
 {
+    /// <summary>Where the tick stands on the canvas, as the styling ticks do.</summary>
+    const float TickX = 250f;
+
     /// <summary>A placed decoration sits above the hair it is on.</summary>
     public const int PlacedOrder = GirlFigure.BaseOrder + 12;
 
@@ -70,10 +73,14 @@ public static class HairDecorationTray
         return new TraySlot(button, tool);
     }
 
+    /// <summary>The tick that ends the level, where the section ticks stand; it stays out of the photo.</summary>
     static GameObject Tick(SalonStage stage)
     {
-        var tick = stage.Ui.Rect("tickBtn3", 420f, SalonStage.ArrowY + 200f, 170f, 170f).Image("ui/btnTick")
+        var tick = stage.Ui.Rect("tickBtn3", TickX, SalonStage.ArrowY, 170f, 170f).Image("ui/btnTick")
             .Button(stage.ControllerNode, nameof(level3.decoDone)).Inactive();
+        // Under the level-complete panel that it opens.
+        tick.Transform.SetSiblingIndex(stage.Controller.arrows[0].Transform.SiblingIndex + 1);
+        stage.Controller.HideItems = [.. stage.Controller.HideItems, tick];
         return tick;
     }
 }

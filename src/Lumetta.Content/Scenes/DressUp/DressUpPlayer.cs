@@ -5,7 +5,6 @@ using Lumetta.Content.Scenes.Stage;
 using Lumetta.Engine;
 using Lumetta.Engine.Hosting.Autoplay;
 using Lumetta.Game.shell;
-using Lumetta.Game.shell.ambient;
 
 namespace Lumetta.Content.Scenes.DressUp;
 
@@ -57,9 +56,7 @@ public sealed class DressUpPlayer : AutoPlayer
         play.Note("press the tick");
         yield return play.Until(() => play.Find("tickBtn1") is not null, 5f, "the tick");
         yield return play.Tap(play.Find("tickBtn1")!);
-        yield return play.Until(() => play.Find("continueBtn")?.GetComponent<HeartBeatAnimationEffect>() is not null, 15f, "the level-complete panel");
-        play.Note("level complete with " + play.Runtime.Prefs.GetInt(PrefKeys.TotalCoins) + " coins");
-        yield return SalonPlaySteps.TakeAndSavePhoto(play);
+        yield return PanelPlaySteps.PhotoAtPanel(play);
         _saved = true;
     }
 

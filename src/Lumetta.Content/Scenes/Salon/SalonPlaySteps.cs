@@ -103,17 +103,4 @@ static class SalonPlaySteps
             yield return null;
         }
     }
-
-    /// <summary>At the level-complete panel: frames the girl with the camera button, saves the photo and waits for "Saved!".</summary>
-    public static IEnumerator TakeAndSavePhoto(AutoplayContext play)
-    {
-        yield return play.Until(() => play.Find("cameraBtn") is not null, 10f, "the camera button");
-        play.Note("take a photo");
-        yield return play.Tap(play.Find("cameraBtn")!);
-        yield return play.Until(() => play.Find("saveBtn") is not null, 5f, "the save button");
-        yield return play.Seconds(0.5f);
-        play.Note("save the photo");
-        yield return play.Tap(play.Find("saveBtn")!);
-        yield return play.Until(() => play.Find("saveText") is not null, 5f, "the saved message");
-    }
 }
