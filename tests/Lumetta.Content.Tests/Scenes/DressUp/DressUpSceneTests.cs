@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lumetta.Content.Framework;
 using Lumetta.Content.Scenes.DressUp;
+using Lumetta.Content.Tests.Scenes.Salon;
 using Lumetta.Engine;
 using Lumetta.Engine.Hosting;
 using Lumetta.Engine.Physics;
@@ -35,8 +36,7 @@ public sealed class DressUpSceneTests : IDisposable
         nameof(level3.dressSprites), nameof(level3.glassesSprites), nameof(level3.necklaceSprite), nameof(level3.earingsSprites),
         nameof(level3.muflerSprites), nameof(level3.bagSprites), nameof(level3.capSprites),
         nameof(level3.expSound2), nameof(level3.expSoundDress), nameof(level3.expSoundGlasses), nameof(level3.expSoundEarings),
-        nameof(level3.expSoundNecklace), nameof(level3.explosion), nameof(level3.trayScrollView), nameof(level3.darg),
-        nameof(level3.clickSound), nameof(level3.completion), nameof(level3.levelUpPanel), nameof(level3.continueBtn),
+        nameof(level3.expSoundNecklace),
     ];
 
     [Fact]
@@ -45,16 +45,8 @@ public sealed class DressUpSceneTests : IDisposable
         using var host = Host();
         host.Frame();
         var c = Controller;
-        foreach (var name in Wired)
-        {
-            var value = typeof(level3).GetField(name)!.GetValue(c);
-            Assert.True(value is not null, name + " is not wired");
-            if (value is Array array)
-            {
-                Assert.True(array.Length > 0, name + " is empty");
-                foreach (var element in array) Assert.True(element is not null, name + " has a gap");
-            }
-        }
+        // The player scrolls this tray herself: no page scroll values.
+        Assert.Empty(WiredFields.Missing(c, WiredFields.SalonCore.Except([nameof(level3.scllVal)]).Concat(Wired)));
         Assert.Equal(level3.DressCategories.Count, c.decoParentArray.Length);
         foreach (var category in level3.DressCategories)
         {
@@ -65,10 +57,8 @@ public sealed class DressUpSceneTests : IDisposable
         }
         Assert.Equal(nameof(level3.levelDone5), c.tickBtn1.GetComponent<Engine.UI.Button>()!.OnClick.Wired.Single().Method);
         Assert.Equal(level3DragTool.RemoveName, c.removeCollider.Name);
-        Assert.NotNull(girlManagerDress(host));
+        Assert.NotNull(Game.selection.girlManager.Instance!.dress);
     }
-
-    static GameObject? girlManagerDress(HeadlessHost host) => Game.selection.girlManager.Instance?.dress;
 
     /// <summary>For each category, the girl's layer its items go on.</summary>
     static readonly Dictionary<string, string> LayerOf = new()
