@@ -38,9 +38,7 @@ public partial class level3DragTool : Behaviour
     public bool isDone;
     /// <summary>The sorting order a dress-up item had before it was picked up.</summary>
     public int itemOrder;
-    public GameObject? dragged;
     public Vector3 startPos;
-    public Sprite? tempSprite;
 
     protected override void Start() => startPos = Transform.Position;
 
