@@ -67,6 +67,7 @@ public static class HairDecorationTray
     {
         var button = stage.Tray.Button(name, icon, x, group, picture.ToString());
         var events = button.GameObject.AddComponent<Button>();
+        events.KeepsGesture = true;
         events.PointerDown.Wire(stage.ControllerNode, nameof(level3.DecoSelect));
         events.PointerUp.Wire(stage.ControllerNode, nameof(level3.DecoUp));
         var tool = stage.Kit.Node("decoTool" + name, stage.Tools).Local(level3.ParkedTool.X, 0f).Inactive();

@@ -65,6 +65,7 @@ static class DressUpTray
         var button = stage.Tray.Button(picture.ToString(), icon, x, group);
         button.GameObject.GetComponent<Image>()!.RaycastTarget = true;
         var events = button.GameObject.AddComponent<Engine.UI.Button>();
+        events.KeepsGesture = true;
         events.PointerDown.Wire(stage.ControllerNode, nameof(level3.DecoSelectDress));
         events.PointerUp.Wire(stage.ControllerNode, nameof(level3.DecoUpDress));
         return button;
