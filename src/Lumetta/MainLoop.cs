@@ -20,18 +20,34 @@ sealed class MainLoop(Runtime runtime, AutoplayBackend backend, CommandLine line
             if (last && line.Screenshot is not null)
             {
                 runtime.FrameDrawn += SaveScreenshot;
-                runtime.Step(delta);
+                Step(delta);
                 runtime.FrameDrawn -= SaveScreenshot;
             }
             else if (!last)
             {
-                runtime.Step(delta);
+                Step(delta);
                 if (line.Bench) Measure();
             }
             if (last) break;
         }
         if (line.Bench) BenchReport.Print(_timings, _startToFirstFrame);
         return 0;
+    }
+
+    /// <summary>
+    /// The last guard: game code has its own, so what reaches here is the runtime's; the frame is lost,
+    /// the line is written, and the next frame runs.
+    /// </summary>
+    void Step(float delta)
+    {
+        try
+        {
+            runtime.Step(delta);
+        }
+        catch (Exception e)
+        {
+            runtime.Guard.Report(e, $"Frame {runtime.Time.FrameCount}");
+        }
     }
 
     void Measure()

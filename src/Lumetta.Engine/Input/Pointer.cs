@@ -55,7 +55,7 @@ public sealed class Pointer
         if (Focused != _wasFocused)
         {
             _wasFocused = Focused;
-            FocusChanged?.Invoke(!Focused);
+            _runtime.Guard.RaiseEach(FocusChanged, !Focused, "Focus listener");
         }
     }
 }

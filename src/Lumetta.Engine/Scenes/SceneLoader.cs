@@ -83,6 +83,8 @@ public sealed class SceneLoader
     {
         Registry.TryGet(name, out var scene);
         _runtime.ClearScene();
+        // A scene never inherits a stopped clock: whatever froze time belonged to the scene that left.
+        _runtime.Time.TimeScale = 1f;
         ActiveSceneName = name;
         _runtime.BeginBuild();
         try
