@@ -10,6 +10,7 @@ sealed class MainLoop(Runtime runtime, AutoplayBackend backend, CommandLine line
 {
     readonly List<FrameTimings> _timings = new();
     TimeSpan _startToFirstFrame;
+    bool _screenshotFailed;
 
     public int Run()
     {
@@ -31,7 +32,7 @@ sealed class MainLoop(Runtime runtime, AutoplayBackend backend, CommandLine line
             if (last) break;
         }
         if (line.Bench) BenchReport.Print(_timings, _startToFirstFrame);
-        return 0;
+        return _screenshotFailed ? 1 : 0;
     }
 
     /// <summary>
@@ -67,9 +68,19 @@ sealed class MainLoop(Runtime runtime, AutoplayBackend backend, CommandLine line
         if (image is null)
         {
             runtime.Log.Error("--screenshot: there is no drawn frame to save.");
+            _screenshotFailed = true;
             return;
         }
-        PngFile.Save(image, line.Screenshot!);
-        runtime.Log.Info($"Screenshot saved to {line.Screenshot}");
+        try
+        {
+            PngFile.Save(image, line.Screenshot!);
+            runtime.Log.Info($"Screenshot saved to {line.Screenshot}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Checked writable at start, but the disk may have filled or the folder gone since.
+            runtime.Log.Error($"--screenshot: {line.Screenshot} could not be written ({e.Message}).");
+            _screenshotFailed = true;
+        }
     }
 }

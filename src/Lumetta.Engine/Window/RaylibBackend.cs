@@ -59,10 +59,10 @@ public sealed class RaylibBackend : IBackend
 
     /// <summary>
     /// False, with a one-line reason, where opening a window would crash the process: on Linux
-    /// with neither DISPLAY nor WAYLAND_DISPLAY set.
+    /// with neither DISPLAY nor WAYLAND_DISPLAY set, or with DISPLAY naming a server that does not answer.
     /// </summary>
     public static bool DisplayAvailable(out string reason) =>
-        DisplayCheck.Available(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux(), out reason);
+        DisplayCheck.Available(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux(), X11Display.CanConnect, out reason);
 
     public bool IsHeadless => false;
 
