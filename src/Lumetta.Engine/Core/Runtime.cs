@@ -53,11 +53,11 @@ public sealed class Runtime : IDisposable
         Backend = backend;
         _current = this;
         Log = new Log { Echo = Options.EchoLog };
-        if (Options.DataDir is not null) Log.OpenFile(Path.Combine(Options.DataDir, "lumetta.log"));
         Guard = new GameGuard(Log);
+        DataDirWritable = Options.DataDir is not null && OpenDataDir(Options.DataDir);
         Time = new GameTime();
         Random = new GameRandom(Options.Seed);
-        Prefs = new Preferences(Options.DataDir, Log);
+        Prefs = new Preferences(Options.DataDir, Log, saving: DataDirWritable);
         Sequences = new SequenceRunner(this);
         Invokes = new InvokeScheduler(this);
         MainThread = new MainThreadQueue(Guard);
@@ -72,6 +72,23 @@ public sealed class Runtime : IDisposable
         Audio = new AudioSystem(this, backend.Audio);
         Scenes = new SceneLoader(this);
         App = new AppServices(this);
+    }
+
+    /// <summary>
+    /// Whether the data folder takes files. When it does not, the run still starts and plays: one line
+    /// says so, the log stays on standard output, and preferences and caches stay in memory.
+    /// </summary>
+    public bool DataDirWritable { get; }
+
+    bool OpenDataDir(string folder)
+    {
+        if (!FolderProbe.CanWrite(folder, out var problem))
+        {
+            Log.Error($"The data folder {folder} cannot be written ({problem}): this run keeps its preferences and art in memory and its log on standard output only.");
+            return false;
+        }
+        Log.OpenFile(Path.Combine(folder, "lumetta.log"));
+        return true;
     }
 
     /// <summary>The runtime of the calling thread (the last one created or stepped on it).</summary>
