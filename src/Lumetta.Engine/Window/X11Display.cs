@@ -10,26 +10,33 @@ static partial class X11Display
 {
     const string Library = "libX11.so.6";
 
-    /// <summary>Whether the X server named by <paramref name="display"/> accepts a connection.</summary>
+    static readonly object Gate = new();
+    static string? _heldFor;
+
+    /// <summary>
+    /// Whether the X server named by <paramref name="display"/> accepts a connection. A connection that
+    /// works is kept open for the life of the process: an X server without clients resets when the last
+    /// one leaves (virtual displays do by default), and a window opened during that reset finds no server.
+    /// </summary>
     public static bool CanConnect(string display)
     {
-        try
+        lock (Gate)
         {
-            var connection = XOpenDisplay(display);
-            if (connection == IntPtr.Zero) return false;
-            XCloseDisplay(connection);
-            return true;
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            // Without the X library there is no X window either.
-            return false;
+            if (_heldFor == display) return true;
+            try
+            {
+                if (XOpenDisplay(display) == IntPtr.Zero) return false;
+                _heldFor = display;
+                return true;
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            {
+                // Without the X library there is no X window either.
+                return false;
+            }
         }
     }
 
     [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
     private static partial IntPtr XOpenDisplay(string display);
-
-    [LibraryImport(Library)]
-    private static partial int XCloseDisplay(IntPtr display);
 }
