@@ -139,7 +139,7 @@ public partial class level3
                 blob.Transform.LocalScale = Vector3.One;
             }
         bubbles?.Stop();
-        FinishSpaStage(curTool);
+        FinishStage(curTool);
         ShowArrow(1);
     }
 
@@ -158,7 +158,7 @@ public partial class level3
 
         LockRubTool(curTool);
         SetStripAlpha(0f);
-        FinishSpaStage(curTool, resetButton: false);
+        FinishStage(curTool, FinishKeeps.Button);
         StartSequence(stripreRemove());
     }
 
@@ -199,7 +199,7 @@ public partial class level3
         LockRubTool(curTool);
         SetSprite(curTool, false);
         if (faceScrub is not null) Tween.FadeTo(faceScrub, new TweenArgs { Alpha = 0f, Time = 2f });
-        FinishSpaStage(curTool);
+        FinishStage(curTool);
         StartSequence(nameof(zoomInFlavourCome));
     }
 
@@ -221,7 +221,7 @@ public partial class level3
         SetAlpha(waterDrops, 0f);
         dropsParticle?.Stop();
         if (steamerF is not null) Tween.MoveTo(steamerF, LocalMove(Lifted, 0.2f));
-        FinishSpaStage(curTool, stopVibration: false);
+        FinishStage(curTool, FinishKeeps.Vibration);
         ShowArrow(0);
     }
 
@@ -244,7 +244,7 @@ public partial class level3
 
         maskTwizzer?.SetActive(false);
         eyeBrowT?.SetActive(false);
-        FinishSpaStage(curTool);
+        FinishStage(curTool);
         if (HandGesture() is { } gesture)
         {
             gesture.Stop();
@@ -269,7 +269,7 @@ public partial class level3
         SetSprite(curTool, false);
         curTool.Transform.LocalScale = Vector3.Zero;
         strethcedSkin?.SetActive(false);
-        FinishSpaStage(curTool);
+        FinishStage(curTool);
         toolSelect++;
         StartSequence(spaBtnIndi());
     }
@@ -290,7 +290,7 @@ public partial class level3
         LockRubTool(curTool);
         LedGlow()?.SetActive(false);
         if (ledMask is not null) Tween.MoveTo(ledMask, LocalMove(Lifted, 0.2f));
-        FinishSpaStage(curTool);
+        FinishStage(curTool);
         StartSequence(hairCuttingWorkingCome());
     }
 

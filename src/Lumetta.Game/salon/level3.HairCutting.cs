@@ -21,7 +21,6 @@ public partial class level3
     public GameObject? cuttingCollider;
     public GameObject? maskScissor, maskShaver;
     public GameObject? hairComb;
-    public GameObject? tickBtn1;
 
     /// <summary>Set once the tick has been pressed, so a second press cannot pay the reward again.</summary>
     bool levelCompleted;
@@ -67,9 +66,8 @@ public partial class level3
     /// <summary>A cutting slot's tool follows the finger from now on, with its own sound and sparkle.</summary>
     void PutInPlay(int slot)
     {
-        if (slot < isToolTurn.Length) isToolTurn[slot] = true;
-        toolSound = slot < toolSoundArray.Length ? toolSoundArray[slot] : null;
-        toolParticle = slot < toolParticleArray.Length ? toolParticleArray[slot] : null;
+        isToolTurn[slot] = true;
+        TakeSlotEffects(slot);
     }
 
     /// <summary>Combing smooths the hair and is enough to finish.</summary>

@@ -251,7 +251,7 @@ public partial class level3
                 SettlePiece(piece, shown: true);
                 SetShine(piece, true);
             }
-        FinishSpaStage(curTool);
+        FinishStage(curTool);
         bubbles?.Stop();
         ShowArrow(1);
     }

@@ -30,41 +30,42 @@ public partial class level3 : Behaviour
     public static level3? Instance => instance;
 
     public Vector3 point;
-    public GameObject? FingerEffect;
-    public Animator? characterAnimator;
-    public GameObject? girl;
-    public GameObject? trayScrollView;
+    public GameObject FingerEffect = null!;
+    public Animator characterAnimator = null!;
+    public GameObject girl = null!;
+    public GameObject trayScrollView = null!;
     public Scrollbar? sb;
     public GameObject[] arrows = [];
-    public Slider? statusSlider;
+    public Slider statusSlider = null!;
     public float fillValue;
     public Color cl;
     public int MaskCounter;
-    public GameObject? handIndi, handIndiM, rubIndi;
+    public GameObject handIndi = null!, handIndiM = null!, rubIndi = null!;
     public GameObject? currentIndi;
-    public AudioSource? clickSound, completion, darg;
+    public AudioSource clickSound = null!, completion = null!, darg = null!;
     public AudioSource? startSound;
     public AudioSource[] expSound = [];
     public bool isExpSound;
     public int animCounter, animCounter2;
     public ParticleEffect[] explosion = [];
-    public ParticleEffect? sparkParticle;
+    public ParticleEffect sparkParticle = null!;
     public bool isVibrating;
     public GameObject? adPanel;
 
-    // The three trays: per slot a button, a tool and a turn flag.
-    public GameObject[] spaBtns = [];
-    public GameObject[] spaTools = [];
-    public bool[] isToolTurn = [];
-    public bool isSpaToolPick;
-    public GameObject[] styleBtns = [];
-    public GameObject[] styleTools = [];
-    public bool[] isStyleToolTurn = [];
-    public bool isStyleToolPick;
-    public GameObject[] makeupBtns = [];
-    public GameObject[] makeupTools = [];
-    public bool[] isMakeupToolTurn = [];
-    public bool isMakeupToolPick;
+    // The three trays, each per slot a button, a tool and a turn flag, and a pick flag.
+    public readonly SalonTray spaTray = new(), styleTray = new(), makeupTray = new();
+    public GameObject[] spaBtns { get => spaTray.Buttons; set => spaTray.Buttons = value; }
+    public GameObject[] spaTools { get => spaTray.Tools; set => spaTray.Tools = value; }
+    public bool[] isToolTurn { get => spaTray.Turns; set => spaTray.Turns = value; }
+    public bool isSpaToolPick { get => spaTray.Pick; set => spaTray.Pick = value; }
+    public GameObject[] styleBtns { get => styleTray.Buttons; set => styleTray.Buttons = value; }
+    public GameObject[] styleTools { get => styleTray.Tools; set => styleTray.Tools = value; }
+    public bool[] isStyleToolTurn { get => styleTray.Turns; set => styleTray.Turns = value; }
+    public bool isStyleToolPick { get => styleTray.Pick; set => styleTray.Pick = value; }
+    public GameObject[] makeupBtns { get => makeupTray.Buttons; set => makeupTray.Buttons = value; }
+    public GameObject[] makeupTools { get => makeupTray.Tools; set => makeupTray.Tools = value; }
+    public bool[] isMakeupToolTurn { get => makeupTray.Turns; set => makeupTray.Turns = value; }
+    public bool isMakeupToolPick { get => makeupTray.Pick; set => makeupTray.Pick = value; }
     /// <summary>Brush size of the makeup kind in play, copied to the scratch card while a tool is held.</summary>
     public Vector2 scratchSize = Vector2.One;
     public int toolSelect;
@@ -132,44 +133,16 @@ public partial class level3 : Behaviour
         }
 
         Log.Info("trayScrollView");
-        if (trayScrollView is not null)
-        {
-            trayScrollView.SetActive(true);
-            var scroll = trayScrollView.GetComponent<ScrollRect>();
-            if (scroll is not null)
-            {
-                scroll.Enabled = true;
-                scroll.Horizontal = false;
-            }
-            TakeTrayScrollbar();
-            if (sb is not null) sb.Value = 1f;
-            ScrollTray(1f, 0f);
-        }
+        trayScrollView.SetActive(true);
+        TakeTrayScrollbar();
+        sb!.Value = 1f;
+        ScrollTray(1f, 0f);
         yield return new WaitSeconds(0.5f);
 
         if (scene is SceneNames.Level0 or SceneNames.BackSpa) StartSequence(spaBtnIndi());
-        else if (scene is SceneNames.Level1 or SceneNames.Level2) { if (arrows.Length > 0) arrows[0].SetActive(true); }
-        else if (scene is SceneNames.Level3 or SceneNames.Level4)
-        {
-            var scroll = trayScrollView?.GetComponent<ScrollRect>();
-            if (scroll is not null) scroll.Horizontal = true;
-        }
+        else if (scene is SceneNames.Level1 or SceneNames.Level2) arrows[0].SetActive(true);
+        else if (scene is SceneNames.Level3 or SceneNames.Level4) trayScrollView.GetComponent<ScrollRect>()!.Horizontal = true;
     }
-
-    /// <summary>Takes the scrollbar that the tray keeps in its child 1.</summary>
-    void TakeTrayScrollbar()
-    {
-        if (trayScrollView is { Transform.ChildCount: > 1 })
-            sb = trayScrollView.Transform.GetChild(1).GameObject.GetComponent<Scrollbar>();
-    }
-
-    /// <summary>Scrolls the tray from one scrollbar value to another in 1 s.</summary>
-    void ScrollTray(float from, float to) =>
-        Tween.ValueTo(GameObject, new TweenArgs
-        {
-            From = from, To = to, Time = 1f, Ease = Ease.Linear,
-            OnUpdate = nameof(tweenOnUpdateCallBack2), OnUpdateTarget = GameObject,
-        });
 
     public void tweenOnUpdateCallBack2(float newValue)
     {

@@ -122,8 +122,6 @@ public class HairSpaTests
     public void Tray_press_puts_the_slot_in_play_and_the_rub_hint_by_the_head(int slot, float hintY)
     {
         using var s = new SalonFixture();
-        var slots = Math.Max(slot + 1, s.Controller.spaTools.Length);
-        s.Controller.isToolTurn = new bool[slots];
         s.PressTray(slot);
         Assert.Equal(new Vector3(-5.85f, hintY, 0f), s.Controller.rubIndi!.Transform.Position);
         Assert.Same(s.Controller.rubIndi, s.Controller.currentIndi);

@@ -11,11 +11,11 @@ namespace Lumetta.Game.Tests.salon;
 /// <summary>
 /// A small salon: the controller with its slider, sounds and girl animator, a head collider, a foam
 /// layer of a chosen size and the spa tools of the short spa in their slots (0 shampoo, 1 shower,
-/// 2 towel, 6 dryer), all parked out of view.
+/// 2 towel, 6 dryer; 3 to 5 and 7 to 9 spare), all parked out of view.
 /// </summary>
 sealed class SalonFixture : SalonFixtureBase
 {
-    static readonly string[] ToolNames = ["tool_shampoo", "tool_shower", "tool_towel", "spare3", "spare4", "spare5", "tool_dryer"];
+    static readonly string[] ToolNames = ["tool_shampoo", "tool_shower", "tool_towel", "spare3", "spare4", "spare5", "tool_dryer", "spare7", "spare8", "spare9"];
 
     public SalonFixture(string scene = "backSpa", int foamPieces = 18) =>
         Start(scene, Vector3.Zero, (rt, c) => Build(rt, c, foamPieces));
@@ -54,8 +54,6 @@ sealed class SalonFixture : SalonFixtureBase
 
         BuildTray(rt, c, ToolNames, ToolNames.Select(n => n.Replace("tool_", "") + "Btn").ToArray(), glowShown: true);
         c.scllVal = [1f];
-        c.FingerEffect = rt.CreateObject("FingerEffect");
-        c.FingerEffect.AddComponent<ParticleEffect>();
     }
 
     /// <summary>Puts a slot's tool in play the way its tray button does.</summary>

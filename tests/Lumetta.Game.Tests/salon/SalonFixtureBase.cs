@@ -8,6 +8,7 @@ using Lumetta.Engine.Physics;
 using Lumetta.Engine.Rendering;
 using Lumetta.Engine.UI;
 using Lumetta.Game.salon;
+using Lumetta.Game.shell.ambient;
 
 namespace Lumetta.Game.Tests.salon;
 
@@ -55,9 +56,14 @@ abstract class SalonFixtureBase : IDisposable
         c.expSound = Enumerable.Range(0, 16).Select(i => Sound(rt, "voice" + i)).ToArray();
         c.explosion = [rt.CreateObject("explosion").AddComponent<ParticleEffect>()];
         c.handIndi = rt.CreateObject("handIndi");
+        c.handIndiM = rt.CreateObject("handIndiM");
         c.rubIndi = rt.CreateObject("rubIndi");
         c.handIndi.SetActive(false);
+        c.handIndiM.SetActive(false);
         c.rubIndi.SetActive(false);
+        c.FingerEffect = rt.CreateObject("FingerEffect");
+        c.FingerEffect.AddComponent<ParticleEffect>();
+        c.sparkParticle = rt.CreateObject("sparkParticle").AddComponent<ParticleEffect>();
         c.bg = rt.CreateObject("bg");
         c.arrows = [rt.CreateObject("arrowR"), rt.CreateObject("arrowL")];
         foreach (var arrow in c.arrows) arrow.SetActive(false);
@@ -103,7 +109,7 @@ abstract class SalonFixtureBase : IDisposable
         {
             var button = rt.CreateObject(name);
             button.AddComponent<Image>();
-            rt.CreateObject("icon", button.Transform);
+            rt.CreateObject("icon", button.Transform).AddComponent<MoveHelperCanvas>().Enabled = false;
             rt.CreateObject("glow", button.Transform).SetActive(glowShown);
             return button;
         }).ToArray();

@@ -20,12 +20,12 @@ public sealed class BackSpaScene : SceneBuilder
         HairSpaSet.Foam(stage);
         HairSpaSet.DryerAir(stage);
         HairSpaSet.ButtonSounds(stage);
-        SpaSlot.WireTray(c,
+        TraySlot.WireTray(c, c.spaTray,
         [
             HairSpaSet.Slot(stage, HairSpaSet.ShampooSlot, -700f),
             HairSpaSet.Slot(stage, HairSpaSet.ShowerSlot, -470f),
             HairSpaSet.Slot(stage, HairSpaSet.TowelSlot, -240f),
-            SpaSlot.Spare(stage, 3), SpaSlot.Spare(stage, 4), SpaSlot.Spare(stage, 5),
+            TraySlot.Spare(stage, 3), TraySlot.Spare(stage, 4), TraySlot.Spare(stage, 5),
             HairSpaSet.Slot(stage, HairSpaSet.DryerSlot, 700f),
         ]);
         c.startSound = stage.Sound("startSound", "welcome");

@@ -154,7 +154,7 @@ public static class HairSpaSet
     /// hair-spa slot. A tray that plays the same tool again later passes that later place as
     /// <paramref name="traySlot"/>, so the sound and particles of each place have their own names.
     /// </summary>
-    public static SpaSlot Slot(SalonStage stage, int slot, float buttonX, int? traySlot = null)
+    public static TraySlot Slot(SalonStage stage, int slot, float buttonX, int? traySlot = null)
     {
         var look = LookOf(slot);
         var place = traySlot ?? slot;
@@ -163,6 +163,6 @@ public static class HairSpaSet
         var sound = stage.Sound(look.Tool + "Sound" + place, look.Sound, loop: true);
         // Under the tool, so bubbles and puffs never hide what the finger holds.
         var particle = stage.Effect(look.Tool + "Particle" + place, look.Particle, 6, "Default", SalonStage.ToolOrder - 1, looping: true);
-        return new SpaSlot(button, tool, sound, particle);
+        return new TraySlot(button, tool, sound, particle);
     }
 }

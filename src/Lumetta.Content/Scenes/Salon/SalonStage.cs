@@ -2,6 +2,7 @@ using System.Numerics;
 using Lumetta.Content.Framework;
 using Lumetta.Content.Scenes.Ads;
 using Lumetta.Content.Scenes.Selection;
+using Lumetta.Content.Scenes.Stage;
 using Lumetta.Engine;
 using Lumetta.Engine.Animation;
 using Lumetta.Engine.Audio;
@@ -32,35 +33,36 @@ public sealed class SalonStage
     /// <summary>A point of the girl figure's own frame in the world.</summary>
     public static Vector3 OnGirl(float x, float y) => new(GirlAt.X + x * GirlScale, GirlAt.Y + y * GirlScale, 0f);
 
-    /// <summary>
-    /// The tray's centre and height on the canvas (1080 x 1920, centre 0, 0): it stays clear of the
-    /// ad banner along the bottom edge, which covers y −960 to −790.
-    /// </summary>
-    public const float TrayY = -640f, TrayHeight = 240f;
+    /// <summary>The tray's centre and height on the canvas.</summary>
+    public const float TrayY = TrayStrip.TrayY, TrayHeight = TrayStrip.TrayHeight;
 
     /// <summary>Height of the arrow buttons on the canvas, between the tray and the girl's hands.</summary>
     public const float ArrowY = -390f;
 
-    /// <summary>The room picture's width, and how many rooms the background holds on each side of the first.</summary>
-    const float RoomWidth = 10.8f;
+    /// <summary>How many rooms the background holds on each side of the first.</summary>
     const int RoomsEachSide = 4;
 
     public const int ToolOrder = 60;
-    public const int HintOrder = 200;
+    public const int HintOrder = HintHand.Order;
 
     SalonStage(SceneKit kit, level3 controller, Node controllerNode)
     {
         Kit = kit;
         Controller = controller;
         ControllerNode = controllerNode;
+        Set = new StageSet(kit, controllerNode);
     }
 
     public SceneKit Kit { get; }
     public level3 Controller { get; }
     public Node ControllerNode { get; }
-    public Node Ui { get; private set; } = null!;
+
+    /// <summary>The controller-free pieces: the canvas, effects and sounds.</summary>
+    public StageSet Set { get; }
+    public Node Ui => Set.Ui;
     public Node Girl { get; private set; } = null!;
-    public Node TrayContent { get; private set; } = null!;
+    public TrayStrip Tray { get; private set; } = null!;
+    public Node TrayContent => Tray.Content;
     public Node Tools { get; private set; } = null!;
 
     /// <summary>Builds the set and wires the controller's shared fields; the scene adds its tray and stages.</summary>
@@ -82,18 +84,7 @@ public sealed class SalonStage
         return stage;
     }
 
-    void BuildRoom()
-    {
-        // Room after room, every other one mirrored so the walls join without a seam; enough of them
-        // for every arrow slide of the longest tray.
-        var bg = Kit.Node("bg").At(ViewX, 0f);
-        for (var i = -RoomsEachSide; i <= RoomsEachSide; i++)
-        {
-            var room = bg.Child("room" + (i + RoomsEachSide), "rooms/salonRoom", i * RoomWidth, 0f, -100);
-            room.GameObject.GetComponent<SpriteRenderer>()!.FlipX = i % 2 != 0;
-        }
-        Controller.bg = bg;
-    }
+    void BuildRoom() => Controller.bg = RoomStrip.Build(Kit, "rooms/salonRoom", ViewX, RoomsEachSide);
 
     void BuildGirl()
     {
@@ -130,75 +121,41 @@ public sealed class SalonStage
 
     void BuildInterface()
     {
-        Ui = Kit.Node("salonCanvas").Canvas(10);
-        Controller.statusSlider = StatusSlider(Ui);
-        var coins = Ui.Rect("coinCounter", 330f, 860f, 340f, 120f).Image("menu/coinCounter", preserveAspect: false);
-        Controller.TotalCoins2 = coins.Rect("coinText", 40f, 0f, 200f, 80f).Label("0", 52f, Color.FromHex(Art.Palette.Plum)).GameObject.GetComponent<Text>();
+        Controller.statusSlider = StatusBar.Build(Ui);
+        Controller.TotalCoins2 = CoinBadge.Build(Ui);
+        Tray = TrayStrip.Build(Ui);
+        Controller.trayScrollView = Tray.View;
 
-        var tray = Ui.Rect("trayScrollView", 0f, TrayY, 1080f, TrayHeight).Image("salon/trayBg", preserveAspect: false).Inactive();
-        var content = tray.Rect("trayContent", 0f, 0f, 1700f, TrayHeight - 20f);
-        var scrollbarNode = tray.Rect("trayScrollbar", 0f, 12f - TrayHeight / 2f, 1000f, 14f).Image(null, Color.FromHex("#f3dcc2"));
-        var handle = scrollbarNode.Rect("trayScrollHandle", 0f, 0f, 0f, 0f).Image(null, Color.FromHex("#dc6d93"));
-        var scrollbar = scrollbarNode.Add<Scrollbar>(s => s.Size = 0.6f);
-        scrollbar.HandleRect = handle.GameObject.GetComponent<RectTransform>();
-        tray.With<ScrollRect>(s =>
-        {
-            s.Content = content.GameObject.GetComponent<RectTransform>();
-            s.Vertical = false;
-            s.HorizontalScrollbar = scrollbar;
-        });
-        Controller.trayScrollView = tray;
-        TrayContent = content;
-
-        var right = Ui.Rect("arrowR", 420f, ArrowY, 170f, 170f).Image("ui/btnArrowRight").Button(ControllerNode, nameof(level3.arrowCLick)).Inactive();
-        var left = Ui.Rect("arrowL", -420f, ArrowY, 170f, 170f).Image("ui/btnArrowLeft").Button(ControllerNode, nameof(level3.arrowCLick)).Inactive();
+        var right = Ui.Rect("arrowR", 420f, ArrowY, 170f, 170f).Image("ui/btnArrowRight").Inactive();
+        var left = Ui.Rect("arrowL", -420f, ArrowY, 170f, 170f).Image("ui/btnArrowLeft").Inactive();
         Controller.arrows = [right, left];
+        WireArrows(nameof(level3.arrowCLick));
 
         // The same break card as the level selection, over the whole interface so it swallows presses.
         Controller.adPanel = AdBreakPanel.Build(Kit);
     }
 
-    static Slider StatusSlider(Node ui)
+    /// <summary>Both arrows call the tray's own arrow handler.</summary>
+    public void WireArrows(string handler)
     {
-        var track = ui.Rect("statusSlider", 0f, 720f, 640f, 54f).Image("menu/sliderTrack", preserveAspect: false);
-        var fill = track.Rect("statusFill", 0f, 0f, 0f, 0f).Image("menu/sliderFill", preserveAspect: false);
-        fill.GameObject.GetComponent<RectTransform>()!.StretchToParent();
-        fill.GameObject.GetComponent<Image>()!.FillMethod = FillMethod.Horizontal;
-        var slider = track.Add<Slider>(s => s.Interactable = false);
-        slider.FillRect = fill.GameObject.GetComponent<RectTransform>();
-        return slider;
+        foreach (var arrow in Controller.arrows)
+        {
+            var button = arrow.GetComponent<Button>() ?? arrow.AddComponent<Button>();
+            button.OnClick.Clear();
+            button.OnClick.Wire(ControllerNode, handler);
+        }
     }
 
-    /// <summary>
-    /// A tray button with its icon (child 0, bobbing while its slot is chosen) and highlight
-    /// (child 1); it takes no input until the hand points at it.
-    /// </summary>
-    public GameObject TrayButton(string name, string toolArt, float x)
-    {
-        var button = TrayContent.Rect(name, x, 0f, 200f, 200f).Image("salon/trayButton").Button(ControllerNode, nameof(level3.spaBtnPress));
-        button.GameObject.GetComponent<Image>()!.RaycastTarget = false;
-        var icon = button.Rect(name + "Icon", 0f, 0f, 150f, 150f).Image(toolArt);
-        icon.GameObject.GetComponent<Image>()!.RaycastTarget = false;
-        icon.With<MoveHelperCanvas>(m =>
-        {
-            m.Enabled = false;
-            m.isCanvas = true;
-            // A move-by goes in world units: a small bob.
-            m.FinalPosition = new Vector3(0f, 0.16f, 0f);
-            m.time = 0.45f;
-            m.easeType = Ease.InOutSine;
-            m.loopType = LoopMode.PingPong;
-        });
-        var glow = button.Rect(name + "Glow", 0f, 0f, 200f, 200f).Image("salon/trayButtonHighlight").Inactive();
-        glow.GameObject.GetComponent<Image>()!.RaycastTarget = false;
-        return button;
-    }
+    /// <summary>A tray button whose press calls <paramref name="handler"/> on the controller (the spa tray's press by default).</summary>
+    public GameObject TrayButton(string name, string toolArt, float x, string handler = nameof(level3.spaBtnPress)) =>
+        Tray.Button(name, toolArt, x).Button(ControllerNode, handler);
 
     /// <summary>A slot the scene does not use: present so the slot numbers line up, never shown.</summary>
     public (GameObject Button, GameObject Tool) SpareSlot(int slot)
     {
-        var button = TrayContent.Rect("spareSlot" + slot, 0f, 0f, 10f, 10f).Image(null, Color.Clear).Inactive();
-        var tool = Kit.Node("spareTool" + slot, Tools).Local(level3.ParkedTool.X, 0f).Inactive();
+        var button = Tray.Spare(slot);
+        var tool = Kit.Node("spareTool" + slot, Tools).Local(level3.ParkedTool.X, 0f).Box(0.1f, 0.1f).With<DragTool>().Inactive();
+        tool.GameObject.GetComponent<Engine.Physics.BoxCollider2D>()!.Enabled = false;
         return (button, tool);
     }
 
@@ -213,24 +170,9 @@ public sealed class SalonStage
 
     void BuildHints()
     {
-        // The tray hands hang above their button with the fingertip down on it and tap downwards;
-        // the rub hint stands left of the head with the fingertip up and to the right, on the hair.
-        Controller.handIndi = Hand("handIndi", "handTap", flipY: true, (0f, 0f, 0f), (0.4f, 0.2f, -0.25f), (0.8f, 0f, 0f));
-        Controller.handIndiM = Hand("handIndiM", "handTap", flipY: true, (0f, 0f, 0f), (0.4f, 0.2f, -0.25f), (0.8f, 0f, 0f));
-        Controller.rubIndi = Hand("rubIndi", "handRub", flipY: false, (0f, -0.3f, 0f), (0.5f, 0.3f, 0.2f), (1f, -0.3f, 0f));
-    }
-
-    /// <summary>A pointing hand above the interface, its fingertip turned to the right; its child 0 carries the looping gesture.</summary>
-    GameObject Hand(string name, string clipName, bool flipY, params (float Time, float X, float Y)[] path)
-    {
-        var hand = Kit.Node(name).Inactive();
-        var finger = hand.Child(name + "Hand").Sprite("salon/handIndicator", HintOrder, "UI").Scale(0.8f);
-        var sprite = finger.GameObject.GetComponent<SpriteRenderer>()!;
-        sprite.FlipX = true;
-        sprite.FlipY = flipY;
-        var animation = finger.Add<Engine.Animation.Animation>();
-        animation.AddClip(AnimationClip.Create(clipName, path[^1].Time, AnimationWrap.Loop).Position("", path));
-        return hand;
+        Controller.handIndi = HintHand.Tap(Kit, "handIndi");
+        Controller.handIndiM = HintHand.Tap(Kit, "handIndiM");
+        Controller.rubIndi = HintHand.Rub(Kit, "rubIndi");
     }
 
     void BuildEffects()
@@ -246,21 +188,8 @@ public sealed class SalonStage
         Controller.levelUpParticle = Effect("levelUpParticle", ParticleLook.CoinBurst, 30, "UI", 160);
     }
 
-    public ParticleEffect Effect(string name, ParticleLook look, int burst, string layer, int order, bool looping = false, Vector3? at = null, Node? parent = null)
-    {
-        var node = Kit.Node(name, parent);
-        if (at is { } p) node.At(p.X, p.Y);
-        return node.Add<ParticleEffect>(e =>
-        {
-            e.Look = look;
-            e.Burst = burst;
-            e.Looping = looping;
-            e.PlayOnAwake = false;
-            e.SortingLayer = layer;
-            e.SortingOrder = order;
-            if (looping) e.Rate = burst;
-        });
-    }
+    public ParticleEffect Effect(string name, ParticleLook look, int burst, string layer, int order, bool looping = false, Vector3? at = null, Node? parent = null) =>
+        Set.Effect(name, look, burst, layer, order, looping, at, parent);
 
     /// <summary>The girl's voices: 0 to 14 the random ones, 15 the grumble of an unpleasant tool, then a few more.</summary>
     static readonly string[] Voices =
@@ -285,6 +214,5 @@ public sealed class SalonStage
         c.saveSound = Sound("saveSound", "purchase");
     }
 
-    public AudioSource Sound(string name, string sound, bool loop = false) =>
-        Kit.Node(name, ControllerNode).Sound(sound, loop).GameObject.GetComponent<AudioSource>()!;
+    public AudioSource Sound(string name, string sound, bool loop = false) => Set.Sound(name, sound, loop);
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lumetta.Content.Framework;
 using Lumetta.Content.Scenes.Shell;
+using Lumetta.Content.Scenes.Stage;
 using Lumetta.Engine.Rendering;
 using Lumetta.Engine.UI;
 using Lumetta.Game.salon;
@@ -26,23 +27,11 @@ public sealed class ScratchDemoScene : SceneBuilder
         kit.Sprite("room", "rooms/salonRoom", -100);
         kit.Sprite("outline", "salon/scratchPicture", 1).At(PictureAt.X, PictureAt.Y).Tint(Color.White.WithAlpha(0.2f));
 
-        var root = kit.Node("scratchCard").At(PictureAt.X, PictureAt.Y);
-        var surface = root.Child("spriteCard").Sprite("salon/scratchPicture", 2);
-        var cardNode = root.Child("card");
-        var card = cardNode.Add<ScratchCard>();
-        var progress = cardNode.Add<EraseProgress>(p => p.Card = card);
-        root.With<ScratchCardManager>(m =>
-        {
-            m.Card = card;
-            m.RenderType = ScratchCardRenderType.SpriteRenderer;
-            m.SpriteCard = surface;
-            m.ScratchSurfaceSprite = kit.ArtSprite("salon/scratchPicture");
-            // The picture's rounded corners are clear and do not count towards the painted share.
-            m.ScratchSurfaceSpriteHasAlpha = true;
-            m.EraseTexture = kit.ArtSprite("salon/scratchBrush");
-            m.EraseTextureScale = new Vector2(1.4f, 1.4f);
-            m.Mode = ScratchMode.Restore;
-        });
+        var holder = kit.Node("scratchHolder").At(PictureAt.X, PictureAt.Y);
+        var root = ScratchCardPiece.Build(kit, "scratchCard", holder, kit.ArtSprite("salon/scratchPicture"), 2, new Vector2(1.4f, 1.4f));
+        var cardNode = root.Transform.GetChild(0).GameObject;
+        var card = cardNode.GetComponent<ScratchCard>()!;
+        var progress = cardNode.GetComponent<EraseProgress>()!;
 
         var ui = kit.Node("scratchCanvas").Canvas(10);
         ui.Rect("scratchTitle", 0f, 760f, 900f, 200f).Image("menu/titleBanner", preserveAspect: false)

@@ -69,13 +69,13 @@ static class SpaTray
     {
         var content = stage.TrayContent.GameObject.GetComponent<RectTransform>()!;
         content.SizeDelta = content.SizeDelta with { X = ContentWidth };
-        var slots = new List<SpaSlot>();
+        var slots = new List<TraySlot>();
         for (var slot = 0; slot < SlotCount; slot++)
         {
             var spaSlot = HairSpaLook(slot) is { } hair ? HairSpaSet.Slot(stage, hair, ButtonX(slot)) : Slot(stage, slot);
             slots.Add(spaSlot);
         }
-        SpaSlot.WireTray(stage.Controller, slots);
+        TraySlot.WireTray(stage.Controller, stage.Controller.spaTray, slots);
         slots[HairMaskSlot].Button.SetActive(false);
         slots[FaceMaskSlot].Button.SetActive(false);
         foreach (var cutting in slots.Skip(19)) cutting.Tool.GetComponent<Engine.Physics.BoxCollider2D>()!.Enabled = true;
@@ -84,13 +84,13 @@ static class SpaTray
         stage.Controller.scValStart = 0f;
     }
 
-    static SpaSlot Slot(SalonStage stage, int slot)
+    static TraySlot Slot(SalonStage stage, int slot)
     {
         var look = LookOf(slot)!;
         var button = stage.TrayButton(look.Button, look.Icon ?? look.Art, ButtonX(slot));
         var tool = stage.Tool(look.Tool, look.Art, look.Scale, look.BoxWidth, look.BoxHeight);
         var sound = stage.Sound(look.Tool + "Sound" + slot, look.Sound, loop: look.Loop);
         var particle = stage.Effect(look.Tool + "Particle" + slot, look.Particle, 6, "Default", SalonStage.ToolOrder + 1, looping: true);
-        return new SpaSlot(button, tool, sound, particle);
+        return new TraySlot(button, tool, sound, particle);
     }
 }

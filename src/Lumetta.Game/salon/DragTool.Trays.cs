@@ -1,0 +1,109 @@
+using System.Numerics;
+using Lumetta.Engine;
+using Lumetta.Game.shell;
+
+namespace Lumetta.Game.salon;
+
+/// <summary>
+/// What the finger held anywhere, and lifted, does to the tray of the scene: the tool in play sticks
+/// to the finger, jumps to the rest point when it lifts, and paints through the scratch card while
+/// held if its slot is a painting one. The steps act on the whole tray, so every tool may run them
+/// in a frame; only the first that finds the pick flag up clears it and brings the hint back.
+/// </summary>
+public partial class DragTool
+{
+    /// <param name="Tray">the scene's tray</param>
+    /// <param name="OpensEyes">lifting the finger takes the closed-eyes overlay away</param>
+    /// <param name="PaintsCard">the slots whose tools paint through the scratch card</param>
+    /// <param name="Brush">the card's brush while such a tool is held</param>
+    /// <param name="BuzzingSlots">the slots whose tools buzz while held</param>
+    /// <param name="PickLifted">what else the tray undoes when a tool that touched the girl is let go</param>
+    public sealed record TrayHandling(
+        Func<level3, SalonTray> Tray,
+        bool OpensEyes,
+        Func<int, bool> PaintsCard,
+        Func<level3, Vector2> Brush,
+        int[] BuzzingSlots,
+        Action<level3>? PickLifted = null);
+
+    /// <summary>Spa slots whose tools buzz while held: shower, dryer, hair steamer, face steamer, derma roller, LED mask, shaver.</summary>
+    static readonly int[] VibratingSpaSlots = [1, 6, 7, 15, 17, 18, 21];
+
+    /// <summary>Style slots from 12 to 23 are the colour sprays.</summary>
+    static bool IsColourSlot(int slot) => slot is >= 12 and <= 23;
+
+    static readonly TrayHandling Spa = new(c => c.spaTray, OpensEyes: true, _ => false, _ => Vector2.Zero, VibratingSpaSlots, SpaPickLifted);
+
+    static readonly TrayHandling Style = new(c => c.styleTray, OpensEyes: true, IsColourSlot, _ => new Vector2(0.6f, 0.6f), []);
+
+    static readonly TrayHandling Makeup = new(c => c.makeupTray, OpensEyes: false, _ => true, c => c.scratchSize, []);
+
+    /// <summary>The tray handling of each tray scene; other scenes only press, drag, release and touch.</summary>
+    public static readonly IReadOnlyDictionary<string, TrayHandling> TrayHandlings = new Dictionary<string, TrayHandling>
+    {
+        [SceneNames.Level0] = Spa,
+        [SceneNames.BackSpa] = Spa,
+        [SceneNames.Level1] = Style,
+        [SceneNames.Level2] = Style,
+        [SceneNames.Level3] = Makeup,
+    };
+
+    /// <summary>The dryer's air, the stretched skin and the LED mask's glow go when their tool is let go.</summary>
+    static void SpaPickLifted(level3 c)
+    {
+        if (c.spaTray.InTurn(6)) c.hairDryer?.SetActive(false);
+        if (c.spaTray.InTurn(17)) c.strethcedSkin?.SetActive(false);
+        if (c.spaTray.InTurn(18) && c.ledMask is { Transform.ChildCount: > 0 })
+            c.ledMask.Transform.GetChild(0).GameObject.SetActive(false);
+    }
+
+    void OnFingerLifted(level3 c, TrayHandling handling)
+    {
+        if (handling.OpensEyes) c.eyeBlink3?.SetActive(false);
+        c.isVibrating = false;
+        c.StopSequence(nameof(level3.vibrateDevice));
+        var tray = handling.Tray(c);
+        for (var i = 0; i < tray.Tools.Length; i++)
+        {
+            if (!tray.InTurn(i)) continue;
+            Follow(tray.Tools[i], RestPoint);
+            if (handling.PaintsCard(i)) ScratchCard.instance!.InputEnabled = false;
+        }
+        if (!tray.Pick) return;
+        tray.Pick = false;
+        c.toolSound?.Stop();
+        handling.PickLifted?.Invoke(c);
+        StopSequence(nameof(showHandIndi));
+        StartSequence(nameof(showHandIndi));
+    }
+
+    void OnFingerHeld(level3 c, TrayHandling handling)
+    {
+        var finger = Pointer.WorldPosition;
+        var at = new Vector3(finger.X, finger.Y, 0f);
+        var tray = handling.Tray(c);
+        for (var i = 0; i < tray.Tools.Length; i++)
+        {
+            if (!tray.InTurn(i)) continue;
+            Follow(tray.Tools[i], at);
+            if (!handling.PaintsCard(i)) continue;
+            var card = ScratchCard.instance!;
+            card.InputEnabled = true;
+            card.BrushScale = handling.Brush(c);
+        }
+        if (c.isVibrating) return;
+        foreach (var slot in handling.BuzzingSlots)
+        {
+            if (!tray.InTurn(slot)) continue;
+            c.isVibrating = true;
+            c.StartSequence(nameof(level3.vibrateDevice));
+            return;
+        }
+    }
+
+    static void Follow(GameObject tool, Vector3 at)
+    {
+        tool.SetActive(true);
+        tool.Transform.Position = at;
+    }
+}
