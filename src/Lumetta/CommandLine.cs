@@ -50,7 +50,7 @@ sealed record CommandLine
                 case "--autoplay": line = line with { Autoplay = true }; break;
                 case "--bench": line = line with { Bench = true }; break;
                 case "--scene":
-                    if (Value() is not { } scene) return Fail($"{arg} needs a scene name", out error);
+                    if (Value() is not { } scene || string.IsNullOrWhiteSpace(scene)) return Fail($"{arg} needs a scene name", out error);
                     line = line with { Scene = scene };
                     break;
                 case "--data-dir":

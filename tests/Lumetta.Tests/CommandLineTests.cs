@@ -5,6 +5,7 @@ public class CommandLineTests
     [Theory]
     [InlineData(new[] { "--frobnicate" }, "unknown option '--frobnicate'")]
     [InlineData(new[] { "--scene" }, "--scene needs a scene name")]
+    [InlineData(new[] { "--scene", "" }, "--scene needs a scene name")]
     [InlineData(new[] { "--seconds", "-1" }, "--seconds needs a positive number of seconds")]
     [InlineData(new[] { "--seconds", "soon" }, "--seconds needs a positive number of seconds")]
     [InlineData(new[] { "--seconds", "0" }, "--seconds needs a positive number of seconds")]

@@ -104,7 +104,7 @@ public sealed class Preferences
                 Restore(path, reason);
                 return;
         }
-        var dropped = new List<string>();
+        var dropped = new List<PreferencesFile.Dropped>();
         try
         {
             PreferencesFile.Read(bytes, _ints, _texts, dropped);
@@ -122,10 +122,40 @@ public sealed class Preferences
             if (!File.Exists(BackupPath)) TryWriteBackup(bytes);
             return;
         }
+        var refilled = RefillFromBackup(dropped);
         var aside = SetAside(path);
-        _log.Info($"Preferences file {path} held entries that are not valid, dropped: {string.Join(", ", dropped)}; "
-            + $"kept every other value{Moved(aside)}.");
+        _log.Info($"Preferences file {path} held entries that are not valid, dropped: {string.Join(", ", dropped.Select(d => d.Description))}; "
+            + $"kept every other value{(refilled.Count > 0 ? $", took {string.Join(", ", refilled)} from its last good copy" : "")}{Moved(aside)}.");
         Save();
+    }
+
+    /// <summary>
+    /// A dropped key takes the value the last good copy holds for it: a bad "testCoins" must not make the
+    /// game think it was just installed and grant its first coins over the player's balance.
+    /// </summary>
+    List<string> RefillFromBackup(List<PreferencesFile.Dropped> dropped)
+    {
+        var refilled = new List<string>();
+        if (RegularFile.TryRead(BackupPath!, SizeLimit, out var bytes, out _) != RegularFile.Outcome.Read) return refilled;
+        var ints = new Dictionary<string, int>(StringComparer.Ordinal);
+        var texts = new Dictionary<string, string>(StringComparer.Ordinal);
+        try
+        {
+            PreferencesFile.Read(bytes, ints, texts, new List<PreferencesFile.Dropped>());
+        }
+        catch (JsonException)
+        {
+            return refilled;
+        }
+        foreach (var key in dropped.Select(d => d.Key))
+        {
+            if (key is null || HasKey(key)) continue;
+            if (ints.TryGetValue(key, out var number)) _ints[key] = number;
+            else if (texts.TryGetValue(key, out var text)) _texts[key] = text;
+            else continue;
+            refilled.Add($"\"{key}\"");
+        }
+        return refilled;
     }
 
     void TryWriteBackup(byte[] bytes)
@@ -155,7 +185,7 @@ public sealed class Preferences
     {
         try
         {
-            PreferencesFile.Read(bytes, _ints, _texts, new List<string>());
+            PreferencesFile.Read(bytes, _ints, _texts, new List<PreferencesFile.Dropped>());
             return true;
         }
         catch (JsonException)

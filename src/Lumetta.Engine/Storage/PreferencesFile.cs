@@ -36,7 +36,7 @@ static class PreferencesFile
     /// had to drop in <paramref name="dropped"/>. Throws <see cref="JsonException"/> only when the bytes are
     /// not a JSON object at all.
     /// </summary>
-    public static void Read(ReadOnlyMemory<byte> bytes, Dictionary<string, int> ints, Dictionary<string, string> texts, List<string> dropped)
+    public static void Read(ReadOnlyMemory<byte> bytes, Dictionary<string, int> ints, Dictionary<string, string> texts, List<Dropped> dropped)
     {
         var json = bytes;
         // A text editor may have saved the file with a UTF-8 byte-order mark, which the parser refuses.
@@ -48,12 +48,12 @@ static class PreferencesFile
         {
             if (section.Name is not (IntsName or TextsName))
             {
-                dropped.Add($"unknown section \"{section.Name}\"");
+                dropped.Add(new Dropped(null, $"unknown section \"{section.Name}\""));
                 continue;
             }
             if (section.Value.ValueKind != JsonValueKind.Object)
             {
-                dropped.Add($"section \"{section.Name}\" (not an object)");
+                dropped.Add(new Dropped(null, $"section \"{section.Name}\" (not an object)"));
                 continue;
             }
             foreach (var entry in section.Value.EnumerateObject())
@@ -61,14 +61,17 @@ static class PreferencesFile
                 if (section.Name == IntsName)
                 {
                     if (entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetInt32(out var number)) ints[entry.Name] = number;
-                    else dropped.Add($"integer \"{entry.Name}\" (not a 32-bit integer)");
+                    else dropped.Add(new Dropped(entry.Name, $"integer \"{entry.Name}\" (not a 32-bit integer)"));
                 }
                 else if (entry.Value.ValueKind == JsonValueKind.String) texts[entry.Name] = entry.Value.GetString()!;
-                else dropped.Add($"text \"{entry.Name}\" (not a string)");
+                else dropped.Add(new Dropped(entry.Name, $"text \"{entry.Name}\" (not a string)"));
             }
         }
         // A key holds one value; a hand-edited file may give it both.
         foreach (var key in ints.Keys)
-            if (texts.Remove(key)) dropped.Add($"text \"{key}\" (the key also holds an integer)");
+            if (texts.Remove(key)) dropped.Add(new Dropped(null, $"text \"{key}\" (the key also holds an integer)"));
     }
+
+    /// <summary>What reading had to leave out: the key it was stored under (null for a whole section), and why.</summary>
+    public readonly record struct Dropped(string? Key, string Description);
 }

@@ -73,7 +73,11 @@ static partial class RegularFile
         try
         {
             if (Statx(AtFdCwd, path, 0, StatxType, ref MemoryMarshal.GetReference(buffer)) != 0)
+            {
+                // A link that leads nowhere is something put in the file's place, not a file never made.
+                if (new FileInfo(path).LinkTarget is not null) return Kind.Other;
                 return Marshal.GetLastPInvokeError() == NoSuchFile || !File.Exists(path) ? Kind.Missing : Kind.Other;
+            }
         }
         catch (EntryPointNotFoundException)
         {

@@ -126,8 +126,27 @@ public class PreferencesTests
         Assert.Empty(quiet.Lines);
     }
 
+    [Fact]
+    public void A_dropped_entry_takes_its_value_from_the_last_good_copy()
+    {
+        using var folder = new TempFolder();
+        var before = Open(folder, new Log { Echo = false });
+        before.SetInt("testCoins", 1);
+        before.SetInt("TotalCoins", 120);
+        File.WriteAllText(folder.File("prefs.json"), "{ \"ints\": { \"testCoins\": \"one\", \"TotalCoins\": 130, \"fresh\": 2.5 } }");
+        var log = new Log { Echo = false };
+
+        var after = Open(folder, log);
+
+        // The first-run grant tests for "testCoins": losing it would pay the new-player coins over the balance.
+        Assert.Equal(1, after.GetInt("testCoins"));
+        Assert.Equal(130, after.GetInt("TotalCoins"));
+        Assert.False(after.HasKey("fresh"));
+        Assert.Contains("took \"testCoins\" from its last good copy", Assert.Single(log.Lines));
+    }
+
     public static TheoryData<string> Damage =>
-        ["overwritten with garbage", "emptied", "a folder", "a link to an endless device", "absurdly large", "a pipe"];
+        ["overwritten with garbage", "emptied", "a folder", "a link to an endless device", "a link to nothing", "absurdly large", "a pipe"];
 
     [Theory]
     [MemberData(nameof(Damage))]
@@ -145,6 +164,7 @@ public class PreferencesTests
             case "emptied": File.WriteAllText(file, ""); break;
             case "a folder": File.Delete(file); Directory.CreateDirectory(file); break;
             case "a link to an endless device": File.Delete(file); File.CreateSymbolicLink(file, "/dev/zero"); break;
+            case "a link to nothing": File.Delete(file); File.CreateSymbolicLink(file, folder.File("gone/prefs.json")); break;
             case "absurdly large":
                 using (var big = File.Open(file, FileMode.Truncate)) big.SetLength(Preferences.SizeLimit + 1);
                 break;
