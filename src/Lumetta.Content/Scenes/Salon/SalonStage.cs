@@ -45,8 +45,9 @@ public sealed class SalonStage
     public const int ToolOrder = 60;
     public const int HintOrder = HintHand.Order;
 
-    SalonStage(SceneKit kit, level3 controller, Node controllerNode)
+    SalonStage(SceneKit kit, level3 controller, Node controllerNode, int girlOrder)
     {
+        GirlOrder = girlOrder;
         Kit = kit;
         Controller = controller;
         ControllerNode = controllerNode;
@@ -54,6 +55,10 @@ public sealed class SalonStage
     }
 
     public SceneKit Kit { get; }
+
+    /// <summary>Sorting order of the girl's lowest layer (see <see cref="GirlFigure"/>).</summary>
+    public int GirlOrder { get; }
+
     public level3 Controller { get; }
     public Node ControllerNode { get; }
 
@@ -66,13 +71,15 @@ public sealed class SalonStage
     public Node Tools { get; private set; } = null!;
 
     /// <summary>Builds the set and wires the controller's shared fields; the scene adds its tray and stages.</summary>
-    public static SalonStage Build(SceneKit kit)
+    /// <param name="room">the background picture, repeated as the room slides</param>
+    /// <param name="girlOrder">sorting order of the girl's lowest layer</param>
+    public static SalonStage Build(SceneKit kit, string room = "rooms/salonRoom", int girlOrder = GirlFigure.BaseOrder)
     {
         kit.Camera(Color.FromHex("#fde8ef")).At(ViewX, 0f);
         var controllerNode = kit.Node("levelController");
         var controller = controllerNode.Add<level3>();
-        var stage = new SalonStage(kit, controller, controllerNode);
-        stage.BuildRoom();
+        var stage = new SalonStage(kit, controller, controllerNode, girlOrder);
+        stage.BuildRoom(room);
         stage.BuildGirl();
         stage.Tools = kit.Node("tools");
         stage.BuildInterface();
@@ -84,7 +91,7 @@ public sealed class SalonStage
         return stage;
     }
 
-    void BuildRoom() => Controller.bg = RoomStrip.Build(Kit, "rooms/salonRoom", ViewX, RoomsEachSide);
+    void BuildRoom(string room) => Controller.bg = RoomStrip.Build(Kit, room, ViewX, RoomsEachSide);
 
     void BuildGirl()
     {
@@ -92,8 +99,8 @@ public sealed class SalonStage
         var walk = root.Add<Engine.Animation.Animation>(a => a.PlayAutomatically = false);
         walk.AddClip(AnimationClip.Create("walkIn", 2.8f).Position("", (0f, 9f, GirlAt.Y), (2.8f, GirlAt.X, GirlAt.Y)));
 
-        Kit.Sprite("girlShadow", "girls/shadow", GirlFigure.BaseOrder - 1).At(GirlAt.X, GirlAt.Y - 6f * GirlScale).Scale(0.9f);
-        var girl = GirlFigure.Build(Kit, "girl", root).Scale(GirlScale);
+        Kit.Sprite("girlShadow", "girls/shadow", GirlOrder - 1).At(GirlAt.X, GirlAt.Y - 6f * GirlScale).Scale(0.9f);
+        var girl = GirlFigure.Build(Kit, "girl", root, GirlOrder).Scale(GirlScale);
         girl.With<MoveHelperGen>(m =>
         {
             m.Enabled = false;
@@ -117,7 +124,7 @@ public sealed class SalonStage
     }
 
     GameObject Overlay(Node girl, string name, string art, int order) =>
-        girl.Child(name).Sprite(GirlFigure.Look(Kit, art), GirlFigure.BaseOrder + order).Inactive();
+        girl.Child(name).Sprite(GirlFigure.Look(Kit, art), GirlOrder + order).Inactive();
 
     void BuildInterface()
     {
