@@ -9,15 +9,23 @@ static class Backends
     /// <summary>The bundled font, copied next to the executable by the content project.</summary>
     static string FontPath => Path.Combine(AppContext.BaseDirectory, "Fonts", "Quicksand-Bold.ttf");
 
-    public static IBackend? Create(CommandLine line, out string? error)
+    public static IBackend? Create(CommandLine line, string dataDir, out string? error)
     {
         error = null;
-        if (line.Headless) return new HeadlessBackend();
+        if (line.Headless) return line.Window is { } size ? new HeadlessBackend(size.Width, size.Height) : new HeadlessBackend();
         if (!RaylibBackend.DisplayAvailable(out var reason))
         {
             error = $"{reason}. Run with --headless, or inside a virtual display: xvfb-run -a dotnet run --project src/Lumetta";
             return null;
         }
-        return new RaylibBackend(new RaylibBackendOptions { FontPath = FontPath });
+        var options = new RaylibBackendOptions { FontPath = FontPath, Restore = WindowPlacementFile.Load(dataDir) };
+        if (line.Window is { } asked) options = options with { Width = asked.Width, Height = asked.Height, ExactSize = true };
+        return new RaylibBackend(options);
+    }
+
+    /// <summary>Keeps where the window is for the next start.</summary>
+    public static void SavePlacement(IBackend backend, string dataDir)
+    {
+        if (backend is RaylibBackend window) WindowPlacementFile.Save(dataDir, window.Placement);
     }
 }

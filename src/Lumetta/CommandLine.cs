@@ -16,6 +16,12 @@ sealed record CommandLine
     public int Seed { get; init; } = 12345;
     public bool Help { get; init; }
 
+    /// <summary>The window size asked for with --window, in screen pixels; null opens it as the last run left it.</summary>
+    public (int Width, int Height)? Window { get; init; }
+
+    /// <summary>The largest side --window takes: past this no display or GPU texture could hold the view.</summary>
+    public const int MaxWindowSide = 8192;
+
     public const string Usage = """
         Usage: dotnet run --project src/Lumetta -- [options]
           --scene NAME        start in that scene instead of the main menu
@@ -27,6 +33,7 @@ sealed record CommandLine
           --bench             print frame timing (update and draw, median and 99th percentile)
           --ads MODE          test (default: ads load and show), off, or fail (every load fails)
           --seed N            seed of the game's random numbers
+          --window WxH        open the window at W x H pixels (e.g. 1080x1920) instead of its last size
           --help              this text
         """;
 
@@ -74,6 +81,11 @@ sealed record CommandLine
                         return Fail($"{arg} needs a whole number", out error);
                     line = line with { Seed = seed };
                     break;
+                case "--window":
+                    if (ParseSize(Value()) is not { } size)
+                        return Fail($"{arg} needs WIDTHxHEIGHT in pixels, from {Engine.Window.WindowPlacement.MinWidth}x{Engine.Window.WindowPlacement.MinHeight} to {MaxWindowSide}x{MaxWindowSide}, e.g. 1080x1920", out error);
+                    line = line with { Window = size };
+                    break;
                 case "--ads":
                     var mode = Value();
                     if (mode is not ("test" or "off" or "fail")) return Fail($"{arg} must be test, off or fail", out error);
@@ -84,6 +96,17 @@ sealed record CommandLine
             }
         }
         return line;
+    }
+
+    static (int Width, int Height)? ParseSize(string? text)
+    {
+        if (text?.Split('x', 'X') is not [var w, var h]) return null;
+        const NumberStyles digits = NumberStyles.None;
+        if (!int.TryParse(w, digits, CultureInfo.InvariantCulture, out var width) || !int.TryParse(h, digits, CultureInfo.InvariantCulture, out var height))
+            return null;
+        var fits = width is >= Engine.Window.WindowPlacement.MinWidth and <= MaxWindowSide
+            && height is >= Engine.Window.WindowPlacement.MinHeight and <= MaxWindowSide;
+        return fits ? (width, height) : null;
     }
 
     /// <summary>

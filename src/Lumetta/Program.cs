@@ -22,7 +22,8 @@ if (!line.CanWriteTargets(out error))
     return 2;
 }
 
-var backend = Backends.Create(line, out error);
+var dataDir = line.DataDir ?? Lumetta.Engine.Storage.DataFolders.Default();
+var backend = Backends.Create(line, dataDir, out error);
 if (backend is null)
 {
     Console.Error.WriteLine($"lumetta: {error}");
@@ -30,7 +31,6 @@ if (backend is null)
 }
 
 var autoplay = new AutoplayBackend(backend);
-var dataDir = line.DataDir ?? Lumetta.Engine.Storage.DataFolders.Default();
 using var runtime = new Runtime(autoplay, new RuntimeOptions { DataDir = dataDir, Seed = line.Seed });
 var players = new AutoplayCatalog();
 var game = GameContent.Install(runtime, players, new ContentOptions(dataDir, line.Ads, backend.IsHeadless));
@@ -52,4 +52,6 @@ game.Start(line.Scene);
 if (player is not null) autoplay.Begin(runtime, player);
 
 var loop = new MainLoop(runtime, autoplay, line);
-return loop.Run();
+var exitCode = loop.Run();
+Backends.SavePlacement(backend, dataDir);
+return exitCode;

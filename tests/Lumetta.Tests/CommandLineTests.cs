@@ -2,6 +2,8 @@ namespace Lumetta.Tests;
 
 public class CommandLineTests
 {
+    const string WindowSizeNeeded = "--window needs WIDTHxHEIGHT in pixels, from 180x320 to 8192x8192, e.g. 1080x1920";
+
     [Theory]
     [InlineData(new[] { "--frobnicate" }, "unknown option '--frobnicate'")]
     [InlineData(new[] { "--scene" }, "--scene needs a scene name")]
@@ -18,6 +20,17 @@ public class CommandLineTests
     [InlineData(new[] { "--screenshot", "" }, "--screenshot needs a file name")]
     [InlineData(new[] { "--ads", "sometimes" }, "--ads must be test, off or fail")]
     [InlineData(new[] { "--seed", "1.5" }, "--seed needs a whole number")]
+    [InlineData(new[] { "--window" }, WindowSizeNeeded)]
+    [InlineData(new[] { "--window", "big" }, WindowSizeNeeded)]
+    [InlineData(new[] { "--window", "1080" }, WindowSizeNeeded)]
+    [InlineData(new[] { "--window", "1080x" }, WindowSizeNeeded)]
+    [InlineData(new[] { "--window", "0x0" }, WindowSizeNeeded)]
+    [InlineData(new[] { "--window", "-540x960" }, WindowSizeNeeded)]
+    [InlineData(new[] { "--window", "+540x960" }, WindowSizeNeeded)]
+    [InlineData(new[] { "--window", "540x960x2" }, WindowSizeNeeded)]
+    [InlineData(new[] { "--window", "54x96" }, WindowSizeNeeded)]
+    [InlineData(new[] { "--window", "9000x16000" }, WindowSizeNeeded)]
+    [InlineData(new[] { "--window", "99999999999x960" }, WindowSizeNeeded)]
     public void Bad_options_are_refused_with_a_message(string[] args, string message)
     {
         Assert.Null(CommandLine.Parse(args, out var error));
@@ -29,12 +42,12 @@ public class CommandLineTests
     {
         var line = CommandLine.Parse(
             ["--scene", "demo", "--data-dir", "/tmp/x", "--headless", "--autoplay", "--seconds", "2.5",
-             "--screenshot", "a.png", "--bench", "--ads", "fail", "--seed", "7"], out var error);
+             "--screenshot", "a.png", "--bench", "--ads", "fail", "--seed", "7", "--window", "1080X1920"], out var error);
         Assert.Null(error);
         Assert.Equal(new CommandLine
         {
             Scene = "demo", DataDir = "/tmp/x", Headless = true, Autoplay = true, Seconds = 2.5f,
-            Screenshot = "a.png", Bench = true, Ads = "fail", Seed = 7,
+            Screenshot = "a.png", Bench = true, Ads = "fail", Seed = 7, Window = (1080, 1920),
         }, line);
     }
 

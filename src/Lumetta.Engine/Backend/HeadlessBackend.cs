@@ -40,8 +40,8 @@ public sealed class HeadlessBackend : IBackend
     public InputSnapshot PollInput()
     {
         var input = Input;
-        // The back key is a press, seen by one frame only.
-        if (input.BackPressed) Input = input with { BackPressed = false };
+        // The back key and the wheel are events, seen by one frame only.
+        if (input.BackPressed || input.Wheel != 0f) Input = input with { BackPressed = false, Wheel = 0f };
         return input;
     }
 

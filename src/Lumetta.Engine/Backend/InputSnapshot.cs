@@ -8,7 +8,8 @@ namespace Lumetta.Engine.Backend;
 /// button's presses (true) and releases (false) since the last snapshot, in the order they came, where
 /// the backend sees them as they arrive: a tap shorter than a frame is a press and a release between two
 /// snapshots, which the button's state alone would miss. <see cref="BackPressed"/> is likewise a press
-/// since the last snapshot, not a state.
+/// since the last snapshot, not a state. <see cref="Wheel"/> is how far the mouse wheel turned since the
+/// last snapshot, in notches, positive away from the player.
 /// </summary>
 public readonly record struct InputSnapshot(
     bool PointerDown,
@@ -16,4 +17,5 @@ public readonly record struct InputSnapshot(
     bool BackPressed,
     bool Focused,
     IReadOnlyList<Vector2>? Touches = null,
-    IReadOnlyList<bool>? PointerChanges = null);
+    IReadOnlyList<bool>? PointerChanges = null,
+    float Wheel = 0f);

@@ -145,6 +145,13 @@ public sealed class HeadlessHost : IDisposable
         if (release) Release();
     }
 
+    /// <summary>Turns the mouse wheel by <paramref name="notches"/> (positive away from the player) with the pointer at a world position, and runs one frame.</summary>
+    public void Wheel(Vector3 world, float notches)
+    {
+        Backend.Input = Backend.Input with { PointerPosition = WorldToScreen(world), Wheel = notches };
+        Frame();
+    }
+
     /// <summary>Presses the back key for the next frame and runs it.</summary>
     public void Back()
     {

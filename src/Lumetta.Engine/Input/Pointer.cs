@@ -26,6 +26,9 @@ public sealed class Pointer
     public bool BackPressed { get; private set; }
     public bool Focused { get; private set; } = true;
 
+    /// <summary>Mouse wheel notches turned since the last frame, positive away from the player; 0 for a finger.</summary>
+    public float Wheel { get; private set; }
+
     /// <summary>Every touch point this frame (the first is the pointer); one for the mouse while held.</summary>
     public IReadOnlyList<Vector2> Touches { get; private set; } = Array.Empty<Vector2>();
 
@@ -64,6 +67,7 @@ public sealed class Pointer
         Held = _down;
         ScreenPosition = input.PointerPosition;
         BackPressed = input.BackPressed;
+        Wheel = float.IsFinite(input.Wheel) ? input.Wheel : 0f;
         Touches = input.Touches ?? (_down ? [input.PointerPosition] : Array.Empty<Vector2>());
         PressTakenByUi = false;
         Focused = input.Focused;

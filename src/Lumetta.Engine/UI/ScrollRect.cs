@@ -37,6 +37,15 @@ public sealed class ScrollRect : Component, IDragTarget
     /// <summary>Whether the finger may drag the content up and down.</summary>
     public bool Vertical { get; set; } = true;
 
+    /// <summary>World units one mouse wheel notch moves the content, when <see cref="WheelShare"/> is 0.</summary>
+    public float WheelDistance { get; set; } = 1.5f;
+
+    /// <summary>
+    /// When above 0, the wheel moves in pages of this share of the scroll range (a list of n stops sets
+    /// 1 / (n − 1)): each notch lands on the next whole page, so a list the finger snaps to stays snapped.
+    /// </summary>
+    public float WheelShare { get; set; }
+
     /// <summary>The moving rectangle.</summary>
     public RectTransform? Content { get; set; }
 
@@ -193,6 +202,34 @@ public sealed class ScrollRect : Component, IDragTarget
         if (Vertical) SetNormalized(1, Math.Clamp(GetNormalized(1), 0f, 1f));
         SyncScrollbars();
         OnValueChanged.Invoke();
+    }
+
+    /// <summary>
+    /// Scrolls by <paramref name="notches"/> of the mouse wheel, positive away from the player: up a
+    /// list that the finger drags up and down, otherwise back towards the start of a sideways strip.
+    /// </summary>
+    public void Scroll(float notches)
+    {
+        if (!((IDragTarget)this).CanDrag || notches == 0f || !float.IsFinite(notches)) return;
+        var axis = Vertical ? 1 : 0;
+        if (WheelShare > 0f)
+        {
+            // A turn of a smooth wheel gives a fraction of a notch: it still moves a whole page.
+            var steps = MathF.Ceiling(MathF.Abs(notches));
+            var pages = GetNormalized(axis) / WheelShare;
+            var forward = axis == 1 ? notches > 0f : notches < 0f;
+            // From between two pages the first notch lands on the next one that way, not past it.
+            var target = forward ? MathF.Floor(pages + 1e-3f) + steps : MathF.Ceiling(pages - 1e-3f) - steps;
+            SetNormalized(axis, Math.Clamp(target * WheelShare, 0f, 1f));
+            SyncScrollbars();
+            OnValueChanged.Invoke();
+            return;
+        }
+        var at = Content!.Transform.Position;
+        var offset = axis == 1 ? new Vector3(0f, -notches * WheelDistance, 0f) : new Vector3(notches * WheelDistance, 0f, 0f);
+        IDragTarget drag = this;
+        drag.BeginDrag(at);
+        drag.Drag(at + offset);
     }
 
     Vector2 PointerInContentSpace(Vector3 world)

@@ -71,6 +71,20 @@ public sealed class UiSystem
         if (pointer.Pressed) BeginPress(pointer.WorldPosition);
         else if (_pressActive && pointer.Held) HoldPress(pointer.WorldPosition);
         if (_pressActive && pointer.Released) EndPress(pointer.WorldPosition);
+        // The wheel scrolls what a finger could drag under the pointer, but never in the middle of a drag.
+        if (pointer.Wheel != 0f && !_pressActive && Raycast(pointer.WorldPosition) is { } hit && ScrollAbove(hit.GameObject) is { } scroll)
+            scroll.Scroll(pointer.Wheel);
+    }
+
+    /// <summary>The nearest live scroll view on the object or above it, up to its canvas.</summary>
+    static ScrollRect? ScrollAbove(GameObject o)
+    {
+        for (var t = o.Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<ScrollRect>() is { } scroll && ((IDragTarget)scroll).CanDrag) return scroll;
+            if (t.GameObject.GetComponent<Canvas>() is not null) break;
+        }
+        return null;
     }
 
     void BeginPress(Vector3 world)

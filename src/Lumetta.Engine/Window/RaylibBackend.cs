@@ -24,6 +24,7 @@ public sealed class RaylibBackend : IBackend
     readonly RaylibAudioBackend? _raylibAudio;
     readonly FramePacer _pacer;
     readonly X11ButtonEvents? _buttons;
+    readonly WindowPlacer _placer;
     bool _buttonDown;
     ViewLayout _layout;
     bool _drawing;
@@ -42,8 +43,10 @@ public sealed class RaylibBackend : IBackend
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow;
         if (_options.Hidden) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
+        var (width, height) = WindowPlacer.OpeningSize(_options);
+        Raylib.InitWindow(width, height, _options.Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (no OpenGL 3.3 context).");
+        _placer = new WindowPlacer(_options);
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         _buttons = X11ButtonEvents.TryOpen();
@@ -78,6 +81,9 @@ public sealed class RaylibBackend : IBackend
 
     public bool QuitRequested => Raylib.WindowShouldClose();
 
+    /// <summary>Where the window is, for the next start to open it there again.</summary>
+    public WindowPlacement Placement => _placer.Placement;
+
     /// <summary>Vibrations asked for so far (each a short shake of the view unless turned off).</summary>
     public int Vibrations { get; private set; }
 
@@ -98,6 +104,9 @@ public sealed class RaylibBackend : IBackend
 
     public InputSnapshot PollInput()
     {
+        var (back, fullscreen) = ReadKeys();
+        if (fullscreen) _placer.ToggleFullscreen();
+        else _placer.Track();
         UpdateLayout();
         _raylibAudio?.Update();
         _touches.Clear();
@@ -118,19 +127,25 @@ public sealed class RaylibBackend : IBackend
             }
         }
         else _buttonDown = Raylib.IsMouseButtonDown(MouseButton.Left);
-        return InputMapping.Snapshot(_layout, _buttonDown, mouse, BackKeyPressed(), Raylib.IsWindowFocused(), _touches, changes);
+        var snapshot = InputMapping.Snapshot(_layout, _buttonDown, mouse, back, Raylib.IsWindowFocused(), _touches, changes);
+        return snapshot with { Wheel = Raylib.GetMouseWheelMove() };
     }
 
     /// <summary>
-    /// Whether Escape went down since the last frame. The library's queue of pressed keys keeps a press
-    /// even when the release came in the same poll, which the key's state alone would lose.
+    /// Whether Escape (the back key) and F11 (full screen) went down since the last frame. The library's
+    /// queue of pressed keys keeps a press even when the release came in the same poll, which the key's
+    /// state alone would lose.
     /// </summary>
-    static bool BackKeyPressed()
+    static (bool Back, bool Fullscreen) ReadKeys()
     {
-        var pressed = Raylib.IsKeyPressed(KeyboardKey.Escape);
+        var back = Raylib.IsKeyPressed(KeyboardKey.Escape);
+        var fullscreen = Raylib.IsKeyPressed(KeyboardKey.F11);
         for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
-            if (key == (int)KeyboardKey.Escape) pressed = true;
-        return pressed;
+        {
+            if (key == (int)KeyboardKey.Escape) back = true;
+            if (key == (int)KeyboardKey.F11) fullscreen = true;
+        }
+        return (back, fullscreen);
     }
 
     public void Render(RenderFrame frame)

@@ -9,6 +9,15 @@ public sealed record RaylibBackendOptions
     /// <summary>Window height in screen coordinates.</summary>
     public int Height { get; init; } = 960;
 
+    /// <summary>
+    /// Whether <see cref="Width"/> x <see cref="Height"/> was asked for outright (the command line's
+    /// --window): then it is kept exactly, over the size of <see cref="Restore"/>.
+    /// </summary>
+    public bool ExactSize { get; init; }
+
+    /// <summary>Where the window was at the end of the last run; it opens there again, brought back on screen if it no longer fits.</summary>
+    public WindowPlacement? Restore { get; init; }
+
     /// <summary>Window title.</summary>
     public string Title { get; init; } = "Lumetta";
 

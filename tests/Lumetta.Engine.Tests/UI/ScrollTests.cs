@@ -159,3 +159,79 @@ public class ScrollTests
         Assert.Equal(["3"], tray.Clicks);
     }
 }
+
+/// <summary>The mouse wheel over a scroll view moves what a finger could drag, and nothing else.</summary>
+public class WheelScrollTests
+{
+    /// <summary>A 400 x 400 view over a 400 x 1600 column; the content's top starts at the view's top.</summary>
+    static (HeadlessHost Host, ScrollRect Scroll, RectTransform Content) Column(Action<ScrollRect>? setUp = null)
+    {
+        var host = new HeadlessHost();
+        ScrollRect scroll = null!;
+        RectTransform content = null!;
+        host.Build(rt =>
+        {
+            var canvas = Canvas(rt);
+            var view = Image(rt, "listView", canvas, Vector2.Zero, new Vector2(400, 400));
+            content = rt.CreateObject("content", view.Transform).AddComponent(new RectTransform
+            {
+                AnchorMin = new(0.5f, 1), AnchorMax = new(0.5f, 1), Pivot = new(0.5f, 1), SizeDelta = new(400, 1600), AnchoredPosition = Vector2.Zero,
+            });
+            Image(rt, "row", content, Vector2.Zero, new Vector2(400, 1600));
+            scroll = view.GameObject.AddComponent(new ScrollRect { Content = content, Horizontal = false });
+            scroll.NormalizedPosition = new Vector2(0, 1);
+            setUp?.Invoke(scroll);
+        });
+        host.Frame();
+        return (host, scroll, content);
+    }
+
+    [Fact]
+    public void Turning_the_wheel_towards_the_player_goes_down_the_list_and_stops_at_its_end()
+    {
+        var (host, scroll, _) = Column(s => s.WheelDistance = 1f);
+        using var _h = host;
+
+        host.Wheel(World(0, 0), -1f);
+        // 1200 canvas pixels of range are 12 world units: one unit is a twelfth of the way.
+        Assert.Equal(1f - 1f / 12f, scroll.NormalizedPosition.Y, 3);
+
+        host.Wheel(World(0, 0), -40f);
+        Assert.Equal(0f, scroll.NormalizedPosition.Y, 4);
+        host.Wheel(World(0, 0), 3f);
+        Assert.Equal(3f / 12f, scroll.NormalizedPosition.Y, 3);
+    }
+
+    [Fact]
+    public void The_wheel_does_nothing_away_from_the_view_or_while_the_finger_holds_it()
+    {
+        var (host, scroll, _) = Column();
+        using var _h = host;
+
+        host.Wheel(World(0, 600), -1f);
+        Assert.Equal(1f, scroll.NormalizedPosition.Y, 4);
+
+        host.Press(World(0, 0));
+        host.Wheel(World(0, 0), -1f);
+        Assert.Equal(1f, scroll.NormalizedPosition.Y, 4);
+        host.Release();
+    }
+
+    [Theory]
+    [InlineData(1f, -1f, 2f / 3f)]
+    [InlineData(1f, -2f, 1f / 3f)]
+    [InlineData(0.5f, -1f, 1f / 3f)] // from between two stops, the next stop that way
+    [InlineData(0.5f, 1f, 2f / 3f)]
+    [InlineData(0f, -1f, 0f)]
+    [InlineData(0.9f, -0.1f, 2f / 3f)] // a fraction of a notch still moves a stop
+    public void A_paged_list_lands_on_whole_stops(float from, float notches, float expected)
+    {
+        var (host, scroll, _) = Column(s => s.WheelShare = 1f / 3f);
+        using var _h = host;
+        scroll.NormalizedPosition = new Vector2(0, from);
+
+        host.Wheel(World(0, 0), notches);
+
+        Assert.Equal(expected, scroll.NormalizedPosition.Y, 4);
+    }
+}

@@ -82,6 +82,8 @@ public sealed class LevelSelectionScene : SceneBuilder
             s.Horizontal = false;
             s.Content = content.GameObject.GetComponent<RectTransform>();
             s.VerticalScrollbar = scrollbar;
+            // A wheel notch brings the next level into the highlight, as a glide after a drag would.
+            s.WheelShare = 1f / (buttons.Length - 1);
         });
         view.With<LevelListGlide>(g =>
         {
