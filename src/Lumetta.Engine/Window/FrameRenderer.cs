@@ -16,7 +16,12 @@ sealed class FrameRenderer : IDisposable
     readonly QuadWriter _quads = new();
     readonly TextRenderer? _text;
     readonly SurfaceMaskTextures _surfaceTextures = new(new RaylibMaskTextureStore());
+    readonly StaticLayers _static = new();
     MaskPass? _masks;
+    ScreenBox _view;
+    uint[] _staticTextures = new uint[64];
+    RenderTexture2D _staticTarget;
+    bool _hasStaticTarget;
     SurfaceMaskPass? _surfaces;
 
     public FrameRenderer(SpriteTextures textures, TextRenderer? text)
@@ -31,6 +36,9 @@ sealed class FrameRenderer : IDisposable
     /// <summary>Sprite draws skipped because their texture was not ready.</summary>
     public int SkippedSprites { get; private set; }
 
+    /// <summary>Sprite draws left out because they lay wholly outside the view.</summary>
+    public int CulledSprites { get; private set; }
+
     /// <summary>
     /// Draws <paramref name="frame"/> into a window of <paramref name="renderWidth"/> x
     /// <paramref name="renderHeight"/> pixels with the view at <paramref name="layout"/>, shifted by
@@ -43,12 +51,17 @@ sealed class FrameRenderer : IDisposable
         _surfaceTextures.BeginFrame();
         if (waitForArt) Prewarm(frame, layout, shake);
         SkippedSprites = 0;
+        CulledSprites = 0;
+        _view = new ScreenBox(layout.X, layout.Y, layout.X + layout.Width, layout.Y + layout.Height);
 
         if (NeedsMasks(frame))
         {
             _masks ??= new MaskPass();
             _masks.DrawMasks(frame, layout, renderHeight, shake, _textures, _quads);
         }
+
+        var toPixels = ViewMapping.WorldToPixels(frame, layout.X, layout.Y, layout.Width, layout.Height, shake);
+        var fromCache = CachedCommands = PrepareStaticLayers(frame, layout, shake, toPixels);
 
         // Our own projection in render pixels: raylib's default one is in screen units on high-DPI screens.
         Rlgl.Viewport(0, 0, renderWidth, renderHeight);
@@ -65,13 +78,17 @@ sealed class FrameRenderer : IDisposable
         Rlgl.Scissor(layout.X, renderHeight - layout.Y - layout.Height, layout.Width, layout.Height);
 
         var background = Matrix3x2.CreateTranslation(layout.X + layout.Width / 2f, layout.Y + layout.Height / 2f);
-        _quads.Rect(Rlgl.GetTextureIdDefault(), background, new Vector2(layout.Width, -layout.Height), Vector2.Zero, Vector2.One, false, false, QuadWriter.Premultiplied(frame.Background));
+        var white = new Raylib_cs.Color(255, 255, 255, 255);
+        // The cached picture holds the background too; its rows run bottom up, as a render texture keeps them.
+        if (fromCache > 0) _quads.Rect(_staticTarget.Texture.Id, background, new Vector2(layout.Width, layout.Height), Vector2.Zero, Vector2.One, false, false, white);
+        else _quads.Rect(Rlgl.GetTextureIdDefault(), background, new Vector2(layout.Width, -layout.Height), Vector2.Zero, Vector2.One, false, false, QuadWriter.Premultiplied(frame.Background));
 
-        var toPixels = ViewMapping.WorldToPixels(frame, layout.X, layout.Y, layout.Width, layout.Height, shake);
         var mode = SpriteMaskInteraction.None;
         ClipRect? clip = null;
-        foreach (var command in frame.Commands)
+        var commands = frame.Commands;
+        for (var i = fromCache; i < commands.Count; i++)
         {
+            var command = commands[i];
             if (command.Clip != clip)
             {
                 // The scissor applies when the batch is drawn, so what was queued under the old one goes first.
@@ -132,12 +149,23 @@ sealed class FrameRenderer : IDisposable
         var matrix = command.World * worldToPixels;
         var size = SpriteGeometry.BoxSize(command);
         if (command.Color.A <= 0f || size.X == 0f || size.Y == 0f) return;
+        SpriteTexture? texture = null;
         uint textureId;
         if (command.Sprite is not { } sprite) textureId = Rlgl.GetTextureIdDefault();
-        else if (_textures.Get(sprite, ViewMapping.NeededLongSide(matrix, size, sprite.Width, sprite.Height)) is { } texture) textureId = texture.Id;
+        else if (_textures.Get(sprite, ViewMapping.NeededLongSide(matrix, size, sprite.Width, sprite.Height)) is { } ready)
+        {
+            texture = ready;
+            textureId = ready.Id;
+        }
         else
         {
             SkippedSprites++;
+            return;
+        }
+        // Asked for above even when out of sight, so that it is ready when it comes in.
+        if (!ScreenBox.Of(matrix, size).Meets(_view))
+        {
+            CulledSprites++;
             return;
         }
         var colour = QuadWriter.Premultiplied(command.Color);
@@ -150,7 +178,85 @@ sealed class FrameRenderer : IDisposable
         }
         var (min, max) = FillGeometry.Rectangle(command.Fill, command.FillAmount);
         if (max.X <= min.X || max.Y <= min.Y) return;
-        _quads.Rect(textureId, matrix, size, min, max, command.FlipX, command.FlipY, colour);
+        if (texture is null)
+        {
+            _quads.Rect(textureId, matrix, size, min, max, command.FlipX, command.FlipY, colour);
+            return;
+        }
+        // Only the inked part of the picture: its clear margins would cost the same fill as ink.
+        foreach (var r in texture.Area.Rects)
+        {
+            // Picture fractions (v from the top) to box fractions (y from the bottom), through the flips.
+            var x0 = command.FlipX ? 1f - r.U1 : r.U0;
+            var x1 = command.FlipX ? 1f - r.U0 : r.U1;
+            var y0 = command.FlipY ? r.V0 : 1f - r.V1;
+            var y1 = command.FlipY ? r.V1 : 1f - r.V0;
+            var from = Vector2.Max(min, new Vector2(x0, y0));
+            var to = Vector2.Min(max, new Vector2(x1, y1));
+            if (to.X > from.X && to.Y > from.Y) _quads.Rect(textureId, matrix, size, from, to, command.FlipX, command.FlipY, colour);
+        }
+    }
+
+    /// <summary>
+    /// Finds how many of the frame's leading commands the cached picture of its still back layers
+    /// covers, drawing that picture afresh when the layers have settled into a new look.
+    /// </summary>
+    int PrepareStaticLayers(RenderFrame frame, ViewLayout layout, Vector2 shake, in Matrix3x2 toPixels)
+    {
+        var commands = frame.Commands;
+        if (_staticTextures.Length < commands.Count) _staticTextures = new uint[Math.Max(commands.Count, 2 * _staticTextures.Length)];
+        var qualifying = 0;
+        for (; qualifying < commands.Count; qualifying++)
+        {
+            var command = commands[qualifying];
+            if (!StaticLayers.Qualifies(command)) break;
+            uint id;
+            if (command.Kind == DrawKind.Text || command.Sprite is null) id = Rlgl.GetTextureIdDefault();
+            else
+            {
+                var matrix = command.World * toPixels;
+                var texture = _textures.Get(command.Sprite, ViewMapping.NeededLongSide(matrix, SpriteGeometry.BoxSize(command), command.Sprite.Width, command.Sprite.Height), out var exact);
+                if (texture is null || !exact) break;
+                id = texture.Id;
+            }
+            _staticTextures[qualifying] = id;
+        }
+        if (_hasStaticTarget && (_staticTarget.Texture.Width != layout.Width || _staticTarget.Texture.Height != layout.Height))
+        {
+            Raylib.UnloadRenderTexture(_staticTarget);
+            _hasStaticTarget = false;
+            _static.Reset();
+        }
+        var (count, redraw) = _static.Plan(commands, _staticTextures.AsSpan(0, qualifying), toPixels, frame.Background);
+        if (redraw) DrawStaticLayers(frame, layout, shake, count);
+        return count;
+    }
+
+    /// <summary>Draws the background and the first <paramref name="count"/> commands into the view-sized cache texture.</summary>
+    void DrawStaticLayers(RenderFrame frame, ViewLayout layout, Vector2 shake, int count)
+    {
+        if (!_hasStaticTarget)
+        {
+            _staticTarget = Raylib.LoadRenderTexture(layout.Width, layout.Height);
+            Raylib.SetTextureFilter(_staticTarget.Texture, TextureFilter.Point);
+            _hasStaticTarget = true;
+        }
+        var view = _view;
+        _view = new ScreenBox(0, 0, layout.Width, layout.Height);
+        Raylib.BeginTextureMode(_staticTarget);
+        Rlgl.DisableBackfaceCulling();
+        Raylib.ClearBackground(QuadWriter.Premultiplied(frame.Background));
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        var toPixels = ViewMapping.WorldToPixels(frame, 0, 0, layout.Width, layout.Height, shake);
+        for (var i = 0; i < count; i++)
+        {
+            var command = frame.Commands[i];
+            if (command.Kind == DrawKind.Text) _text?.Draw(command, toPixels, _quads);
+            else DrawSprite(command, toPixels);
+        }
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        _view = view;
     }
 
     /// <summary>Asks for every texture this frame draws and waits until all are uploaded.</summary>
@@ -172,8 +278,16 @@ sealed class FrameRenderer : IDisposable
         _textures.WaitForPending();
     }
 
+    /// <summary>Leading commands the last frame drew from the cached picture of its still layers.</summary>
+    public int CachedCommands { get; private set; }
+
+    /// <summary>Times the still layers were drawn into their cache.</summary>
+    public int StaticRenders => _static.Renders;
+
     public void Dispose()
     {
+        if (_hasStaticTarget) Raylib.UnloadRenderTexture(_staticTarget);
+        _hasStaticTarget = false;
         _masks?.Dispose();
         _masks = null;
         _surfaces?.Dispose();

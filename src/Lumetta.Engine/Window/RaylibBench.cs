@@ -98,7 +98,7 @@ public static class RaylibBench
             if (backend.Textures.Get(sprite, ViewMapping.NeededLongSide(matrix, size, sprite.Width, sprite.Height)) is not { } texture) continue;
             var pixels = new Vector2(size.X * matrix.M11, size.Y * -matrix.M22);
             var topLeft = matrix.Translation - pixels / 2f;
-            placed.Add((texture, new Rectangle(topLeft.X, topLeft.Y, pixels.X, pixels.Y)));
+            placed.Add((texture.Texture, new Rectangle(topLeft.X, topLeft.Y, pixels.X, pixels.Y)));
         }
         return placed.ToArray();
     }

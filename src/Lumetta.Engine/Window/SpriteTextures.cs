@@ -41,8 +41,12 @@ sealed unsafe class SpriteTextures : IDisposable
     /// The texture to draw <paramref name="sprite"/> with when it needs a long side of
     /// <paramref name="longSide"/> pixels, or null when none is ready yet; asks for the right size if missing.
     /// </summary>
-    public Texture2D? Get(Sprite sprite, float longSide)
+    public SpriteTexture? Get(Sprite sprite, float longSide) => Get(sprite, longSide, out _);
+
+    /// <summary>As <see cref="Get(Sprite, float)"/>; <paramref name="exact"/> tells whether the texture is the size asked for rather than a stand-in.</summary>
+    public SpriteTexture? Get(Sprite sprite, float longSide, out bool exact)
     {
+        exact = false;
         var bucket = TextureSizing.Bucket(longSide);
         if (!_slots.TryGetValue(sprite, out var slots))
         {
@@ -64,7 +68,8 @@ sealed unsafe class SpriteTextures : IDisposable
         if (shown is null) return null;
         shown.LastUsed = _frame;
         fitting.LastUsed = _frame;
-        return shown.Texture;
+        exact = shown == fitting;
+        return shown.Drawn;
     }
 
     /// <summary>Blocks until every rasterization asked for so far is done and uploaded (the first frame, screenshots).</summary>
@@ -90,7 +95,12 @@ sealed unsafe class SpriteTextures : IDisposable
     {
         var (width, height) = TextureSizing.ForSprite(sprite.Width, sprite.Height, bucket);
         var slot = new Slot(bucket, Math.Max(width, height)) { LastUsed = _frame };
-        slot.Work = Task.Run(() => sprite.Rasterize(width, height));
+        // The inked area is traced on the worker too: it reads every pixel.
+        slot.Work = Task.Run(() =>
+        {
+            var pixels = sprite.Rasterize(width, height);
+            return (pixels, OpaqueArea.Of(pixels));
+        });
         slot.Sprite = sprite;
         _pending.Add(slot);
         Requested++;
@@ -106,12 +116,12 @@ sealed unsafe class SpriteTextures : IDisposable
             if (!work.IsCompleted) continue;
             _pending.RemoveAt(i);
             slot.Work = null;
-            if (work.IsCompletedSuccessfully) Upload(slot, work.Result);
+            if (work.IsCompletedSuccessfully) Upload(slot, work.Result.Pixels, work.Result.Area);
             else _log($"Sprite '{slot.Sprite}' could not be rasterized at {slot.LongSide} px: {work.Exception?.GetBaseException().Message}");
         }
     }
 
-    void Upload(Slot slot, PixelImage pixels)
+    void Upload(Slot slot, PixelImage pixels, OpaqueArea area)
     {
         fixed (byte* data = pixels.Pixels)
         {
@@ -124,7 +134,7 @@ sealed unsafe class SpriteTextures : IDisposable
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
-            slot.Texture = Raylib.LoadTextureFromImage(image);
+            slot.Drawn = new SpriteTexture(Raylib.LoadTextureFromImage(image), area);
         }
         Raylib.SetTextureFilter(slot.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(slot.Texture, TextureWrap.Clamp);
@@ -162,9 +172,16 @@ sealed unsafe class SpriteTextures : IDisposable
         public int Bucket { get; } = bucket;
         public int LongSide { get; } = longSide;
         public Sprite? Sprite { get; set; }
-        public Task<PixelImage>? Work { get; set; }
-        public Texture2D Texture { get; set; }
+        public Task<(PixelImage Pixels, OpaqueArea Area)>? Work { get; set; }
+        public SpriteTexture? Drawn { get; set; }
+        public Texture2D Texture => Drawn!.Texture;
         public bool Ready { get; set; }
         public long LastUsed { get; set; }
     }
+}
+
+/// <summary>A sprite's picture on the GPU and the part of it that has ink, which is all that needs drawing.</summary>
+sealed record SpriteTexture(Texture2D Texture, OpaqueArea Area)
+{
+    public uint Id => Texture.Id;
 }
