@@ -47,6 +47,9 @@ sealed class FrameRenderer : IDisposable
     /// </summary>
     public void Draw(RenderFrame frame, ViewLayout layout, int renderWidth, int renderHeight, Vector2 shake, Rendering.Color letterbox, bool waitForArt)
     {
+        var dbgStart = System.Diagnostics.Stopwatch.GetTimestamp();
+        var dbgRenders = StaticRenders;
+        var dbgUploads = _textures.Loaded;
         _textures.BeginFrame();
         _surfaceTextures.BeginFrame();
         if (waitForArt) Prewarm(frame, layout, shake);
@@ -72,7 +75,10 @@ sealed class FrameRenderer : IDisposable
         Rlgl.LoadIdentity();
         Rlgl.DisableBackfaceCulling();
 
-        Raylib.ClearBackground(QuadWriter.Premultiplied(letterbox));
+        // Where the opaque view fills the whole window there are no bars to clear.
+        var opaqueView = frame.Background.A >= 1f;
+        if (!opaqueView || layout.X > 0 || layout.Y > 0 || layout.Width < renderWidth || layout.Height < renderHeight)
+            Raylib.ClearBackground(QuadWriter.Premultiplied(letterbox));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(layout.X, renderHeight - layout.Y - layout.Height, layout.Width, layout.Height);
@@ -80,7 +86,15 @@ sealed class FrameRenderer : IDisposable
         var background = Matrix3x2.CreateTranslation(layout.X + layout.Width / 2f, layout.Y + layout.Height / 2f);
         var white = new Raylib_cs.Color(255, 255, 255, 255);
         // The cached picture holds the background too; its rows run bottom up, as a render texture keeps them.
-        if (fromCache > 0) _quads.Rect(_staticTarget.Texture.Id, background, new Vector2(layout.Width, layout.Height), Vector2.Zero, Vector2.One, false, false, white);
+        if (fromCache > 0 && opaqueView)
+        {
+            // The picture is opaque all over: copying it is cheaper than blending it.
+            Rlgl.DisableColorBlend();
+            _quads.Rect(_staticTarget.Texture.Id, background, new Vector2(layout.Width, layout.Height), Vector2.Zero, Vector2.One, false, false, white);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
+        else if (fromCache > 0) _quads.Rect(_staticTarget.Texture.Id, background, new Vector2(layout.Width, layout.Height), Vector2.Zero, Vector2.One, false, false, white);
         else _quads.Rect(Rlgl.GetTextureIdDefault(), background, new Vector2(layout.Width, -layout.Height), Vector2.Zero, Vector2.One, false, false, QuadWriter.Premultiplied(frame.Background));
 
         var mode = SpriteMaskInteraction.None;
@@ -117,6 +131,17 @@ sealed class FrameRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
         Raylib.EndBlendMode();
+        if (Environment.GetEnvironmentVariable("LUMETTA_DEBUG_DRAW") is not null && ++_debugFrame % 60 == 0)
+        {
+            var masked = 0; var surf = 0;
+            foreach (var c in frame.Commands) { if (c.Mask != SpriteMaskInteraction.None) masked++; if (c.SurfaceMask != null) surf++; }
+            Console.Error.WriteLine($"dbg commands {frame.Commands.Count} cached {CachedCommands} culled {CulledSprites} masks {frame.Masks.Count} masked {masked} surf {surf} area {DebugArea / (layout.Width * layout.Height):F2} views renders {StaticRenders}");
+        }
+        DebugArea = 0;
+        Rlgl.DrawRenderBatchActive();
+        var dbgMs = System.Diagnostics.Stopwatch.GetElapsedTime(dbgStart).TotalMilliseconds;
+        if (Environment.GetEnvironmentVariable("LUMETTA_DEBUG_DRAW") is not null && dbgMs > 10)
+            Console.Error.WriteLine($"slow {dbgMs:F1} ms redraw {StaticRenders - dbgRenders} uploads {_textures.Loaded - dbgUploads} masks {frame.Masks.Count} commands {frame.Commands.Count}");
     }
 
     void DrawThroughSurface(in DrawCommand command, in Matrix3x2 toPixels, uint maskTexture)
@@ -193,6 +218,7 @@ sealed class FrameRenderer : IDisposable
             var y1 = command.FlipY ? r.V1 : 1f - r.V0;
             var from = Vector2.Max(min, new Vector2(x0, y0));
             var to = Vector2.Min(max, new Vector2(x1, y1));
+            if (to.X > from.X && to.Y > from.Y) DebugArea += MathF.Abs(matrix.GetDeterminant() * size.X * size.Y) * (to.X - from.X) * (to.Y - from.Y);
             if (to.X > from.X && to.Y > from.Y) _quads.Rect(textureId, matrix, size, from, to, command.FlipX, command.FlipY, colour);
         }
     }
@@ -227,13 +253,16 @@ sealed class FrameRenderer : IDisposable
             _hasStaticTarget = false;
             _static.Reset();
         }
-        var (count, redraw) = _static.Plan(commands, _staticTextures.AsSpan(0, qualifying), toPixels, frame.Background);
-        if (redraw) DrawStaticLayers(frame, layout, shake, count);
+        var (count, drawFrom) = _static.Plan(commands, _staticTextures.AsSpan(0, qualifying), toPixels, frame.Background);
+        if (drawFrom >= 0) DrawStaticLayers(frame, layout, shake, drawFrom, count);
         return count;
     }
 
-    /// <summary>Draws the background and the first <paramref name="count"/> commands into the view-sized cache texture.</summary>
-    void DrawStaticLayers(RenderFrame frame, ViewLayout layout, Vector2 shake, int count)
+    /// <summary>
+    /// Draws commands <paramref name="from"/> to <paramref name="count"/> into the view-sized cache texture,
+    /// over the background when starting afresh, over what it holds otherwise.
+    /// </summary>
+    void DrawStaticLayers(RenderFrame frame, ViewLayout layout, Vector2 shake, int from, int count)
     {
         if (!_hasStaticTarget)
         {
@@ -245,10 +274,10 @@ sealed class FrameRenderer : IDisposable
         _view = new ScreenBox(0, 0, layout.Width, layout.Height);
         Raylib.BeginTextureMode(_staticTarget);
         Rlgl.DisableBackfaceCulling();
-        Raylib.ClearBackground(QuadWriter.Premultiplied(frame.Background));
+        if (from == 0) Raylib.ClearBackground(QuadWriter.Premultiplied(frame.Background));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         var toPixels = ViewMapping.WorldToPixels(frame, 0, 0, layout.Width, layout.Height, shake);
-        for (var i = 0; i < count; i++)
+        for (var i = from; i < count; i++)
         {
             var command = frame.Commands[i];
             if (command.Kind == DrawKind.Text) _text?.Draw(command, toPixels, _quads);
@@ -280,6 +309,8 @@ sealed class FrameRenderer : IDisposable
 
     /// <summary>Leading commands the last frame drew from the cached picture of its still layers.</summary>
     public int CachedCommands { get; private set; }
+    public double DebugArea;
+    int _debugFrame;
 
     /// <summary>Times the still layers were drawn into their cache.</summary>
     public int StaticRenders => _static.Renders;

@@ -15,7 +15,7 @@ namespace Lumetta.Engine.Window;
 sealed class StaticLayers
 {
     /// <summary>Frames a prefix must stay the same before it is cached: a moving scene never pays for a cache it throws away.</summary>
-    public const int SettleFrames = 3;
+    public const int SettleFrames = 8;
 
     /// <summary>Fewer commands than this are cheaper to draw than the cached picture.</summary>
     public const int MinCommands = 2;
@@ -38,9 +38,10 @@ sealed class StaticLayers
     /// <summary>
     /// Looks at this frame's leading commands (<paramref name="textures"/> holds the texture each would
     /// draw with, 0 where the frame stops qualifying) and says how many of them to draw from the cached
-    /// picture, and whether that picture must be drawn again first.
+    /// picture, and from which command on that picture must be drawn first: 0 afresh, the old count when
+    /// more layers have settled on top of it, -1 when it is up to date.
     /// </summary>
-    public (int Count, bool Redraw) Plan(List<DrawCommand> commands, ReadOnlySpan<uint> textures, in Matrix3x2 view, Rendering.Color background)
+    public (int Count, int DrawFrom) Plan(List<DrawCommand> commands, ReadOnlySpan<uint> textures, in Matrix3x2 view, Rendering.Color background)
     {
         var sameView = view == _lastView && background == _lastBackground;
         var common = sameView ? CommonLength(commands, textures, _last, _lastTextures) : 0;
@@ -55,9 +56,14 @@ sealed class StaticLayers
         var settled = _stableFrames >= SettleFrames && _stableLength >= MinCommands;
         if (settled && (!hit || _stableLength > _cached.Count))
         {
-            _cached.Clear();
-            _cachedTextures.Clear();
-            for (var i = 0; i < _stableLength; i++)
+            // Layers that settled on top of a picture still right are only added to it.
+            var from = hit ? _cached.Count : 0;
+            if (!hit)
+            {
+                _cached.Clear();
+                _cachedTextures.Clear();
+            }
+            for (var i = from; i < _stableLength; i++)
             {
                 _cached.Add(commands[i]);
                 _cachedTextures.Add(textures[i]);
@@ -65,9 +71,9 @@ sealed class StaticLayers
             _cachedView = view;
             _cachedBackground = background;
             Renders++;
-            return (_cached.Count, true);
+            return (_cached.Count, from);
         }
-        return hit ? (_cached.Count, false) : (0, false);
+        return hit ? (_cached.Count, -1) : (0, -1);
     }
 
     /// <summary>Forgets the cached picture (its texture is gone).</summary>
