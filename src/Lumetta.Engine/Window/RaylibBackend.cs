@@ -39,6 +39,8 @@ public sealed class RaylibBackend : IBackend
         if (!DisplayAvailable(out var reason)) throw new InvalidOperationException(reason);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The glyphs rasterize on a worker while the window opens.
+        var font = _options.FontPath is { } fontPath ? TextRenderer.Prepare(fontPath) : null;
         // No MSAA: it halves the frame rate under software GL and the rasterized art is smooth already.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow;
         if (_options.Hidden) flags |= ConfigFlags.HiddenWindow;
@@ -56,7 +58,7 @@ public sealed class RaylibBackend : IBackend
         _pacer = new FramePacer(_options.TargetFps);
 
         _textures = new SpriteTextures(_log);
-        _text = _options.FontPath is { } font ? TextRenderer.Load(font, _log) : null;
+        _text = font is not null ? TextRenderer.Load(_options.FontPath!, font, _log) : null;
         _renderer = new FrameRenderer(_textures, _text);
         if (_options.AudioEnabled) Audio = _raylibAudio = new RaylibAudioBackend(_log);
         else Audio = new SilentAudioBackend();

@@ -29,23 +29,47 @@ sealed unsafe class TextRenderer : IGlyphAdvances, IDisposable
         _fallback = _glyphIndex.TryGetValue('?', out var q) ? q : 0;
     }
 
-    /// <summary>Loads the font at <paramref name="path"/>; null (with a logged line) when it cannot be read.</summary>
-    public static TextRenderer? Load(string path, Action<string> log)
+    /// <summary>
+    /// Starts the CPU half of loading the font at <paramref name="path"/> on a worker: glyphs rasterized
+    /// and packed into a premultiplied atlas, which takes longer than opening the window it overlaps.
+    /// </summary>
+    public static Task<FontAtlas?> Prepare(string path) => Task.Run(() => FontAtlas.Build(path, AtlasSize, Codepoints()));
+
+    /// <summary>Uploads the prepared font; null (with a logged line) when it could not be read.</summary>
+    public static TextRenderer? Load(string path, Task<FontAtlas?> prepared, Action<string> log)
     {
         if (!File.Exists(path))
         {
             log($"Font not found: {path}; text will not be drawn.");
             return null;
         }
-        var codepoints = Codepoints();
-        var font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
-        if (font.GlyphCount == 0 || font.Texture.Id == 0)
+        var atlas = prepared.Result;
+        if (atlas is null)
         {
             log($"Font could not be loaded: {path}; text will not be drawn.");
             return null;
         }
-        font.Texture = Premultiplied(font.Texture);
-        return new TextRenderer(font);
+        var texture = Raylib.LoadTextureFromImage(atlas.Image);
+        Raylib.UnloadImage(atlas.Image);
+        if (texture.Id == 0)
+        {
+            Raylib.UnloadFontData(atlas.Glyphs, atlas.Count);
+            Raylib.MemFree(atlas.Recs);
+            log($"Font could not be loaded: {path}; text will not be drawn.");
+            return null;
+        }
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return new TextRenderer(new Font
+        {
+            BaseSize = AtlasSize,
+            GlyphCount = atlas.Count,
+            GlyphPadding = FontAtlas.Padding,
+            Texture = texture,
+            Recs = atlas.Recs,
+            Glyphs = atlas.Glyphs,
+        });
     }
 
     /// <summary>Printable ASCII, Latin-1 and Latin Extended-A, and the typographic marks texts use.</summary>
@@ -56,21 +80,6 @@ sealed unsafe class TextRenderer : IGlyphAdvances, IDisposable
         for (var c = 160; c <= 383; c++) list.Add(c);
         list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2122]);
         return list.ToArray();
-    }
-
-    static Texture2D Premultiplied(Texture2D atlas)
-    {
-        // raylib's atlas is white with coverage in alpha; premultiplied it is coverage in every channel.
-        var image = Raylib.LoadImageFromTexture(atlas);
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        Raylib.ImageAlphaPremultiply(ref image);
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.UnloadTexture(atlas);
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return texture;
     }
 
     public float Advance(int codepoint)

@@ -1,0 +1,88 @@
+using Raylib_cs;
+
+namespace Lumetta.Engine.Window;
+
+/// <summary>
+/// A font's glyphs rasterized and packed into one image, premultiplied (coverage in every channel, as the
+/// sprites' blending wants), before any of it goes to the GPU: all of this runs on the CPU, on any thread.
+/// </summary>
+sealed unsafe class FontAtlas
+{
+    /// <summary>Pixels kept clear around each glyph, so filtering never bleeds a neighbour in.</summary>
+    public const int Padding = 4;
+
+    FontAtlas(GlyphInfo* glyphs, Rectangle* recs, int count, Image image)
+    {
+        Glyphs = glyphs;
+        Recs = recs;
+        Count = count;
+        Image = image;
+    }
+
+    public GlyphInfo* Glyphs { get; }
+    public Rectangle* Recs { get; }
+    public int Count { get; }
+    public Image Image { get; }
+
+    /// <summary>The atlas of <paramref name="codepoints"/> at <paramref name="size"/> pixels, or null when the file is missing or not a font.</summary>
+    public static FontAtlas? Build(string path, int size, int[] codepoints)
+    {
+        if (!File.Exists(path)) return null;
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        var glyphs = Rasterize(bytes, size, codepoints);
+        if (glyphs is null) return null;
+        Rectangle* recs;
+        var image = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
+        // The atlas comes white with coverage in alpha; premultiplied it is coverage in every channel.
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.ImageAlphaPremultiply(ref image);
+        return new FontAtlas(glyphs, recs, codepoints.Length, image);
+    }
+
+    /// <summary>Pieces the glyphs are rasterized in, side by side on the workers.</summary>
+    const int Pieces = 4;
+
+    /// <summary>
+    /// Every glyph's bitmap and metrics, in one array the library can free with the font. Each piece is
+    /// rasterized on its own worker (the rasterizer keeps no shared state) and moved into the array.
+    /// </summary>
+    static GlyphInfo* Rasterize(byte[] bytes, int size, int[] codepoints)
+    {
+        var piece = Math.Max(1, (codepoints.Length + Pieces - 1) / Pieces);
+        var pieces = (codepoints.Length + piece - 1) / piece;
+        var parts = new nint[pieces];
+        Parallel.For(0, pieces, p =>
+        {
+            var start = p * piece;
+            var count = Math.Min(piece, codepoints.Length - start);
+            fixed (byte* data = bytes)
+            fixed (int* points = &codepoints[start])
+                parts[p] = (nint)Raylib.LoadFontData(data, bytes.Length, size, points, count, FontType.Default);
+        });
+        if (parts.Contains(0))
+        {
+            // Not a font the rasterizer can read: every piece fails alike, so free whatever came back.
+            for (var p = 0; p < pieces; p++)
+                if (parts[p] != 0) Raylib.UnloadFontData((GlyphInfo*)parts[p], Math.Min(piece, codepoints.Length - p * piece));
+            return null;
+        }
+        var all = (GlyphInfo*)Raylib.MemAlloc((uint)(codepoints.Length * sizeof(GlyphInfo)));
+        for (var p = 0; p < pieces; p++)
+        {
+            var start = p * piece;
+            var count = Math.Min(piece, codepoints.Length - start);
+            // The glyph bitmaps move with their entries; only the piece's own array is freed.
+            Buffer.MemoryCopy((void*)parts[p], all + start, (long)count * sizeof(GlyphInfo), (long)count * sizeof(GlyphInfo));
+            Raylib.MemFree((void*)parts[p]);
+        }
+        return all;
+    }
+}
