@@ -32,6 +32,8 @@ if (backend is null)
 
 var autoplay = new AutoplayBackend(backend);
 using var runtime = new Runtime(autoplay, new RuntimeOptions { DataDir = dataDir, Seed = line.Seed });
+// The window prepares the pictures of screens the player may open next.
+runtime.Rendering.Preloader = backend as Lumetta.Engine.Rendering.IArtPreloader;
 var players = new AutoplayCatalog();
 var game = GameContent.Install(runtime, players, new ContentOptions(dataDir, line.Ads, backend.IsHeadless));
 

@@ -35,9 +35,7 @@ public sealed class GameContent
         var kit = new SceneKit(runtime, art, options);
         // A scene that cannot be prepared in the background leaves the player on the menu, not on a full bar.
         runtime.Scenes.FallbackScene = SceneNames.MainScene;
-        foreach (var builder in Discover<SceneBuilder>())
-            foreach (var name in builder.Names)
-                runtime.Scenes.Registry.Register(name, _ => builder.Build(kit));
+        Register(runtime, kit);
         if (players is not null)
             foreach (var player in Discover<AutoPlayer>()) players.Add(player);
         // The player's stored sound-effect volume and screen shake hold from the first frame.
@@ -45,9 +43,19 @@ public sealed class GameContent
         return new GameContent(runtime, kit);
     }
 
+    /// <summary>Registers every scene builder of this assembly with <paramref name="runtime"/>, building with <paramref name="kit"/>.</summary>
+    internal static void Register(Runtime runtime, SceneKit kit)
+    {
+        foreach (var builder in Discover<SceneBuilder>())
+            foreach (var name in builder.Names)
+                runtime.Scenes.Registry.Register(name, _ => builder.Build(kit));
+    }
+
     /// <summary>Opens the first scene, or <paramref name="sceneOverride"/> when given (--scene).</summary>
     public void Start(string? sceneOverride = null)
     {
+        // Where something draws the pictures, the screens the player can go to next are prepared ahead.
+        if (_runtime.Rendering.Preloader is { } preloader) ScenePreviewer.Install(_runtime, Kit.Art, Kit.Options, preloader);
         // The loading screen asked for by name opens as it does at a plain start: told to load the menu.
         if (sceneOverride is null or StartUp.LoadingScene)
         {

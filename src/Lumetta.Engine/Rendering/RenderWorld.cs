@@ -25,6 +25,9 @@ public sealed class RenderWorld
 
     internal RenderWorld(Runtime runtime) => Runtime = runtime;
 
+    /// <summary>Where pictures of scenes not shown yet can be prepared; null when nothing draws them (headless).</summary>
+    public IArtPreloader? Preloader { get; set; }
+
     /// <summary>The runtime whose objects this world draws.</summary>
     public Runtime Runtime { get; }
 

@@ -83,6 +83,13 @@ public sealed class Preferences
     /// <summary>Whether an integer or a text is stored under the key.</summary>
     public bool HasKey(string key) => _ints.ContainsKey(key) || _texts.ContainsKey(key);
 
+    /// <summary>Puts a copy of every value into <paramref name="other"/> (a look-ahead runtime's store that must see the player's choices).</summary>
+    public void CopyTo(Preferences other)
+    {
+        foreach (var (key, value) in _ints) other.SetInt(key, value);
+        foreach (var (key, value) in _texts) other.SetString(key, value);
+    }
+
     /// <summary>Forgets the key's value, if any, and saves.</summary>
     public void DeleteKey(string key)
     {

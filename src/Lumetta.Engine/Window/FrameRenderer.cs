@@ -47,9 +47,6 @@ sealed class FrameRenderer : IDisposable
     /// </summary>
     public void Draw(RenderFrame frame, ViewLayout layout, int renderWidth, int renderHeight, Vector2 shake, Rendering.Color letterbox, bool waitForArt)
     {
-        var dbgStart = System.Diagnostics.Stopwatch.GetTimestamp();
-        var dbgRenders = StaticRenders;
-        var dbgUploads = _textures.Loaded;
         _textures.BeginFrame();
         _surfaceTextures.BeginFrame();
         if (waitForArt) Prewarm(frame, layout, shake);
@@ -131,17 +128,6 @@ sealed class FrameRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
         Raylib.EndBlendMode();
-        if (Environment.GetEnvironmentVariable("LUMETTA_DEBUG_DRAW") is not null && ++_debugFrame % 60 == 0)
-        {
-            var masked = 0; var surf = 0;
-            foreach (var c in frame.Commands) { if (c.Mask != SpriteMaskInteraction.None) masked++; if (c.SurfaceMask != null) surf++; }
-            Console.Error.WriteLine($"dbg commands {frame.Commands.Count} cached {CachedCommands} culled {CulledSprites} masks {frame.Masks.Count} masked {masked} surf {surf} area {DebugArea / (layout.Width * layout.Height):F2} views renders {StaticRenders}");
-        }
-        DebugArea = 0;
-        Rlgl.DrawRenderBatchActive();
-        var dbgMs = System.Diagnostics.Stopwatch.GetElapsedTime(dbgStart).TotalMilliseconds;
-        if (Environment.GetEnvironmentVariable("LUMETTA_DEBUG_DRAW") is not null && dbgMs > 10)
-            Console.Error.WriteLine($"slow {dbgMs:F1} ms redraw {StaticRenders - dbgRenders} uploads {_textures.Loaded - dbgUploads} masks {frame.Masks.Count} commands {frame.Commands.Count}");
     }
 
     void DrawThroughSurface(in DrawCommand command, in Matrix3x2 toPixels, uint maskTexture)
@@ -218,7 +204,6 @@ sealed class FrameRenderer : IDisposable
             var y1 = command.FlipY ? r.V1 : 1f - r.V0;
             var from = Vector2.Max(min, new Vector2(x0, y0));
             var to = Vector2.Min(max, new Vector2(x1, y1));
-            if (to.X > from.X && to.Y > from.Y) DebugArea += MathF.Abs(matrix.GetDeterminant() * size.X * size.Y) * (to.X - from.X) * (to.Y - from.Y);
             if (to.X > from.X && to.Y > from.Y) _quads.Rect(textureId, matrix, size, from, to, command.FlipX, command.FlipY, colour);
         }
     }
@@ -288,6 +273,18 @@ sealed class FrameRenderer : IDisposable
         _view = view;
     }
 
+    /// <summary>Asks for every texture <paramref name="frame"/> would draw through <paramref name="layout"/>, without waiting.</summary>
+    public void Preload(RenderFrame frame, ViewLayout layout)
+    {
+        var toPixels = ViewMapping.WorldToPixels(frame, layout.X, layout.Y, layout.Width, layout.Height, Vector2.Zero);
+        foreach (var command in frame.Commands)
+        {
+            if (command.Kind != DrawKind.Sprite || command.Sprite is not { } sprite) continue;
+            var matrix = command.World * toPixels;
+            _textures.Preload(sprite, ViewMapping.NeededLongSide(matrix, SpriteGeometry.BoxSize(command), sprite.Width, sprite.Height));
+        }
+    }
+
     /// <summary>Asks for every texture this frame draws and waits until all are uploaded.</summary>
     void Prewarm(RenderFrame frame, ViewLayout layout, Vector2 shake)
     {
@@ -309,8 +306,6 @@ sealed class FrameRenderer : IDisposable
 
     /// <summary>Leading commands the last frame drew from the cached picture of its still layers.</summary>
     public int CachedCommands { get; private set; }
-    public double DebugArea;
-    int _debugFrame;
 
     /// <summary>Times the still layers were drawn into their cache.</summary>
     public int StaticRenders => _static.Renders;

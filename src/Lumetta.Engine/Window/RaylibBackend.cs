@@ -12,7 +12,7 @@ namespace Lumetta.Engine.Window;
 /// premultiplied textures rasterized at the size they are shown, masks, text and sound.
 /// raylib keeps one window per process, so only one of these may exist at a time.
 /// </summary>
-public sealed class RaylibBackend : IBackend
+public sealed class RaylibBackend : IBackend, IArtPreloader
 {
     readonly RaylibBackendOptions _options;
     readonly Action<string> _log;
@@ -160,6 +160,8 @@ public sealed class RaylibBackend : IBackend
         _renderer.Draw(frame, _layout, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), shake, _options.LetterboxColor, _options.WaitForArt || newScene);
         _drawnSceneLoadCount = frame.SceneLoadCount;
     }
+
+    public void Preload(RenderFrame frame) => _renderer.Preload(frame, _layout);
 
     public unsafe RgbImage? ReadScreen()
     {

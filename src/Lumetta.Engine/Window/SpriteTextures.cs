@@ -29,11 +29,14 @@ sealed unsafe class SpriteTextures : IDisposable
     /// <summary>Rasterizations started so far.</summary>
     public int Requested { get; private set; }
 
-    /// <summary>Starts a frame: uploads what the workers finished and, now and then, releases idle textures.</summary>
+    /// <summary>Upload time a frame may spend on pictures the workers finished, so a batch of them never stalls one frame.</summary>
+    public static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(4);
+
+    /// <summary>Starts a frame: uploads what the workers finished (within the budget) and, now and then, releases idle textures.</summary>
     public void BeginFrame()
     {
         _frame++;
-        UploadFinished();
+        UploadFinished(UploadBudget);
         if (_frame % 60 == 0) ReleaseIdle();
     }
 
@@ -66,19 +69,23 @@ sealed unsafe class SpriteTextures : IDisposable
         }
         var shown = fitting.Ready ? fitting : fallback;
         if (shown is null) return null;
-        shown.LastUsed = _frame;
-        fitting.LastUsed = _frame;
+        shown.LastUsed = Math.Max(shown.LastUsed, _frame);
+        fitting.LastUsed = Math.Max(fitting.LastUsed, _frame);
+        fitting.WantedAt = _frame;
         exact = shown == fitting;
         return shown.Drawn;
     }
 
-    /// <summary>Blocks until every rasterization asked for so far is done and uploaded (the first frame, screenshots).</summary>
+    /// <summary>
+    /// Blocks until every picture drawn this frame is rasterized and uploaded (a scene's first frame,
+    /// screenshots); pictures only preloaded for later go on in the background.
+    /// </summary>
     public void WaitForPending()
     {
         if (_pending.Count == 0) return;
         _waitList.Clear();
         foreach (var slot in _pending)
-            if (slot.Work is { } work) _waitList.Add(work);
+            if (slot.Work is { } work && slot.WantedAt == _frame) _waitList.Add(work);
         try
         {
             Task.WaitAll(_waitList);
@@ -88,13 +95,30 @@ sealed unsafe class SpriteTextures : IDisposable
             // Failures are reported one by one when the slots are collected below.
         }
         _waitList.Clear();
-        UploadFinished();
+        UploadFinished(TimeSpan.MaxValue);
+    }
+
+    /// <summary>
+    /// Asks for <paramref name="sprite"/> at <paramref name="longSide"/> pixels ahead of need (a scene the
+    /// player may open next) and keeps it from being released as idle for a while.
+    /// </summary>
+    public void Preload(Sprite sprite, float longSide)
+    {
+        var bucket = TextureSizing.Bucket(longSide);
+        if (!_slots.TryGetValue(sprite, out var slots)) _slots.Add(sprite, slots = new List<Slot>(2));
+        var slot = slots.Find(s => s.Bucket == bucket || (s.Ready && TextureSizing.Serves(s.LongSide, bucket)));
+        if (slot is null)
+        {
+            slots.Add(slot = Request(sprite, bucket));
+            slot.WantedAt = -1;
+        }
+        slot.LastUsed = Math.Max(slot.LastUsed, _frame + IdleFrames);
     }
 
     Slot Request(Sprite sprite, int bucket)
     {
         var (width, height) = TextureSizing.ForSprite(sprite.Width, sprite.Height, bucket);
-        var slot = new Slot(bucket, Math.Max(width, height)) { LastUsed = _frame };
+        var slot = new Slot(bucket, Math.Max(width, height)) { LastUsed = _frame, WantedAt = _frame };
         // The inked area is traced on the worker too: it reads every pixel.
         slot.Work = Task.Run(() =>
         {
@@ -107,10 +131,12 @@ sealed unsafe class SpriteTextures : IDisposable
         return slot;
     }
 
-    void UploadFinished()
+    void UploadFinished(TimeSpan budget)
     {
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
         for (var i = _pending.Count - 1; i >= 0; i--)
         {
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(start) > budget) return;
             var slot = _pending[i];
             var work = slot.Work!;
             if (!work.IsCompleted) continue;
@@ -177,6 +203,9 @@ sealed unsafe class SpriteTextures : IDisposable
         public Texture2D Texture => Drawn!.Texture;
         public bool Ready { get; set; }
         public long LastUsed { get; set; }
+
+        /// <summary>The last frame that drew with this slot or wanted it (preloads do not count).</summary>
+        public long WantedAt { get; set; } = -1;
     }
 }
 
