@@ -32,7 +32,7 @@ public partial class level3
     static readonly Vector3 LayerGrowth = new(0.008f, 0.008f, 0f);
 
     /// <summary>Where the mixer stops when it comes into the bowl, and where it leaves to.</summary>
-    static readonly Vector3 MixerIn = new(-0.11f, -2.4f, 0f), MixerOut = new(0f, -12f, 0f);
+    public static readonly Vector3 MixerIn = new(-0.11f, -2.4f, 0f), MixerOut = new(0f, -12f, 0f);
 
     /// <summary>The tilt of a container while it pours.</summary>
     const float PourTilt = 65f;

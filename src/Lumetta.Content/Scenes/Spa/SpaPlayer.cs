@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Lumetta.Engine;
 using Lumetta.Engine.Hosting.Autoplay;
+using Lumetta.Engine.Physics;
 using Lumetta.Game.shell;
 using Lumetta.Game.shell.ambient;
 using Lumetta.Content.Scenes.Salon;
@@ -115,7 +116,9 @@ public sealed class SpaPlayer : AutoPlayer
 
     static Vector3 Nose(AutoplayContext play) => play.Find("blackHeads")!.Transform.Position;
 
-    static Vector3[] Spots(AutoplayContext play, params string[] names) => names.Select(n => play.Find(n)!.Transform.Position).ToArray();
+    /// <summary>The spots a cutting tool has to touch: the middle of each area's trigger.</summary>
+    static Vector3[] Spots(AutoplayContext play, params string[] names) =>
+        names.Select(n => new Vector3(play.Find(n)!.GetComponent<Collider2D>()!.Bounds.Center, 0f)).ToArray();
 
     static IEnumerator PressButton(AutoplayContext play, string button)
     {

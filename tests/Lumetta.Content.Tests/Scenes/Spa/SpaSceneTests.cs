@@ -150,6 +150,10 @@ public sealed class SpaSceneTests : IDisposable
         Assert.InRange(mixer.X, level3DragTool.MixerMin.X, level3DragTool.MixerMax.X);
         Assert.InRange(mixer.Y, level3DragTool.MixerMin.Y, level3DragTool.MixerMax.Y);
         Assert.True(Box(c.bowlF!).Contains(new Vector2(mixer.X, mixer.Y)), "the held mixer is over the bowl");
+        // Where the finished mixer leaves to, it is out of sight, not left standing over the tray for the next close-up.
+        c.mixer.Transform.LocalPosition = level3.MixerOut;
+        var mixerTop = c.mixer.Transform.Position.Y + c.mixer.GetComponent<SpriteRenderer>()!.Sprite!.Height / 2f * c.mixer.Transform.LossyScale.Y;
+        Assert.True(mixerTop < -host.Runtime.Rendering.MainCamera!.OrthographicSize, $"the mixer's top at {mixerTop} is below the screen");
 
         // The rub hints stand just left of the head and of the nose.
         var head = Box(c.headCollider!);
@@ -165,6 +169,32 @@ public sealed class SpaSceneTests : IDisposable
         {
             thing.Transform.LocalPosition = down;
             Assert.True(Vector2.Distance(new(face.X, face.Y), new(thing.Transform.Position.X, thing.Transform.Position.Y)) < 0.5f, thing.Name);
+        }
+    }
+
+    [Fact]
+    public void A_container_picked_up_and_set_down_keeps_the_size_it_stood_at()
+    {
+        using var host = Host();
+        var c = Controller;
+        c.zoomInMask!.Transform.LocalScale = new Vector3(0.84f, 0.84f, 1f);
+        var containers = c.falvourArray.Append(c.powder2!).ToArray();
+        foreach (var container in containers)
+        {
+            foreach (var other in containers) other.SetActive(other == container);
+            container.GetComponent<BoxCollider2D>()!.Enabled = true;
+            container.GetComponent<level3DragTool>()!.isStop = false;
+            var shown = container.GetComponent<SpriteRenderer>()!.Sprite!.Width * container.Transform.LossyScale.X;
+            var at = container.Transform.Position;
+
+            host.Press(at);
+            host.MoveTo(at + new Vector3(0.6f, 0.8f, 0f));
+            Assert.True(Vector3.Distance(at, container.Transform.Position) > 0.5f, container.Name + " follows the finger");
+            host.Release();
+            host.Frame(2);
+
+            Assert.True(Vector3.Distance(at, container.Transform.Position) < 1e-4f, "it goes back where it stood");
+            Assert.Equal(shown, container.GetComponent<SpriteRenderer>()!.Sprite!.Width * container.Transform.LossyScale.X, 4);
         }
     }
 
@@ -206,7 +236,7 @@ public sealed class SpaSceneTests : IDisposable
         Assert.True(bowl.R > 200 && bowl.G < 200 && bowl.B > 130, $"the pink bowl in the close-up, got {bowl}");
 
         Assert.True(host.AdvanceUntil(() => host.LogLines.Contains("autoplay: press scissorBtn"), 300f));
-        var lockEnd = host.Get("snipArea0").Transform.Position + new Vector3(0f, -0.3f, 0f);
+        var lockEnd = new Vector3(host.Get("snipArea0").GetComponent<Collider2D>()!.Bounds.Center, 0f) + new Vector3(0f, -0.3f, 0f);
         Assert.True(Hair(PixelAt(host, host.Backend.ReadScreen()!, lockEnd)), "hair hangs at the lock's end before the scissors");
         Assert.True(host.AdvanceUntil(() => host.LogLines.Contains("autoplay: press shaverBtn"), 10f));
         Assert.False(Hair(PixelAt(host, host.Backend.ReadScreen()!, lockEnd)), "the scissors took the lock's end off");
