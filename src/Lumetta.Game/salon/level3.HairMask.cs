@@ -58,6 +58,9 @@ public partial class level3
     public ParticleEffect? ApplyEffect;
     public GameObject? foam4;
 
+    /// <summary>Where each finish burst stood, by the girl, before the close-up borrowed it for its bowl; empty while none is borrowed.</summary>
+    Vector3[] burstsAtGirl = [];
+
     /// <summary>Opens the close-up (the first time also sets up the bowl for hair or face) and offers the next ingredient.</summary>
     public IEnumerator zoomInFlavourCome()
     {
@@ -220,6 +223,15 @@ public partial class level3
         if (maskSlot < spaBtns.Length) spaBtns[maskSlot].SetActive(true);
         toolSelect++;
         StartSequence(spaBtnIndi());
+        StartSequence(burstsBackToGirl());
+    }
+
+    /// <summary>Once the close-up's last burst has faded, the bursts go back to the girl for the stages that finish on her.</summary>
+    public IEnumerator burstsBackToGirl()
+    {
+        yield return new WaitUntil(() => !explosion.Any(burst => burst.IsPlaying));
+        for (var i = 0; i < burstsAtGirl.Length; i++) explosion[i].Transform.Position = burstsAtGirl[i];
+        burstsAtGirl = [];
     }
 
     /// <summary>The mask button lays the mixed mask: the mask pieces become the layer the brush works on.</summary>
@@ -283,10 +295,13 @@ public partial class level3
         bowlF.Transform.LocalEulerAngles = Vector3.Zero;
     }
 
+    /// <summary>A poured ingredient or the finished mix bursts at the bowl, in front of the card.</summary>
     void PlayApplyEffect()
     {
         if (explosion.Length == 0) return;
+        if (burstsAtGirl.Length == 0) burstsAtGirl = explosion.Select(burst => burst.Transform.Position).ToArray();
         ApplyEffect = explosion[Random.Range(0, explosion.Length)];
+        if (bowlF is not null) ApplyEffect.Transform.Position = bowlF.Transform.Position;
         ApplyEffect.Play();
     }
 

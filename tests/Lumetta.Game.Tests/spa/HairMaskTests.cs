@@ -129,6 +129,33 @@ public class HairMaskTests
     }
 
     [Fact]
+    public void The_close_up_bursts_at_its_bowl_and_hands_the_bursts_back_to_the_girl_once_they_fade()
+    {
+        using var s = new SpaFixture();
+        var atGirl = new Vector3(-3.5f, 4.75f, 0f);
+        var burst = s.Controller.explosion.Single();
+        burst.Transform.Position = atGirl;
+        burst.Lifetime = (2.4f, 2.4f);
+        s.StartPreparation();
+        Pour(s);
+        Assert.Same(burst, s.Controller.ApplyEffect);
+        Assert.Equal(s.HairBowl.Transform.Position, burst.Transform.Position);
+        Assert.True(burst.IsPlaying);
+
+        s.Controller.StartSequence(s.Controller.mixerCome());
+        s.Host.Advance(1.6f);
+        while (!s.Mixer.GetComponent<level3DragTool>()!.isStop) s.Controller.mixerMove();
+        var atBowl = s.HairBowl.Transform.Position;
+        Assert.Equal(atBowl, burst.Transform.Position);
+        s.Host.Advance(1.35f);
+        Assert.True(burst.IsPlaying, "the mix's burst still fading as the close-up closes");
+        Assert.Equal(atBowl, burst.Transform.Position);
+        Assert.True(s.Host.AdvanceUntil(() => !burst.IsPlaying, 5f));
+        s.Host.Frame();
+        Assert.Equal(atGirl, burst.Transform.Position);
+    }
+
+    [Fact]
     public void The_face_variant_pours_the_powder_into_its_own_bowl_with_the_saved_liquid_sound()
     {
         using var s = new SpaFixture();

@@ -50,8 +50,16 @@ static class LevelCompletePanel
 
         c.confetti = Confetti(stage, "confetti", panel, -250f);
         c.confetti2 = Confetti(stage, "confetti2", panel, 250f);
-        panel.Add<HidesWhenShown>(h => h.Covered = [stage.Ui.GameObject.Transform.Find("coinCounter")!.GameObject]);
+        // The top counter goes, and the tools left standing in the room, which would peek out beside the card.
+        panel.Add<HidesWhenShown>(h => h.Covered = [stage.Ui.GameObject.Transform.Find("coinCounter")!.GameObject, stage.Tools.GameObject]);
         c.levelUpPanel = panel.Inactive();
+    }
+
+    /// <summary>A scene's own piece that the panel puts away when it opens (a button that would peek out beside it).</summary>
+    public static void Covers(SalonStage stage, Engine.GameObject piece)
+    {
+        var hides = stage.Controller.levelUpPanel!.GetComponent<HidesWhenShown>()!;
+        hides.Covered = [.. hides.Covered, piece];
     }
 
     /// <summary>

@@ -58,8 +58,9 @@ static class HairCuttingSet
 
         var tick = stage.Ui.Rect("tickBtn1", 420f, SalonStage.ArrowY, 170f, 170f).Image("ui/btnTick")
             .Button(stage.ControllerNode, nameof(level3.levelDone1)).Inactive();
-        // Beside the arrows, under the level-complete panel that it opens.
+        // Beside the arrows, under the level-complete panel that it opens, which puts it away.
         tick.Transform.SetSiblingIndex(stage.Controller.arrows[0].Transform.SiblingIndex + 1);
+        LevelCompletePanel.Covers(stage, tick);
         c.tickBtn1 = tick;
     }
 

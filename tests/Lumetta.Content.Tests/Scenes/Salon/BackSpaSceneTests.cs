@@ -48,6 +48,27 @@ public sealed class BackSpaSceneTests : IDisposable
     }
 
     [Fact]
+    public void At_every_stop_of_the_tray_each_button_is_wholly_in_view_or_out_and_no_button_sized_gap_is_left()
+    {
+        using var host = Host();
+        host.Advance(2.5f);
+        var c = Controller;
+        var tray = host.Get("trayScrollView").GetComponent<ScrollRect>()!;
+        var view = Bounds(host, "trayScrollView");
+        foreach (var stop in c.scllVal.Prepend(0f))
+        {
+            tray.NormalizedPosition = new System.Numerics.Vector2(stop, 0f);
+            host.Frame();
+            var shown = c.spaBtns.Where(b => b.ActiveSelf).Select(b => b.GetComponent<RectTransform>()!.WorldRect)
+                .Where(r => r.X + r.Width > view.X && r.X < view.X + view.Width).OrderBy(r => r.X).ToArray();
+            Assert.All(shown, r => Assert.True(r.X >= view.X && r.X + r.Width <= view.X + view.Width, $"a button cut by the tray's edge at stop {stop}"));
+            var edges = shown.Select(r => (r.X, Right: r.X + r.Width)).Prepend((X: view.X, Right: view.X)).Append((X: view.X + view.Width, Right: view.X + view.Width)).ToArray();
+            for (var i = 1; i < edges.Length; i++)
+                Assert.True(edges[i].X - edges[i - 1].Right < shown[0].Width, $"an empty stretch of the tray at stop {stop}");
+        }
+    }
+
+    [Fact]
     public void The_level_up_coin_flies_into_the_panel_counter_which_then_shows_the_new_balance()
     {
         using var host = Host();

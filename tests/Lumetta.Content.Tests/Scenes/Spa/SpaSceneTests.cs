@@ -250,6 +250,9 @@ public sealed class SpaSceneTests : IDisposable
         var stages = host.LogLines.Where(l => l.StartsWith("autoplay: stage done")).Select(l => l.Split(" at ")[0]["autoplay: stage done: ".Length..]);
         Assert.Equal(["hair mask mixed", "hair spa", "face spa", "hair cutting", "level complete with 30 coins"], stages);
         Assert.True(host.Get("levelUpPanel").ActiveSelf);
+        // Nothing of the play peeks out beside the card: the tick and the tools left standing are put away.
+        Assert.False(Controller.tickBtn1!.ActiveInHierarchy);
+        Assert.DoesNotContain(Controller.spaTools, t => t.ActiveInHierarchy);
 
         // The next button asks for the styling level, which is not built yet: the scene stays.
         host.Get("continueBtn").GetComponent<Button>()!.OnClick.Invoke();
