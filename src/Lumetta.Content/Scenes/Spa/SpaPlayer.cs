@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using Lumetta.Engine;
 using Lumetta.Engine.Hosting.Autoplay;
@@ -103,11 +104,12 @@ public sealed class SpaPlayer : AutoPlayer
         play.Note("press the tick");
         yield return play.Tap(play.Find("tickBtn1")!);
         yield return play.Until(() => PanelDone(play), 15f, "the level-complete panel");
-        Stage(play, "level complete with " + play.Runtime.Prefs.GetInt(PrefKeys.TotalCoins) + " coins");
+        Stage(play, "level complete with " + WalletRules.Format(WalletRules.Balance(play.Runtime.Prefs)) + " coins");
         _reported = true;
     }
 
-    static void Stage(AutoplayContext play, string what) => play.Note($"stage done: {what} at {play.Runtime.Time.Time:0} s");
+    static void Stage(AutoplayContext play, string what) =>
+        play.Note(string.Create(CultureInfo.InvariantCulture, $"stage done: {what} at {play.Runtime.Time.Time:0} s"));
 
     static Vector3 Head(AutoplayContext play) => play.Find("headCollider")!.Transform.Position;
 
