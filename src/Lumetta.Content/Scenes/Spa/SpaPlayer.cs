@@ -159,8 +159,8 @@ public sealed class SpaPlayer : AutoPlayer
     static IEnumerator RubFor(AutoplayContext play, Vector3 at, float radius, float seconds, string what)
     {
         play.Note(what);
-        var end = play.Runtime.Time.PreciseRealTime + seconds;
-        yield return Circle(play, at, Radii(radius), seconds, () => play.Runtime.Time.PreciseRealTime >= end);
+        var end = play.Now + seconds;
+        yield return Circle(play, at, Radii(radius), seconds, () => play.Now >= end);
         play.Up();
         yield return play.Seconds(0.4f);
     }
