@@ -15,7 +15,7 @@ namespace Lumetta.Content.Scenes.Spa;
 /// Plays the whole spa through the finger: presses every button the hand points at, lays and rinses
 /// the layers piece by piece, rubs the head and face, pours the three ingredients and holds the mixer
 /// in the bowl (twice), plucks the stray brow hairs, presses the arrows, then combs, cuts, shaves and
-/// regrows the hair and presses the tick.
+/// regrows the hair, presses the tick and takes a photo of her.
 /// </summary>
 public sealed class SpaPlayer : AutoPlayer
 {
@@ -24,7 +24,7 @@ public sealed class SpaPlayer : AutoPlayer
 
     public override string SceneName => SceneNames.Level0;
 
-    /// <summary>Set once the level-complete panel has shown its pulsing next button and the coins are told.</summary>
+    /// <summary>Set once the level-complete panel has shown its pulsing next button, the coins are told and the photo is taken.</summary>
     bool _reported;
 
     public override bool IsFinished(AutoplayContext play) => play.SceneChanged || _reported;
@@ -105,7 +105,23 @@ public sealed class SpaPlayer : AutoPlayer
         yield return play.Tap(play.Find("tickBtn1")!);
         yield return play.Until(() => PanelDone(play), 15f, "the level-complete panel");
         Stage(play, "level complete with " + WalletRules.Format(WalletRules.Balance(play.Runtime.Prefs)) + " coins");
+        yield return TakeAPhoto(play);
         _reported = true;
+    }
+
+    /// <summary>Frames her with the panel's camera button, saves the photo and waits for the note that it was kept.</summary>
+    static IEnumerator TakeAPhoto(AutoplayContext play)
+    {
+        yield return play.Seconds(1f);
+        play.Note("take a photo");
+        yield return play.Tap(play.Find("cameraBtn")!);
+        yield return play.Until(() => play.Find("saveBtn") is not null, 3f, "the save button");
+        yield return play.Seconds(0.6f);
+        if (play.Find("saveBtn") is not { } save) yield break;
+        yield return play.Tap(save);
+        yield return play.Until(() => play.Find("saveText") is not null || play.Find("notSavedText") is not null, 3f, "the note after the photo");
+        play.Note(play.Find("saveText") is not null ? "photo saved" : "photo not saved");
+        yield return play.Seconds(0.5f);
     }
 
     static void Stage(AutoplayContext play, string what) =>
@@ -179,6 +195,15 @@ public sealed class SpaPlayer : AutoPlayer
             play.Note("pour ingredient " + (i + 1));
             var done = BarCameAndWent(play);
             yield return play.Drag(container, MaskCloseUp.PourSpot, 0.5f, release: false);
+            if (i == 0)
+            {
+                // The first one is poured in two goes: set down half way, it goes back to its place as it stood.
+                yield return Circle(play, MaskCloseUp.PourSpot, Radii(0.05f), 1f, done);
+                play.Note("set ingredient 1 down half way");
+                play.Up();
+                yield return play.Seconds(0.6f);
+                yield return play.Drag(container, MaskCloseUp.PourSpot, 0.5f, release: false);
+            }
             yield return Circle(play, MaskCloseUp.PourSpot, Radii(0.05f), 10f, done);
             play.Up();
             yield return play.Seconds(0.2f);

@@ -230,10 +230,16 @@ public sealed class SpaSceneTests : IDisposable
             $"the shampoo button came in with the tray where the hand points: {before} before, {after} after");
 
         Assert.True(host.AdvanceUntil(() => host.LogLines.Contains("autoplay: pour ingredient 1"), 80f));
+        var jar = Controller.falvourArray[0].Transform;
+        var (home, size) = (jar.Position, jar.LossyScale);
         host.Advance(1.2f);
         var closeUp = host.Backend.ReadScreen()!;
         var bowl = PixelAt(host, closeUp, new Vector3(MaskCloseUp.BowlAt.X, MaskCloseUp.BowlAt.Y - 0.4f, 0f));
         Assert.True(bowl.R > 200 && bowl.G < 200 && bowl.B > 130, $"the pink bowl in the close-up, got {bowl}");
+        // Set down half way, the jar stands back in its place at its own size.
+        Assert.True(host.AdvanceUntil(() => host.LogLines.Contains("autoplay: set ingredient 1 down half way"), 3f));
+        host.Frame(2);
+        Assert.True(Vector3.Distance(home, jar.Position) < 1e-3f && Vector3.Distance(size, jar.LossyScale) < 1e-4f, $"the jar at {jar.Position}, {jar.LossyScale}");
 
         Assert.True(host.AdvanceUntil(() => host.LogLines.Contains("autoplay: press scissorBtn"), 300f));
         var lockEnd = new Vector3(host.Get("snipArea0").GetComponent<Collider2D>()!.Bounds.Center, 0f) + new Vector3(0f, -0.3f, 0f);
@@ -254,8 +260,11 @@ public sealed class SpaSceneTests : IDisposable
         Assert.False(Controller.tickBtn1!.ActiveInHierarchy);
         Assert.DoesNotContain(Controller.spaTools, t => t.ActiveInHierarchy);
 
-        // The next button leads on to the styling level.
-        host.Get("continueBtn").GetComponent<Button>()!.OnClick.Invoke();
+        // Then her photo: kept in the album, and the note after it leads on to the styling level as the panel would.
+        Assert.True(host.AdvanceUntil(() => host.LogLines.Contains("autoplay: photo saved"), 10f), string.Join("\n", host.LogLines.TakeLast(10)));
+        Assert.True(File.Exists(Path.Combine(_dir, "Pictures", level3.PhotoAlbum, level3.PhotoFileName)));
+        host.Advance(1f);
+        host.Get("saveTextNext").GetComponent<Button>()!.OnClick.Invoke();
         host.Frame(2);
         Assert.Equal(SceneNames.Level1, host.Runtime.Scenes.ActiveSceneName);
     }
