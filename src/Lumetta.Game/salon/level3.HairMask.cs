@@ -226,11 +226,19 @@ public partial class level3
         StartSequence(burstsBackToGirl());
     }
 
-    /// <summary>Once the close-up's last burst has faded, the bursts go back to the girl for the stages that finish on her.</summary>
+    /// <summary>Each burst goes back to the girl, for the stages that finish on her, as soon as it has faded at the bowl.</summary>
     public IEnumerator burstsBackToGirl()
     {
-        yield return new WaitUntil(() => !explosion.Any(burst => burst.IsPlaying));
-        for (var i = 0; i < burstsAtGirl.Length; i++) explosion[i].Transform.Position = burstsAtGirl[i];
+        var away = Enumerable.Range(0, burstsAtGirl.Length).ToList();
+        while (away.Count > 0)
+        {
+            foreach (var i in away.Where(i => !explosion[i].IsPlaying).ToArray())
+            {
+                explosion[i].Transform.Position = burstsAtGirl[i];
+                away.Remove(i);
+            }
+            if (away.Count > 0) yield return null;
+        }
         burstsAtGirl = [];
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lumetta.Engine;
+using Lumetta.Engine.Effects;
 using Lumetta.Engine.Physics;
 using Lumetta.Engine.Rendering;
 using Lumetta.Game.salon;
@@ -129,30 +130,36 @@ public class HairMaskTests
     }
 
     [Fact]
-    public void The_close_up_bursts_at_its_bowl_and_hands_the_bursts_back_to_the_girl_once_they_fade()
+    public void The_close_up_bursts_at_its_bowl_and_hands_each_burst_back_to_the_girl_once_it_fades()
     {
         using var s = new SpaFixture();
         var atGirl = new Vector3(-3.5f, 4.75f, 0f);
-        var burst = s.Controller.explosion.Single();
-        burst.Transform.Position = atGirl;
-        burst.Lifetime = (2.4f, 2.4f);
+        var bursts = new[] { s.Controller.explosion.Single(), s.Runtime.CreateObject("explosion2").AddComponent<ParticleEffect>() };
+        foreach (var burst in bursts)
+        {
+            burst.Transform.Position = atGirl;
+            burst.Lifetime = (2.4f, 2.4f);
+        }
+        s.Controller.explosion = bursts;
         s.StartPreparation();
         Pour(s);
-        Assert.Same(burst, s.Controller.ApplyEffect);
-        Assert.Equal(s.HairBowl.Transform.Position, burst.Transform.Position);
-        Assert.True(burst.IsPlaying);
+        Assert.Equal(s.HairBowl.Transform.Position, s.Controller.ApplyEffect!.Transform.Position);
+        Assert.True(s.Controller.ApplyEffect.IsPlaying);
 
         s.Controller.StartSequence(s.Controller.mixerCome());
         s.Host.Advance(1.6f);
         while (!s.Mixer.GetComponent<level3DragTool>()!.isStop) s.Controller.mixerMove();
+        var mixBurst = s.Controller.ApplyEffect;
         var atBowl = s.HairBowl.Transform.Position;
-        Assert.Equal(atBowl, burst.Transform.Position);
-        s.Host.Advance(1.35f);
-        Assert.True(burst.IsPlaying, "the mix's burst still fading as the close-up closes");
-        Assert.Equal(atBowl, burst.Transform.Position);
-        Assert.True(s.Host.AdvanceUntil(() => !burst.IsPlaying, 5f));
+        Assert.Equal(atBowl, mixBurst.Transform.Position);
+
+        // The close-up has closed: a burst that has faded is back by the girl, the mix's, still fading, stays put.
+        s.Host.Advance(1.4f);
+        Assert.True(mixBurst.IsPlaying);
+        Assert.All(bursts, b => Assert.Equal(b.IsPlaying ? atBowl : atGirl, b.Transform.Position));
+        Assert.True(s.Host.AdvanceUntil(() => !mixBurst.IsPlaying, 5f));
         s.Host.Frame();
-        Assert.Equal(atGirl, burst.Transform.Position);
+        Assert.All(bursts, b => Assert.Equal(atGirl, b.Transform.Position));
     }
 
     [Fact]

@@ -94,7 +94,8 @@ public sealed class SpaPlayer : AutoPlayer
         yield return PressPointedButton(play, "comb");
         yield return RubFor(play, play.Find("cuttingCollider")!.Transform.Position + new Vector3(0f, 1f, 0f), 0.8f, 2f, "comb the hair");
         yield return PressButton(play, "scissorBtn");
-        yield return Over(play, "snip the lock ends", Spots(play, "snipArea0", "snipArea1"));
+        // The scissors come up from below the ends, so they snip only the ends and not the stretch above.
+        yield return Over(play, "snip the lock ends", Spots(play, "snipArea0", "snipArea1"), lift: -1.2f);
         yield return PressButton(play, "shaverBtn");
         yield return Over(play, "shave the sides", Spots(play, "shaveArea0", "shaveArea1"));
         yield return PressButton(play, "growerBtn");
@@ -158,10 +159,11 @@ public sealed class SpaPlayer : AutoPlayer
         yield return Over(play, "go over " + layer + " with " + tool, pieces.Transform.Children.Select(p => p.Position).ToArray());
     }
 
-    static IEnumerator Over(AutoplayContext play, string what, Vector3[] spots)
+    /// <summary>Glides over the spots, coming down onto the first from <paramref name="lift"/> above it (or up from below).</summary>
+    static IEnumerator Over(AutoplayContext play, string what, Vector3[] spots, float lift = 1.2f)
     {
         play.Note(what);
-        yield return SalonPlaySteps.Over(play, spots, lift: 1.2f, glide: 0.15f, pause: 0.05f);
+        yield return SalonPlaySteps.Over(play, spots, lift, glide: 0.15f, pause: 0.05f);
         yield return play.Seconds(0.4f);
     }
 
