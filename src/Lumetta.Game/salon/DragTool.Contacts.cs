@@ -81,6 +81,7 @@ public partial class DragTool
         new("tool_comb", Contact.Stay, Tagged("band"), Prelude.None, null,
             band => Tween.ShakeRotation(band, new TweenArgs { Amount = new Vector3(0f, 0f, 10f), Time = 0.5f })),
         new(null, Contact.Stay, Named("cuttingCollider"), Prelude.HideHints, (c, t, o) => c.cuttingToolRub(t, o), ToolTag: CuttingTag),
+        new("tool_makeup", Contact.Stay, Named("headCollider"), Prelude.MakeupPick, (c, t, o) => c.makeupRub(t, o)),
     ];
 
     protected override void OnTriggerEnter(Collider2D other) => RunRows(Contact.Enter, other.GameObject);
