@@ -25,6 +25,9 @@ namespace Lumetta.Content.Sounds;
 // spray         effect  spray-bottle hiss
 // mixer         loop    mixer motor whirr
 // pour          loop    liquid pouring with glugs
+// makeupBrush   effect  two airy brush sweeps
+// makeupPencil  effect  fine pencil scratches
+// makeupLipstick effect waxy lipstick glide
 // voiceMm       voice   happy "mm!"
 // voiceMmHm     voice   agreeing "mm-hm!"
 // voiceGiggle   voice   "hee-hee-hee-hee"
@@ -80,6 +83,9 @@ internal static class SoundCatalogue
         new("spray", SoundKind.Effect, Quiet, SalonSounds.Spray),
         new("mixer", SoundKind.Loop, Soft, SalonSounds.Mixer),
         new("pour", SoundKind.Loop, Quiet, SalonSounds.Pour),
+        new("makeupBrush", SoundKind.Effect, Quiet, MakeupSounds.Brush),
+        new("makeupPencil", SoundKind.Effect, Soft, MakeupSounds.Pencil),
+        new("makeupLipstick", SoundKind.Effect, Quiet, MakeupSounds.Lipstick),
         new("voiceMm", SoundKind.Voice, Normal, GirlVoices.Mm),
         new("voiceMmHm", SoundKind.Voice, Normal, GirlVoices.MmHm),
         new("voiceGiggle", SoundKind.Voice, Normal, GirlVoices.Giggle),
