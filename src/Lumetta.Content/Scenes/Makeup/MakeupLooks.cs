@@ -36,7 +36,7 @@ public static class MakeupLooks
     public static readonly IReadOnlyList<Look> Kinds =
     [
         new("makeup/powderLayer", Palette.FacePowders, "makeup/iconPan", "makeup/toolPowderPuff", Order(5), Order(5),
-            [new(222, 150, 578, 548)], "Powder", "makeupBrush"),
+            [new(214, 132, 586, 556)], "Powder", "makeupBrush"),
         // Painted on her closed lids, so above the closed-eyes picture; fixed under her open eyes.
         new("makeup/shadeClosed", Palette.Eyeshadows, "makeup/iconPan", "makeup/toolShadowBrush", Order(5), Order(12),
             [new(238, 328, 372, 426), new(428, 328, 562, 426)], "Shadow", "makeupBrush"),
