@@ -34,6 +34,16 @@ public sealed class MakeupPlayer : AutoPlayer
     /// <summary>Buttons this far inside the tray's ends count as in view.</summary>
     static readonly (float Left, float Right) InView = (SalonStage.ViewX - 4.2f, SalonStage.ViewX + 4.2f);
 
+    /// <summary>The colours the player chooses, per kind, and its other choices.</summary>
+    public sealed record Choices(int[] Colours, int HalfBlush, int SecondLipstick, int Lens, int Stone);
+
+    /// <summary>Two sets of choices: odd-numbered girls get the second, so both can be seen.</summary>
+    public static readonly Choices[] Sets =
+    [
+        new([1, 3, 0, 2, 0, 1, 0], HalfBlush: 3, SecondLipstick: 3, Lens: 2, Stone: 1),
+        new([5, 2, 4, 3, 3, 3, 4], HalfBlush: 1, SecondLipstick: 1, Lens: 0, Stone: 4),
+    ];
+
     bool _done;
 
     public override bool IsFinished(AutoplayContext play) => play.SceneChanged || _done;
@@ -44,18 +54,15 @@ public sealed class MakeupPlayer : AutoPlayer
         yield return play.Until(() => play.Find("trayScrollView")?.GetComponent<ScrollRect>() is { Horizontal: true }, 10f, "the tray");
         // The tray is still gliding in from its far end.
         yield return play.Seconds(1f);
-        yield return Paint(play, 0, 1);
-        yield return Paint(play, 1, 3);
-        yield return Paint(play, 2, 3, share: 0.5f);
+        var set = Sets[play.Runtime.Prefs.GetInt(PrefKeys.GirlSelected) % Sets.Length];
+        yield return Paint(play, 0, set.Colours[0]);
+        yield return Paint(play, 1, set.Colours[1]);
+        yield return Paint(play, 2, set.HalfBlush, share: 0.5f);
         play.Note("switch away from the half-painted blush");
-        yield return Paint(play, 2, 0);
-        yield return Paint(play, 3, 2);
-        yield return Paint(play, 4, 0);
-        yield return Paint(play, 5, 1);
-        yield return Paint(play, 6, 0);
-        yield return Paint(play, 6, 3);
-        yield return Choose(play, MakeupTray.LensGroup, 2);
-        yield return Choose(play, MakeupTray.StoneGroup, 1);
+        for (var kind = 2; kind < set.Colours.Length; kind++) yield return Paint(play, kind, set.Colours[kind]);
+        yield return Paint(play, level3.LipstickKind, set.SecondLipstick);
+        yield return Choose(play, MakeupTray.LensGroup, set.Lens);
+        yield return Choose(play, MakeupTray.StoneGroup, set.Stone);
 
         yield return play.Seconds(0.5f);
         play.Note("press the tick");
@@ -103,7 +110,7 @@ public sealed class MakeupPlayer : AutoPlayer
     static IEnumerator Choose(AutoplayContext play, string group, int index)
     {
         yield return PressSwatch(play, group, index);
-        play.Note($"put on {group} {index}");
+        play.Note($"put on {group} {index} at {play.Runtime.Time.Time:0.0} s");
         yield return play.Seconds(0.8f);
     }
 

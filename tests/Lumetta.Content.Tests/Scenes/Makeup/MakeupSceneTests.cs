@@ -164,13 +164,17 @@ public sealed class MakeupSceneTests : IDisposable
 
         // Every kind went on, the lipstick ended in its second colour, the half-painted blush gave way to the one chosen after it.
         var c = Controller;
+        var set = MakeupPlayer.Sets[0];
+        Sprite Shown(GameObject o) => o.GetComponent<SpriteRenderer>()!.Sprite!;
         Assert.All(c.makeupArray, layer => Assert.True(layer.GetComponent<SpriteRenderer>()!.Enabled));
-        Assert.Same(c.lipstickSprites[3], c.lip1Default.GetComponent<SpriteRenderer>()!.Sprite);
-        Assert.Same(c.lipstickOpenSprite[3], c.lip2Default.GetComponent<SpriteRenderer>()!.Sprite);
-        Assert.Same(c.blushonSprites[0], c.makeupArray[2].GetComponent<SpriteRenderer>()!.Sprite);
-        Assert.Same(c.eyeShadadesOpenSprites[3], c.makeupArray[level3.EyeShadeKind].GetComponent<SpriteRenderer>()!.Sprite);
-        Assert.Same(c.lensSprites[2], c.lens!.GetComponent<SpriteRenderer>()!.Sprite);
-        Assert.Same(c.stoneSprites[1], c.stones.GetComponent<SpriteRenderer>()!.Sprite);
+        Assert.Same(c.lipstickSprites[set.SecondLipstick], Shown(c.lip1Default));
+        Assert.Same(c.lipstickOpenSprite[set.SecondLipstick], Shown(c.lip2Default));
+        Assert.NotEqual(set.HalfBlush, set.Colours[2]);
+        Assert.Same(c.blushonSprites[set.Colours[2]], Shown(c.makeupArray[2]));
+        Assert.Same(c.eyeShadadesOpenSprites[set.Colours[level3.EyeShadeKind]], Shown(c.makeupArray[level3.EyeShadeKind]));
+        Assert.Same(c.eyebrowSprites[set.Colours[level3.EyebrowKind]], Shown(c.eyebrowDefault));
+        Assert.Same(c.lensSprites[set.Lens], Shown(c.lens!));
+        Assert.Same(c.stoneSprites[set.Stone], Shown(c.stones));
     }
 
     public void Dispose()
