@@ -9,6 +9,7 @@ namespace Lumetta;
 sealed class MainLoop(Runtime runtime, AutoplayBackend backend, CommandLine line)
 {
     readonly List<FrameTimings> _timings = new();
+    readonly List<string?> _steps = new();
     TimeSpan _startToFirstFrame;
 
     public int Run()
@@ -30,7 +31,7 @@ sealed class MainLoop(Runtime runtime, AutoplayBackend backend, CommandLine line
             }
             if (last) break;
         }
-        if (line.Bench) BenchReport.Print(_timings, _startToFirstFrame);
+        if (line.Bench) BenchReport.Print(_timings, _steps, _startToFirstFrame);
         return 0;
     }
 
@@ -38,6 +39,7 @@ sealed class MainLoop(Runtime runtime, AutoplayBackend backend, CommandLine line
     {
         if (_timings.Count == 0) _startToFirstFrame = DateTime.Now - Process.GetCurrentProcess().StartTime;
         _timings.Add(runtime.LastFrameTimings);
+        _steps.Add(backend.CurrentStep);
     }
 
     bool ShouldStop() =>

@@ -2,6 +2,7 @@ using System.Reflection;
 using Lumetta.Content.Assets;
 using Lumetta.Engine;
 using Lumetta.Engine.Hosting.Autoplay;
+using Lumetta.Game.shell;
 
 namespace Lumetta.Content.Framework;
 
@@ -37,6 +38,8 @@ public sealed class GameContent
                 runtime.Scenes.Registry.Register(name, _ => builder.Build(kit));
         if (players is not null)
             foreach (var player in Discover<AutoPlayer>()) players.Add(player);
+        // The player's stored sound-effect volume and screen shake hold from the first frame.
+        GameSettings.Apply(runtime);
         return new GameContent(runtime, kit);
     }
 

@@ -13,6 +13,7 @@ public sealed class AudioSource : Component
     bool _enabled = true;
     float _volume = 1f;
     bool _mute;
+    bool _music;
     AudioVoice? _main;
     List<AudioVoice> _oneShots = new();
 
@@ -47,6 +48,17 @@ public sealed class AudioSource : Component
         set
         {
             _volume = Math.Clamp(value, 0f, 1f);
+            ApplyVolume();
+        }
+    }
+
+    /// <summary>Music rather than a sound effect: the audio system's effects volume leaves it alone.</summary>
+    public bool IsMusic
+    {
+        get => _music;
+        set
+        {
+            _music = value;
             ApplyVolume();
         }
     }
@@ -151,7 +163,7 @@ public sealed class AudioSource : Component
         foreach (var shot in _oneShots) backend.SetVolume(shot.Handle, Gain(shot.Scale));
     }
 
-    float Gain(float scale) => _mute ? 0f : _volume * scale * Runtime.Audio.MasterGain;
+    float Gain(float scale) => _mute ? 0f : _volume * scale * Runtime.Audio.MasterGain * (_music ? 1f : Runtime.Audio.EffectsVolume);
 
     void Awaken()
     {

@@ -12,6 +12,7 @@ public sealed class AudioSystem : IDisposable
     readonly List<AudioSource> _sounding = new();
     readonly List<AudioSource> _waking = new();
     float _volume = 1f;
+    float _effectsVolume = 1f;
     bool _muted;
 
     internal AudioSystem(Runtime runtime, IAudioBackend backend)
@@ -42,6 +43,17 @@ public sealed class AudioSystem : IDisposable
         set
         {
             _volume = Math.Clamp(value, 0f, 1f);
+            ApplyVolumes();
+        }
+    }
+
+    /// <summary>Loudness from 0 to 1 of every source not marked <see cref="AudioSource.IsMusic"/>, on top of <see cref="Volume"/>.</summary>
+    public float EffectsVolume
+    {
+        get => _effectsVolume;
+        set
+        {
+            _effectsVolume = Math.Clamp(value, 0f, 1f);
             ApplyVolumes();
         }
     }

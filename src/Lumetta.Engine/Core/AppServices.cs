@@ -10,6 +10,9 @@ public sealed class AppServices
     /// <summary>Vibrations asked for so far (on the desktop each is a short shake of the view).</summary>
     public int VibrationCount { get; private set; }
 
+    /// <summary>Whether a vibration reaches the machine (the player may turn the desktop's view shake off); it is counted either way.</summary>
+    public bool VibrationEnabled { get; set; } = true;
+
     /// <summary>Addresses asked to open so far, newest last.</summary>
     public List<string> OpenedAddresses { get; } = new();
 
@@ -24,7 +27,7 @@ public sealed class AppServices
     public void Vibrate()
     {
         VibrationCount++;
-        _runtime.Backend.Vibrate();
+        if (VibrationEnabled) _runtime.Backend.Vibrate();
     }
 
     /// <summary>The drawn screen as 24-bit RGB; valid in end-of-frame waits, null where nothing is drawn.</summary>

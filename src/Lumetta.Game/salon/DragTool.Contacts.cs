@@ -68,6 +68,7 @@ public partial class DragTool
             Prelude.Pick, (c, t, o) => c.shaverRub(t, o)),
         new("tool_grower", Contact.Enter, o => o.CompareTag(level3.CutAnyArea) || o.CompareTag(level3.CutShaverArea),
             Prelude.Pick, (c, t, o) => c.growerRub(t, o)),
+        new("tool_curler", Contact.Enter, Tagged("mask"), Prelude.StylePick, (c, t, o) => c.curlerRub(t, o)),
         new("tool_towel", Contact.Stay, Named("headCollider"), Prelude.Pick, (c, t, o) => c.towelRub(t, o)),
         new("tool_dandruf", Contact.Stay, Named("headCollider"), Prelude.Pick, (c, t, o) => c.dandrufRub(t, o)),
         new("tool_dryer", Contact.Stay, Named("headCollider"), Prelude.Pick, (c, t, o) => c.dryerRub(t, o)),
@@ -81,6 +82,7 @@ public partial class DragTool
         new("tool_comb", Contact.Stay, Tagged("band"), Prelude.None, null,
             band => Tween.ShakeRotation(band, new TweenArgs { Amount = new Vector3(0f, 0f, 10f), Time = 0.5f })),
         new(null, Contact.Stay, Named("cuttingCollider"), Prelude.HideHints, (c, t, o) => c.cuttingToolRub(t, o), ToolTag: CuttingTag),
+        new("tool_spray", Contact.Stay, Named("headCollider"), Prelude.StylePick, (c, t, o) => c.styleColorRub(t, o)),
         new("tool_makeup", Contact.Stay, Named("headCollider"), Prelude.MakeupPick, (c, t, o) => c.makeupRub(t, o)),
     ];
 

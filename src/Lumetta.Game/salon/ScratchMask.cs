@@ -104,6 +104,8 @@ public sealed class ScratchMask : ISurfaceMask
             cx0 = Math.Min(cx0, tx);
             cx1 = tx + 1;
         }
+        // A stamp thinner than a texel may fall between texel centres and cover none.
+        if (cx1 <= cx0) return;
 
         var sign = subtract ? -1f : 1f;
         double change = 0;

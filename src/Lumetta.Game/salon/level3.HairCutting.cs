@@ -21,7 +21,6 @@ public partial class level3
     public GameObject? cuttingCollider;
     public GameObject? maskScissor, maskShaver;
     public GameObject? hairComb;
-    public GameObject? tickBtn1;
 
     /// <summary>Set once the tick has been pressed, so a second press cannot pay the reward again.</summary>
     bool levelCompleted;

@@ -19,4 +19,7 @@ public static class SceneNames
     public const string Race = "race";
     public const string Customization = "customization";
     public const string Level2P2 = "level2P2";
+
+    /// <summary>The album of saved photos, opened from the main menu and the level-complete panel.</summary>
+    public const string Album = "album";
 }

@@ -41,4 +41,26 @@ public class AudioVolumeTests
         Assert.Equal([(1, 0f), (1, 0.5f), (2, 0.5f), (1, 0f), (2, 0f), (1, 0.5f), (2, 0.5f)], audio.Device.Volumes);
         Assert.Empty(audio.Device.Stops);
     }
+
+    [Fact]
+    public void The_effects_volume_quiets_every_voice_but_the_music_at_once()
+    {
+        using var audio = new AudioFixture();
+        AudioSource music = null!, click = null!;
+        audio.Build(rt =>
+        {
+            music = rt.CreateObject("music").AddComponent(new AudioSource { Clip = AudioFixture.Clip(2f), Loop = true, Volume = 0.5f, IsMusic = true });
+            click = rt.CreateObject("click").AddComponent(new AudioSource { Clip = AudioFixture.Clip(2f), Volume = 0.8f });
+        });
+        music.Play();
+        click.Play();
+
+        audio.Runtime.Audio.EffectsVolume = 0.25f;
+        click.PlayOneShot(AudioFixture.Clip(1f), 0.5f);
+
+        Assert.Equal([0.5f, 0.8f, 0.1f], audio.Device.Plays.Select(p => p.Volume));
+        // Only the effects' voices are turned down; the music's keeps its level.
+        Assert.Contains((2, 0.2f), audio.Device.Volumes);
+        Assert.All(audio.Device.Volumes.Where(v => v.Handle == 1), v => Assert.Equal(0.5f, v.Volume));
+    }
 }

@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using Lumetta.Engine;
 using Lumetta.Engine.Backend;
 using Lumetta.Engine.Hosting;
+using Lumetta.Engine.Storage;
 using Lumetta.Game.platform.gallery;
 using Lumetta.Game.salon;
 
@@ -48,10 +49,13 @@ public sealed class PhotoTests : IDisposable
     }
 
     [Fact]
-    public void With_a_data_folder_photos_go_under_it()
+    public void With_a_data_folder_photos_go_under_it_but_a_plain_start_keeps_them_in_the_pictures_folder()
     {
         using var host = new HeadlessHost(options: new RuntimeOptions { DataDir = _dir, EchoLog = false });
         Assert.Equal(Path.Combine(_dir, "Pictures"), DesktopPhotoGallery.For(host.Runtime).PicturesFolder);
+        // A plain start runs with the usual data folder: its photos belong with the user's pictures.
+        Assert.Equal(DataFolders.Pictures(), DesktopPhotoGallery.PicturesFolderFor(DataFolders.Default()));
+        Assert.Equal(DataFolders.Pictures(), DesktopPhotoGallery.PicturesFolderFor(DataFolders.Default() + Path.DirectorySeparatorChar));
     }
 
     [Fact]

@@ -228,4 +228,14 @@ public class ScratchCardTests
         Assert.Equal(ScratchMode.Restore, ScratchCard.instance!.Mode);
         Assert.Equal(ScratchCard.ReverseSubtract, ScratchCard.instance.Eraser!.GetInt(ScratchCard.BlendOpProperty));
     }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f, 0.0004f, 0.1f)]
+    [InlineData(0.9995f, 0.5f, 0.0004f, 0.1f)]
+    public void A_stamp_thinner_than_a_texel_between_texel_centres_changes_nothing(float x, float y, float w, float h)
+    {
+        var mask = new ScratchMask(100, 100);
+        mask.Stamp(x + 0.001f, y, w, h, [1f], 1, 1, subtract: false);
+        Assert.Equal(0, mask.Version);
+    }
 }

@@ -2,6 +2,7 @@ using Lumetta.Content.Framework;
 using Lumetta.Engine.Effects;
 using Lumetta.Engine.Rendering;
 using Lumetta.Engine.UI;
+using Lumetta.Game.album;
 using Lumetta.Game.salon;
 using Lumetta.Game.shell;
 
@@ -9,7 +10,7 @@ namespace Lumetta.Content.Scenes.Salon;
 
 /// <summary>
 /// The panel a finished salon level opens: confetti, the banner, the star, the level bar, the coin
-/// that flies to the counter, and the continue, replay, next, selection and camera buttons.
+/// that flies to the counter, and the continue, replay, next, selection, camera and album buttons.
 /// </summary>
 static class LevelCompletePanel
 {
@@ -47,6 +48,9 @@ static class LevelCompletePanel
             .Button(target, nameof(level3.GoToSelection))
             .Button(target, nameof(level3.GoToNextLeve), SceneNames.LevelSelection);
         panel.Rect("cameraBtn", 330f, 250f, 150f, 150f).Image("ui/btnCamera").Button(target, nameof(level3.capture));
+        // The album's way back leads on to the level list: the finished level is behind the player.
+        var door = panel.Add<AlbumDoor>();
+        panel.Rect("albumBtn", -330f, 250f, 150f, 150f).Image("album/btnAlbum").Button(door.GameObject, nameof(AlbumDoor.Open), SceneNames.LevelSelection);
 
         c.confetti = Confetti(stage, "confetti", panel, -250f);
         c.confetti2 = Confetti(stage, "confetti2", panel, 250f);

@@ -4,6 +4,7 @@ using Lumetta.Engine.Effects;
 using Lumetta.Engine.Rendering;
 using Lumetta.Engine.Tweening;
 using Lumetta.Engine.UI;
+using Lumetta.Game.album;
 using Lumetta.Game.shell;
 using Lumetta.Game.shell.ambient;
 
@@ -35,7 +36,9 @@ public sealed class MainMenuScene : SceneBuilder
         var coinText = coins.Rect("coinText", 40, 0, 200, 90).Label("0", 56, Ink).GameObject.GetComponent<Text>()!;
         coins.With<CoinCounter>(c => c.Label = coinText);
 
-        canvas.Rect("soundBtn", 410, 840, 170, 170).Image("ui/btnSoundOn").Button(controller, nameof(MainController.SoundSwitch));
+        var soundBtn = canvas.Rect("soundBtn", 410, 840, 170, 170).Image("ui/btnSoundOn").Button(controller, nameof(MainController.SoundSwitch));
+        var settings = kit.Node("settings");
+        canvas.Rect("settingsBtn", 230, 840, 150, 150).Image("settings/btnSettings").Button(settings, nameof(SettingsPanel.Open));
 
         var title = canvas.Rect("title", 0, 420, 900, 360).Image("ui/logo").Scale(0f)
             .With<ScaleHelper2>(s => Pop(s, 0.6f))
@@ -73,6 +76,10 @@ public sealed class MainMenuScene : SceneBuilder
         var rate = canvas.Rect("rateUs", 300, -560, 200, 200).Image("ui/btnRate").Scale(0f)
             .Button(controller, nameof(MainController.RateUs)).With<ScaleHelper2>(s => Pop(s, 0.5f));
         rate.Rect("rateLabel", 0, -140, 300, 70).Label("Rate us", 44, Ink);
+        var door = kit.Node("albumDoor").Add<AlbumDoor>();
+        var album = canvas.Rect("albumBtn", 0, -560, 200, 200).Image("album/btnAlbum")
+            .Button(door.GameObject, nameof(AlbumDoor.Open), SceneNames.MainScene);
+        album.Rect("albumLabel", 0, -140, 300, 70).Label("Album", 44, Ink);
 
         var sparkle = kit.Node("playPart").At(0f, -2.6f).Add<ParticleEffect>(p =>
         {
@@ -86,7 +93,7 @@ public sealed class MainMenuScene : SceneBuilder
 
         ShellPrefabs.LastingObjects(kit);
 
-        controller.With<MainController>(m =>
+        var menu = controller.Add<MainController>(m =>
         {
             m.title = title;
             m.playBtn = play;
@@ -100,6 +107,7 @@ public sealed class MainMenuScene : SceneBuilder
             m.SoundOn = kit.ArtSprite("ui/btnSoundOn");
             m.SoundOff = kit.ArtSprite("ui/btnSoundOff");
         });
+        SettingsOverlay.Build(kit, settings, menu, soundBtn.GameObject.GetComponent<Image>()!, click);
     }
 
     static void Pop(ScaleHelper2 s, float seconds)

@@ -51,9 +51,12 @@ public static class ShellPrefabs
         return panel;
     }
 
-    static Node Pill(Node box, string name, float x, IReadOnlyDictionary<string, string> tokens)
+    /// <summary>A coral pill (yes, go on) or a turquoise one (no, back) for dialogs, 320 x 130 canvas pixels.</summary>
+    public static Node Pill(Node box, string name, float x, bool yes, float y = -120f) => Pill(box, name, x, yes ? YesTokens : NoTokens, y);
+
+    static Node Pill(Node box, string name, float x, IReadOnlyDictionary<string, string> tokens, float y = -120f)
     {
-        var pill = box.Rect(name, x, -120, 320, 130).Image("shell/pillButton");
+        var pill = box.Rect(name, x, y, 320, 130).Image("shell/pillButton");
         pill.GameObject.GetComponent<Image>()!.Sprite = pill.Kit.ArtSprite("shell/pillButton", tokens);
         return pill;
     }

@@ -31,8 +31,8 @@ public static class ScratchCardPiece
             m.Card = card;
             m.RenderType = ScratchCardRenderType.SpriteRenderer;
             m.SpriteCard = surfaceNode;
-            m.ScratchSurfaceSprite = surface;
-            // Only the picture's own pixels count towards the painted share, not its clear margins.
+            // The surface keeps whatever picture it holds when the card first shows (a colour chosen
+            // a moment before), and only that picture's own pixels count towards the painted share.
             m.ScratchSurfaceSpriteHasAlpha = true;
             m.EraseTexture = kit.ArtSprite("salon/scratchBrush");
             m.EraseTextureScale = brushScale;

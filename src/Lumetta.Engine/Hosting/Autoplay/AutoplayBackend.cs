@@ -21,6 +21,9 @@ public sealed class AutoplayBackend : IBackend
     /// <summary>True once the player's scene is finished or its script has run out.</summary>
     public bool Finished { get; private set; }
 
+    /// <summary>What the player is doing now, as it last noted; null without a player.</summary>
+    public string? CurrentStep => _context?.Step;
+
     /// <summary>Starts the player on the runtime's active scene.</summary>
     public void Begin(Runtime runtime, AutoPlayer player)
     {

@@ -26,7 +26,14 @@ public sealed class AutoplayContext
     public bool SceneChanged => Runtime.Scenes.LoadCount > _startLoadCount || Runtime.Scenes.ActiveSceneName != StartScene;
 
     /// <summary>Writes one step of play to the log ("autoplay: ...").</summary>
-    public void Note(string step) => Runtime.Log.Info($"autoplay: {step}");
+    public void Note(string step)
+    {
+        Step = step;
+        Runtime.Log.Info($"autoplay: {step}");
+    }
+
+    /// <summary>The step the player last noted: what it is doing now (a benchmark splits its frames by it).</summary>
+    public string? Step { get; private set; }
 
     /// <summary>An active object by name, or null.</summary>
     public GameObject? Find(string name) => Runtime.Find(name);

@@ -13,13 +13,21 @@ public sealed class DesktopPhotoGallery(string picturesFolder, Log log) : IPhoto
 {
     public string PicturesFolder { get; } = picturesFolder;
 
-    /// <summary>The gallery of a running game: under its data folder when one was given (--data-dir), else the user's pictures folder.</summary>
-    public static DesktopPhotoGallery For(Runtime runtime) =>
-        new(runtime.Options.DataDir is { } data ? Path.Combine(data, "Pictures") : DataFolders.Pictures(), runtime.Log);
+    /// <summary>
+    /// The gallery of a running game: the user's pictures folder, or under the data folder when one other
+    /// than the usual was given (--data-dir, tests), so such a run keeps its photos beside its other files.
+    /// </summary>
+    public static DesktopPhotoGallery For(Runtime runtime) => new(PicturesFolderFor(runtime.Options.DataDir), runtime.Log);
+
+    internal static string PicturesFolderFor(string? dataDir) =>
+        dataDir is not null && !IsUsualDataFolder(dataDir) ? Path.Combine(dataDir, "Pictures") : DataFolders.Pictures();
+
+    /// <summary>Where the photos of <paramref name="album"/> are kept.</summary>
+    public string AlbumFolder(string album) => Path.Combine(PicturesFolder, album);
 
     public GalleryPermission SaveImageToGallery(RgbImage picture, string album, string fileName)
     {
-        var folder = Path.Combine(PicturesFolder, album);
+        var folder = AlbumFolder(album);
         try
         {
             Directory.CreateDirectory(folder);
@@ -34,6 +42,11 @@ public sealed class DesktopPhotoGallery(string picturesFolder, Log log) : IPhoto
             return GalleryPermission.Denied;
         }
     }
+
+    // A plain start runs with the usual data folder too; its photos belong in the pictures folder.
+    static bool IsUsualDataFolder(string data) =>
+        string.Equals(Path.TrimEndingDirectorySeparator(Path.GetFullPath(data)),
+            Path.TrimEndingDirectorySeparator(Path.GetFullPath(DataFolders.Default())), StringComparison.Ordinal);
 
     static string FreePath(string folder, string fileName)
     {

@@ -33,7 +33,8 @@ public class HeartBeatAnimationEffect : Behaviour
 
     protected override void Update()
     {
-        if (!animationFlag) return;
+        // With motion reduced the next beat waits (a beat under way settles back first).
+        if (!animationFlag || GameSettings.ReducedMotion(Prefs)) return;
         animationFlag = false;
         StartSequence(animatePulse());
     }

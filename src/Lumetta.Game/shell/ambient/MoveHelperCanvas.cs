@@ -11,6 +11,9 @@ namespace Lumetta.Game.shell.ambient;
 /// </summary>
 public class MoveHelperCanvas : Behaviour
 {
+    // A value, so a copied object gets a loop of its own.
+    AmbientLoop _loop = new(Animated.Position);
+
     /// <summary>Where the move ends, or how far it goes when <see cref="isCanvas"/>.</summary>
     public Vector3 FinalPosition;
     public Ease easeType = Ease.Linear;
@@ -26,16 +29,22 @@ public class MoveHelperCanvas : Behaviour
     protected override void OnEnable()
     {
         Tween.Resume(GameObject);
-        if (isCanvas)
-        {
-            var amount = new Vector3(FinalPosition.X, FinalPosition.Y, 0f);
-            Tween.MoveBy(GameObject, new TweenArgs { Amount = amount, Time = time, Ease = easeType, Loop = loopType, Delay = delay });
-        }
-        else
-        {
-            Tween.MoveTo(GameObject, new TweenArgs { Position = FinalPosition, Time = time, Ease = easeType, Loop = loopType, IsLocal = islocal });
-        }
+        _loop.Begin(this, loopType, Launch);
     }
 
-    protected override void OnDisable() => Tween.Pause(GameObject);
+    TweenHandle Launch()
+    {
+        if (!isCanvas)
+            return Tween.MoveTo(GameObject, new TweenArgs { Position = FinalPosition, Time = time, Ease = easeType, Loop = loopType, IsLocal = islocal });
+        var amount = new Vector3(FinalPosition.X, FinalPosition.Y, 0f);
+        return Tween.MoveBy(GameObject, new TweenArgs { Amount = amount, Time = time, Ease = easeType, Loop = loopType, Delay = delay });
+    }
+
+    protected override void Update() => _loop.Follow(this, Launch);
+
+    protected override void OnDisable()
+    {
+        _loop.End();
+        Tween.Pause(GameObject);
+    }
 }

@@ -10,6 +10,9 @@ namespace Lumetta.Game.shell.ambient;
 /// </summary>
 public class MoveHelperGen : Behaviour
 {
+    // A value, so a copied object gets a loop of its own.
+    AmbientLoop _loop = new(Animated.Position);
+
     /// <summary>The local position the move ends at.</summary>
     public Vector3 FinalScale;
     public Ease easeType = Ease.Linear;
@@ -19,8 +22,17 @@ public class MoveHelperGen : Behaviour
     protected override void OnEnable()
     {
         Tween.Resume(GameObject);
-        Tween.MoveTo(GameObject, new TweenArgs { Position = FinalScale, Time = time, Ease = Ease.Linear, Loop = loopType, IsLocal = true });
+        _loop.Begin(this, loopType, Launch);
     }
 
-    protected override void OnDisable() => Tween.Pause(GameObject);
+    TweenHandle Launch() =>
+        Tween.MoveTo(GameObject, new TweenArgs { Position = FinalScale, Time = time, Ease = Ease.Linear, Loop = loopType, IsLocal = true });
+
+    protected override void Update() => _loop.Follow(this, Launch);
+
+    protected override void OnDisable()
+    {
+        _loop.End();
+        Tween.Pause(GameObject);
+    }
 }

@@ -11,6 +11,10 @@ public class Rotate : Behaviour
     /// <summary>Degrees per physics step (counter-clockwise when positive).</summary>
     public float speed = 1f;
 
-    protected override void FixedUpdate() =>
+    protected override void FixedUpdate()
+    {
+        // A spinning decoration is ambient motion: it holds where it is while motion is reduced.
+        if (GameSettings.ReducedMotion(Prefs)) return;
         Transform.LocalRotation = Transform.LocalRotation * Euler.FromZ(speed);
+    }
 }

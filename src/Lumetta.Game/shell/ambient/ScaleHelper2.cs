@@ -7,6 +7,9 @@ namespace Lumetta.Game.shell.ambient;
 /// <summary>Pops its object to <see cref="FinalScale"/> each time it is enabled; disabling freezes the object's tweens.</summary>
 public class ScaleHelper2 : Behaviour
 {
+    // A value, so a copied object gets a loop of its own.
+    AmbientLoop _loop = new(Animated.Scale);
+
     /// <summary>The local scale the tween ends at.</summary>
     public Vector3 FinalScale;
     public Ease easeType = Ease.Linear;
@@ -17,8 +20,16 @@ public class ScaleHelper2 : Behaviour
     {
         // Whatever a disable froze on this object goes on first.
         Tween.Resume(GameObject);
-        Tween.ScaleTo(GameObject, new TweenArgs { Scale = FinalScale, Time = time, Ease = easeType, Loop = loopType });
+        _loop.Begin(this, loopType, Launch);
     }
 
-    protected override void OnDisable() => Tween.Pause(GameObject);
+    TweenHandle Launch() => Tween.ScaleTo(GameObject, new TweenArgs { Scale = FinalScale, Time = time, Ease = easeType, Loop = loopType });
+
+    protected override void Update() => _loop.Follow(this, Launch);
+
+    protected override void OnDisable()
+    {
+        _loop.End();
+        Tween.Pause(GameObject);
+    }
 }

@@ -30,7 +30,8 @@ public class ShakePosition : Behaviour
     IEnumerator Waitt()
     {
         if (!isRunning) yield break;
-        Tween.PunchPosition(GameObject, new TweenArgs { Amount = new Vector3(0f, 0.5f, 0f), Time = 1f });
+        // With motion reduced the cycle goes on without its hop, so the hops come back with the setting.
+        if (!GameSettings.ReducedMotion(Prefs)) Tween.PunchPosition(GameObject, new TweenArgs { Amount = new Vector3(0f, 0.5f, 0f), Time = 1f });
         yield return new WaitSeconds(2f);
         StartSequence(nameof(Waitt));
     }

@@ -73,7 +73,7 @@ public sealed class BackSpaSceneTests : IDisposable
     }
 
     [Fact]
-    public void The_built_in_player_plays_the_spa_and_the_dryer_asks_for_level2_a_second_after_it_finishes()
+    public void The_built_in_player_plays_the_spa_and_the_dryer_leads_into_level2_a_second_after_it_finishes()
     {
         using var host = Host();
         host.StartAutoplay(new BackSpaPlayer());
@@ -81,8 +81,15 @@ public sealed class BackSpaSceneTests : IDisposable
         Assert.True(host.AdvanceUntil(() => host.Get("statusSlider").ActiveSelf, 10f), "the dryer filled the slider");
         Assert.True(host.AdvanceUntil(() => !host.Get("statusSlider").ActiveSelf, 30f), "the dryer finished");
         var finished = host.Runtime.Time.Time;
+        host.Frame();
+        Assert.Equal(HairSpaSet.DryerSlot, Controller.toolSelect);
+        Assert.True(Controller.spaTools[HairSpaSet.DryerSlot].GetComponent<DragTool>()!.isStop);
+        Assert.False(host.Get("waterDrops").ActiveSelf);
+        Assert.False(host.Get("hairDryer").ActiveSelf);
+        Assert.False(host.Get("foam").ActiveSelf);
+        Assert.Equal(0f, host.Get("hairWet").GetComponent<Engine.Rendering.SpriteRenderer>()!.Color.A);
 
-        Assert.True(host.AdvanceUntil(() => host.LogLines.Any(l => l.Contains("'level2'")), 3f), "the scene asked for level2");
+        Assert.True(host.AdvanceUntil(() => host.Runtime.Scenes.ActiveSceneName == SceneNames.Level2, 3f), "the styling level opened");
         Assert.InRange(host.Runtime.Time.Time - finished, 0.95f, 1.1f);
 
         Assert.DoesNotContain(host.LogLines, l => l.StartsWith("autoplay: gave up"));
@@ -91,15 +98,6 @@ public sealed class BackSpaSceneTests : IDisposable
             ["autoplay: press the shampoo button", "autoplay: press the shower button", "autoplay: press the towel button",
              "autoplay: press the right arrow", "autoplay: press the dryer button"],
             notes);
-        // "level2" is not built yet: the loader's error leaves the short spa standing, finished.
-        Assert.Contains(host.LogLines, l => l.Contains("Scene 'level2' cannot be loaded"));
-        Assert.Equal(SceneNames.BackSpa, host.Runtime.Scenes.ActiveSceneName);
-        Assert.Equal(HairSpaSet.DryerSlot, Controller.toolSelect);
-        Assert.True(Controller.spaTools[HairSpaSet.DryerSlot].GetComponent<DragTool>()!.isStop);
-        Assert.False(host.Get("waterDrops").ActiveSelf);
-        Assert.False(host.Get("hairDryer").ActiveSelf);
-        Assert.False(host.Get("foam").ActiveSelf);
-        Assert.Equal(0f, host.Get("hairWet").GetComponent<Engine.Rendering.SpriteRenderer>()!.Color.A);
     }
 
     [Fact]

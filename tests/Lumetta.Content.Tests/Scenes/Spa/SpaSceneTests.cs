@@ -221,11 +221,10 @@ public sealed class SpaSceneTests : IDisposable
         Assert.Equal(["hair mask mixed", "hair spa", "face spa", "hair cutting", "level complete with 30 coins"], stages);
         Assert.True(host.Get("levelUpPanel").ActiveSelf);
 
-        // The next button asks for the styling level, which is not built yet: the scene stays.
+        // The next button leads on to the styling level.
         host.Get("continueBtn").GetComponent<Button>()!.OnClick.Invoke();
         host.Frame(2);
-        Assert.True(host.LogLines.Any(l => l.Contains("'level1'")), string.Join("\n", host.LogLines.TakeLast(15)));
-        Assert.Equal(SceneNames.Level0, host.Runtime.Scenes.ActiveSceneName);
+        Assert.Equal(SceneNames.Level1, host.Runtime.Scenes.ActiveSceneName);
     }
 
     public void Dispose()

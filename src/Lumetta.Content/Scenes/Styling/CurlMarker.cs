@@ -1,0 +1,16 @@
+using Lumetta.Engine;
+using Lumetta.Engine.Physics;
+
+namespace Lumetta.Content.Scenes.Styling;
+
+/// <summary>The sparkle on a curl point that says "touch here"; it goes once the point has been curled.</summary>
+sealed class CurlMarker : Behaviour
+{
+    public CircleCollider2D Point { get; set; } = null!;
+    public GameObject Sparkle { get; set; } = null!;
+
+    protected override void LateUpdate()
+    {
+        if (Sparkle.ActiveSelf != Point.Enabled) Sparkle.SetActive(Point.Enabled);
+    }
+}

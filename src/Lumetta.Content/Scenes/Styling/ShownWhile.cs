@@ -1,0 +1,16 @@
+using Lumetta.Engine;
+
+namespace Lumetta.Content.Scenes.Styling;
+
+/// <summary>Shows its child 0 exactly while another object is out (the undo button while a style is being curled).</summary>
+sealed class ShownWhile : Behaviour
+{
+    public GameObject Source { get; set; } = null!;
+
+    protected override void LateUpdate()
+    {
+        var shown = Source.ActiveInHierarchy;
+        var child = Transform.GetChild(0).GameObject;
+        if (child.ActiveSelf != shown) child.SetActive(shown);
+    }
+}

@@ -1,0 +1,118 @@
+using System.Globalization;
+using System.Numerics;
+using Lumetta.Engine;
+using Lumetta.Engine.Audio;
+using Lumetta.Engine.Rendering;
+using Lumetta.Engine.Tweening;
+using Lumetta.Engine.UI;
+
+namespace Lumetta.Game.shell;
+
+/// <summary>
+/// The settings panel of the main menu: music, sound-effect volume, screen shake, reduced motion and
+/// colour names. Each switch is stored and takes effect as it is pressed; the switches show what the
+/// store holds whenever the panel opens, so a value survives a restart and shows so.
+/// </summary>
+public class SettingsPanel : Behaviour
+{
+    /// <summary>The overlay: a backdrop that closes the panel when tapped, and the card.</summary>
+    public GameObject panel = null!;
+
+    /// <summary>The card, popped in when the panel opens.</summary>
+    public GameObject card = null!;
+
+    public Image musicToggle = null!;
+    public Image shakeToggle = null!;
+    public Image motionToggle = null!;
+    public Image namesToggle = null!;
+    public Sprite toggleOn = null!;
+    public Sprite toggleOff = null!;
+
+    /// <summary>The sound-effect volume, 0 to 1 along the bar; stored in steps of <see cref="GameSettings.VolumeStep"/> percent.</summary>
+    public Slider volumeSlider = null!;
+    public Text volumeText = null!;
+
+    /// <summary>Played at each change, at the new volume, so the player hears what was chosen.</summary>
+    public AudioSource clickSound = null!;
+
+    /// <summary>The menu's own music button, kept showing the same state as the panel's switch.</summary>
+    public MainController menu = null!;
+    public Image menuSoundButton = null!;
+
+    int _shownVolume;
+
+    public void Open()
+    {
+        Refresh();
+        panel.SetActive(true);
+        card.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
+        Tween.ScaleTo(card, new TweenArgs { Scale = Vector3.One, Time = 0.25f, Ease = Ease.OutBack });
+        clickSound.Play();
+    }
+
+    public void Close()
+    {
+        panel.SetActive(false);
+        clickSound.Play();
+    }
+
+    public void ToggleMusic()
+    {
+        var on = !GameSettings.MusicOn(Prefs);
+        GameSettings.SetMusic(Prefs, on);
+        // The menu's button press after this must turn the music the other way, as its face says.
+        menu.isSound = !on;
+        menuSoundButton.Sprite = on ? menu.SoundOn : menu.SoundOff;
+        Changed();
+    }
+
+    public void ToggleShake()
+    {
+        var on = !GameSettings.ScreenShake(Prefs);
+        GameSettings.SetScreenShake(Runtime, on);
+        // Showing it is the clearest answer: the view shakes once when it is turned on.
+        if (on) Runtime.App.Vibrate();
+        Changed();
+    }
+
+    public void ToggleMotion()
+    {
+        GameSettings.SetReducedMotion(Prefs, !GameSettings.ReducedMotion(Prefs));
+        Changed();
+    }
+
+    public void ToggleNames()
+    {
+        GameSettings.SetColourNames(Prefs, !GameSettings.ColourNames(Prefs));
+        Changed();
+    }
+
+    protected override void Update()
+    {
+        if (!panel.ActiveSelf) return;
+        var step = GameSettings.VolumeStep;
+        var chosen = (int)MathF.Round(volumeSlider.NormalizedValue * 100f / step) * step;
+        if (chosen == _shownVolume) return;
+        GameSettings.SetEffectsVolume(Runtime, chosen);
+        Changed();
+    }
+
+    void Changed()
+    {
+        Refresh();
+        clickSound.Play();
+    }
+
+    void Refresh()
+    {
+        musicToggle.Sprite = Face(GameSettings.MusicOn(Prefs));
+        shakeToggle.Sprite = Face(GameSettings.ScreenShake(Prefs));
+        motionToggle.Sprite = Face(GameSettings.ReducedMotion(Prefs));
+        namesToggle.Sprite = Face(GameSettings.ColourNames(Prefs));
+        _shownVolume = GameSettings.EffectsVolume(Prefs);
+        volumeSlider.NormalizedValue = _shownVolume / 100f;
+        volumeText.Value = _shownVolume.ToString(CultureInfo.InvariantCulture) + "%";
+    }
+
+    Sprite Face(bool on) => on ? toggleOn : toggleOff;
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Lumetta.Content.Framework;
+using Lumetta.Engine;
+using Lumetta.Engine.Hosting;
+using Lumetta.Engine.UI;
+using Lumetta.Game.shell;
+
+namespace Lumetta.Content.Tests.Scenes.Shell;
+
+public sealed class SettingsPanelTests : IDisposable
+{
+    readonly string _dir = Path.Combine(Path.GetTempPath(), "lumetta-settings-" + Guid.NewGuid().ToString("N"));
+
+    /// <summary>A start of the game on the main menu, its entrance played.</summary>
+    HeadlessHost Menu()
+    {
+        var host = new HeadlessHost(options: new RuntimeOptions { DataDir = _dir, EchoLog = false });
+        GameContent.Install(host.Runtime, null, new ContentOptions(_dir));
+        host.Load(SceneNames.MainScene);
+        host.Advance(2.5f);
+        return host;
+    }
+
+    static void Tap(HeadlessHost host, string name) => host.Tap(host.Get(name).Transform.Position);
+
+    static string Face(HeadlessHost host, string toggle) => host.Get(toggle).GetComponent<Image>()!.Sprite!.Name;
+
+    [Fact]
+    public void The_switches_take_effect_as_pressed_and_show_the_same_after_a_restart()
+    {
+        using (var host = Menu())
+        {
+            Tap(host, "settingsBtn");
+            Assert.True(host.Get("settingsPanel").ActiveSelf);
+            Assert.Equal("settings/toggleOn", Face(host, "musicToggle"));
+
+            Tap(host, "musicToggle");
+            Tap(host, "shakeToggle");
+            Tap(host, "motionToggle");
+            Tap(host, "namesToggle");
+            // Drag the knob to about a third of the bar.
+            var bar = host.Get("volumeSlider").Transform.Position;
+            host.Drag(bar + new Vector3(3.6f, 0f, 0f), bar + new Vector3(-1.3f, 0f, 0f), frames: 8);
+            host.Frame();
+
+            var rt = host.Runtime;
+            Assert.Equal(1, rt.Prefs.GetInt(PrefKeys.BgSound));
+            Assert.False(ExitPanel.Instance!.Transform.GetChild(1).GameObject.ActiveSelf, "the music stops at once");
+            Assert.Equal("ui/btnSoundOff", host.Get("soundBtn").GetComponent<Image>()!.Sprite!.Name);
+            Assert.Equal(30, GameSettings.EffectsVolume(rt.Prefs));
+            Assert.Equal(0.3f, rt.Audio.EffectsVolume, 3);
+            Assert.Equal("30%", host.Get("volumeText").GetComponent<Text>()!.Value);
+            Assert.False(rt.App.VibrationEnabled);
+            Assert.True(GameSettings.ReducedMotion(rt.Prefs));
+            Assert.True(GameSettings.ColourNames(rt.Prefs));
+
+            Tap(host, "settingsDone");
+            Assert.False(host.Get("settingsPanel").ActiveSelf);
+            // The menu's own button now turns the music back on.
+            Tap(host, "soundBtn");
+            Assert.Equal(0, rt.Prefs.GetInt(PrefKeys.BgSound));
+            Tap(host, "soundBtn");
+        }
+
+        using var again = Menu();
+        Assert.Equal(0.3f, again.Runtime.Audio.EffectsVolume, 3);
+        Tap(again, "settingsBtn");
+        Assert.Equal("settings/toggleOff", Face(again, "musicToggle"));
+        Assert.Equal("settings/toggleOff", Face(again, "shakeToggle"));
+        Assert.Equal("settings/toggleOn", Face(again, "motionToggle"));
+        Assert.Equal("settings/toggleOn", Face(again, "namesToggle"));
+        Assert.Equal("30%", again.Get("volumeText").GetComponent<Text>()!.Value);
+    }
+
+    [Fact]
+    public void Reduced_motion_stills_the_menus_wobbles_at_once()
+    {
+        using var host = Menu();
+        var title = host.Get("title").Transform;
+        var play = host.Get("playBtn").Transform;
+        host.Advance(0.4f);
+        Assert.NotEqual(-5f, play.LocalEulerAngles.Z, 1);
+
+        Tap(host, "settingsBtn");
+        Tap(host, "motionToggle");
+        host.Frame();
+        var at = (title.LocalPosition, play.LocalEulerAngles.Z);
+        host.Advance(1f);
+        Assert.Equal(at, (title.LocalPosition, play.LocalEulerAngles.Z));
+        // Back where each wobble began: the Play button's tilt as the scene set it.
+        Assert.Equal(-5f, play.LocalEulerAngles.Z - (play.LocalEulerAngles.Z > 180f ? 360f : 0f), 2);
+    }
+
+    [Fact]
+    public void The_album_button_opens_the_album_whose_back_button_returns_to_the_menu()
+    {
+        using var host = Menu();
+        Tap(host, "albumBtn");
+        Assert.True(host.AdvanceUntil(() => host.Runtime.Scenes.ActiveSceneName == SceneNames.Album, 2f));
+        host.Frame(2);
+        Tap(host, "albumBack");
+        Assert.True(host.AdvanceUntil(() => host.Runtime.Scenes.ActiveSceneName == SceneNames.MainScene, 2f));
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_dir)) Directory.Delete(_dir, recursive: true);
+    }
+}
