@@ -62,15 +62,24 @@ public sealed class MakeupScene : SceneBuilder
     {
         var kit = stage.Kit;
         var c = stage.Controller;
-        var own = Palette.MakeupTokens(MakeupLooks.OwnLips(girl));
-        c.lip1Default = face.Transform.Find("mouth")!.GameObject;
-        c.lip1Default.GetComponent<SpriteRenderer>()!.Sprite = kit.ArtSprite("makeup/lips", own);
-        c.lip2Default = face.Transform.Find("mouthOpen")!.GameObject;
-        c.lip2Default.GetComponent<SpriteRenderer>()!.Sprite = kit.ArtSprite(MakeupLooks.LipsOpen, own);
-        c.eyebrowDefault = face.Transform.Find("brows")!.GameObject;
+        // Her own brows and lips are cut to the same windows of her frame as the colours that replace them.
+        var lips = MakeupLooks.Kinds[MakeupLooks.Lipstick];
+        var ownLips = Palette.MakeupTokens(MakeupLooks.OwnLips(girl));
+        c.lip1Default = Cut(face, "mouth", kit.ArtSprite(lips.Layer, ownLips), lips.At);
+        c.lip2Default = Cut(face, "mouthOpen", kit.ArtSprite(MakeupLooks.LipsOpen, ownLips), lips.At);
+        var brows = MakeupLooks.Kinds[level3.EyebrowKind];
+        c.eyebrowDefault = Cut(face, "brows", kit.ArtSprite(brows.Layer, Palette.MakeupTokens(MakeupLooks.OwnBrows(girl))), brows.At);
         var shut = GirlFigure.Look(kit, "makeup/eyesShut");
         face.Transform.Find("eyesClosed")!.GameObject.GetComponent<SpriteRenderer>()!.Sprite = shut;
         c.eyeBlink3!.GetComponent<SpriteRenderer>()!.Sprite = shut;
+    }
+
+    static GameObject Cut(Node face, string part, Sprite picture, Vector2 at)
+    {
+        var o = face.Transform.Find(part)!;
+        o.GameObject.GetComponent<SpriteRenderer>()!.Sprite = picture;
+        o.LocalPosition = new Vector3(at, 0f);
+        return o.GameObject;
     }
 
     static void Colours(SceneKit kit, level3 c)
@@ -101,8 +110,9 @@ public sealed class MakeupScene : SceneBuilder
         var lips = new Node(stage.Kit, c.lip1Default);
         c.makeupArray = MakeupLooks.Kinds.Select((look, kind) =>
         {
-            var parent = kind == MakeupLooks.Lipstick ? lips : face;
-            var layer = parent.Child("makeup_" + level3.MakeupKinds[kind].Parent).Sprite((Sprite?)null!, look.LayerOrder);
+            // The lipstick layer rides on her closed lips, already at their place.
+            var (parent, at) = kind == MakeupLooks.Lipstick ? (lips, Vector2.Zero) : (face, look.At);
+            var layer = parent.Child("makeup_" + level3.MakeupKinds[kind].Parent).Local(at.X, at.Y).Sprite((Sprite?)null!, look.LayerOrder);
             layer.GameObject.GetComponent<SpriteRenderer>()!.Enabled = false;
             return layer.GameObject;
         }).ToArray();

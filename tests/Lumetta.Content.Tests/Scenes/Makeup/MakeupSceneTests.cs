@@ -93,15 +93,19 @@ public sealed class MakeupSceneTests : IDisposable
         Assert.True(surface.GameObject.ActiveInHierarchy);
         var girl = c.girl.Transform;
         var head = c.headCollider!.GetComponent<BoxCollider2D>()!;
-        var regions = MakeupLooks.Kinds[kind].Regions;
+        var look = MakeupLooks.Kinds[kind];
+        var regions = look.Regions;
+        // The picture is its window of her frame, laid where that window is on her.
+        Assert.Equal(look.Crop.Right - look.Crop.Left, surface.Sprite!.Width * 100f, 2);
+        Assert.Equal(look.Crop.Bottom - look.Crop.Top, surface.Sprite.Height * 100f, 2);
         // The colour lies within the kind's regions (give or take the brush's reach), and every region holds some.
         const float Reach = 12f;
         var inRegion = new int[regions.Length];
         for (var y = 0f; y < 1500f; y += 6f)
             for (var x = 0f; x < 800f; x += 6f)
             {
-                var figure = FrameBox.ToFigure(x, y);
-                if (surface.Sprite!.AlphaAt(figure.X, figure.Y) <= 0.05f) continue;
+                var local = FrameBox.ToFigure(x, y) - look.At;
+                if (surface.Sprite!.AlphaAt(local.X, local.Y) <= 0.05f) continue;
                 var index = Array.FindIndex(regions, r => x >= r.Left - Reach && x <= r.Right + Reach && y >= r.Top - Reach && y <= r.Bottom + Reach);
                 Assert.True(index >= 0, $"colour at ({x}, {y}) outside the regions");
                 inRegion[index]++;
@@ -111,7 +115,7 @@ public sealed class MakeupSceneTests : IDisposable
         {
             // Each region's middle is on her, at the same place of her frame as the card's, inside the face the tool paints on.
             var figure = FrameBox.ToFigure(region.Centre.X, region.Centre.Y);
-            var world = surface.Transform.TransformPoint(new Vector3(figure, 0f));
+            var world = surface.Transform.TransformPoint(new Vector3(figure - look.At, 0f));
             Assert.True(Vector3.Distance(girl.TransformPoint(new Vector3(figure, 0f)), world) < 1e-4f);
             Assert.True(head.OverlapPoint(new Vector2(world.X, world.Y)), $"{region} at {world} is on the face box");
         }
