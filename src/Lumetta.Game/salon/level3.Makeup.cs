@@ -21,7 +21,6 @@ namespace Lumetta.Game.salon;
 public partial class level3
 {
     public int makeupSelect;
-    public int decoNo;
     public float scratcPosX, scratcPosY;
     public float fillValEnd;
     public AnimationClip? aniClip;

@@ -34,7 +34,7 @@ public sealed class MakeupScene : SceneBuilder
 
     public override void Build(SceneKit kit)
     {
-        var stage = SalonStage.Build(kit, CloseUp, stillFace: true);
+        var stage = SalonStage.Build(kit, place: CloseUp, stillFace: true);
         var c = stage.Controller;
         var girl = kit.Runtime.Prefs.GetInt(PrefKeys.GirlSelected);
         var face = new Node(kit, stage.Girl.Transform.Find("face")!.GameObject);

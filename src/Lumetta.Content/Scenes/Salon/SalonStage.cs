@@ -55,8 +55,9 @@ public sealed class SalonStage
     public const int ToolOrder = 60;
     public const int HintOrder = HintHand.Order;
 
-    SalonStage(SceneKit kit, level3 controller, Node controllerNode, GirlPlace place)
+    SalonStage(SceneKit kit, level3 controller, Node controllerNode, int girlOrder, GirlPlace place)
     {
+        GirlOrder = girlOrder;
         Place = place;
         Kit = kit;
         Controller = controller;
@@ -66,8 +67,12 @@ public sealed class SalonStage
 
     public SceneKit Kit { get; }
 
+    /// <summary>Sorting order of the girl's lowest layer (see <see cref="GirlFigure"/>).</summary>
+    public int GirlOrder { get; }
+
     /// <summary>Where this scene's girl stands.</summary>
     public GirlPlace Place { get; }
+
     public level3 Controller { get; }
     public Node ControllerNode { get; }
 
@@ -80,14 +85,18 @@ public sealed class SalonStage
     public Node Tools { get; private set; } = null!;
 
     /// <summary>Builds the set and wires the controller's shared fields; the scene adds its tray and stages.</summary>
+    /// <param name="room">the background picture, repeated as the room slides</param>
+    /// <param name="girlOrder">sorting order of the girl's lowest layer</param>
+    /// <param name="place">where the girl stands and how big (the whole girl in view by default)</param>
     /// <param name="stillFace">her eyes and brows keep still and only her mouth shows her mood (see <see cref="GirlExpressions.AddMouthOnly"/>)</param>
-    public static SalonStage Build(SceneKit kit, GirlPlace? place = null, bool stillFace = false)
+    public static SalonStage Build(SceneKit kit, string room = "rooms/salonRoom", int girlOrder = GirlFigure.BaseOrder,
+        GirlPlace? place = null, bool stillFace = false)
     {
         kit.Camera(Color.FromHex("#fde8ef")).At(ViewX, 0f);
         var controllerNode = kit.Node("levelController");
         var controller = controllerNode.Add<level3>();
-        var stage = new SalonStage(kit, controller, controllerNode, place ?? Standing);
-        stage.BuildRoom();
+        var stage = new SalonStage(kit, controller, controllerNode, girlOrder, place ?? Standing);
+        stage.BuildRoom(room);
         stage.BuildGirl(stillFace);
         stage.Tools = kit.Node("tools");
         stage.BuildInterface();
@@ -99,7 +108,7 @@ public sealed class SalonStage
         return stage;
     }
 
-    void BuildRoom() => Controller.bg = RoomStrip.Build(Kit, "rooms/salonRoom", ViewX, RoomsEachSide);
+    void BuildRoom(string room) => Controller.bg = RoomStrip.Build(Kit, room, ViewX, RoomsEachSide);
 
     void BuildGirl(bool stillFace)
     {
@@ -108,8 +117,8 @@ public sealed class SalonStage
         var walk = root.Add<Engine.Animation.Animation>(a => a.PlayAutomatically = false);
         walk.AddClip(AnimationClip.Create("walkIn", 2.8f).Position("", (0f, 9f, at.Y), (2.8f, at.X, at.Y)));
 
-        Kit.Sprite("girlShadow", "girls/shadow", GirlFigure.BaseOrder - 1).At(at.X, at.Y - 6f * Place.Scale).Scale(0.9f * Place.Scale / GirlScale);
-        var girl = GirlFigure.Build(Kit, "girl", root).Scale(Place.Scale);
+        Kit.Sprite("girlShadow", "girls/shadow", GirlOrder - 1).At(at.X, at.Y - 6f * Place.Scale).Scale(0.9f * Place.Scale / GirlScale);
+        var girl = GirlFigure.Build(Kit, "girl", root, GirlOrder).Scale(Place.Scale);
         girl.With<MoveHelperGen>(m =>
         {
             m.Enabled = false;
@@ -120,7 +129,7 @@ public sealed class SalonStage
         var face = girl.Transform.Find("face")!;
         if (stillFace)
         {
-            Kit.Node("mouthOpen", new Node(Kit, face.GameObject)).Sprite(GirlFigure.Look(Kit, "girls/mouthGrin"), GirlFigure.BaseOrder + 9).Inactive();
+            Kit.Node("mouthOpen", new Node(Kit, face.GameObject)).Sprite(GirlFigure.Look(Kit, "girls/mouthGrin"), GirlOrder + 9).Inactive();
             Controller.characterAnimator = GirlExpressions.AddMouthOnly(girl);
         }
         else
@@ -143,7 +152,7 @@ public sealed class SalonStage
     }
 
     GameObject Overlay(Node girl, string name, string art, int order) =>
-        girl.Child(name).Sprite(GirlFigure.Look(Kit, art), GirlFigure.BaseOrder + order).Inactive();
+        girl.Child(name).Sprite(GirlFigure.Look(Kit, art), GirlOrder + order).Inactive();
 
     void BuildInterface()
     {

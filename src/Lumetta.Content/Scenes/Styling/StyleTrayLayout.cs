@@ -16,7 +16,6 @@ namespace Lumetta.Content.Scenes.Styling;
 static class StyleTrayLayout
 {
     public const int Pages = 10, SlotsPerPage = 4, SlotCount = Pages * SlotsPerPage;
-    public const int FirstDecorationSlot = 24;
     public const float PageWidth = 1080f, Pitch = 250f;
 
     public static float ContentWidth => Pages * PageWidth;
@@ -71,8 +70,4 @@ static class StyleTrayLayout
         var effect = stage.Effect(toolName + "Particle" + slot, particle, 6, "Default", SalonStage.ToolOrder + 1, looping: true);
         return new TraySlot(button, tool, soundSource, effect);
     }
-
-    /// <summary>Hidden slots standing in for decorations, so the slot numbers line up.</summary>
-    public static IReadOnlyList<TraySlot> NoDecorations(SalonStage stage) =>
-        Enumerable.Range(FirstDecorationSlot, SlotCount - FirstDecorationSlot).Select(s => TraySlot.Spare(stage, s)).ToList();
 }

@@ -22,6 +22,7 @@ public sealed class StyleSceneTests : IDisposable
         "tickBtn1", "tickBtn2", "expSoundStyle", "expSoundColor", "chooseColor", "colorStyle", "ScratchCardColor", "headCollider",
         "colorStyle1", "colorStyle2", "colorStyle3", "colorStyle4", "colorStyle5", "colorStyle6",
         "colorStyle7", "colorStyle8", "colorStyle9", "colorStyle10", "colorStyle11", "colorStyle12",
+        "DecoPrefabe", "hairBandSprite", "tickBtn3", "removeCollider", "destroyParticle", "findHairDec", "expSoundBand",
     ];
 
     HeadlessHost Host(string scene)
