@@ -6,6 +6,7 @@ using Lumetta.Engine;
 using Lumetta.Engine.Rendering;
 using Lumetta.Engine.UI;
 using Lumetta.Game.salon;
+using Lumetta.Game.shell;
 
 namespace Lumetta.Content.Scenes.Makeup;
 
@@ -36,6 +37,8 @@ static class MakeupTray
         tray.SetContentWidth(width);
 
         var names = new Dictionary<GameObject, string>();
+        // With the colour-names setting on, every swatch wears its name; otherwise it shows on rest or press.
+        var alwaysNamed = GameSettings.ColourNames(kit.Runtime.Prefs);
         var colourButtons = new List<GameObject>();
         var x = -width / 2f + Margin;
         for (var kind = 0; kind < MakeupLooks.Kinds.Count; kind++)
@@ -49,6 +52,7 @@ static class MakeupTray
                     nameof(level3.makeupBtnPress));
                 colourButtons.Add(button);
                 names[button] = shade.Name;
+                if (alwaysNamed) NameUnder(kit, button, shade.Name);
             }
         }
 
@@ -66,6 +70,7 @@ static class MakeupTray
                     nameof(level3.lensApply));
                 lensButtons.Add(button);
                 names[button] = shades[i].Name;
+                if (alwaysNamed) NameUnder(kit, button, shades[i].Name);
             }
         }
 
@@ -93,6 +98,14 @@ static class MakeupTray
         SalonTray.SetTakesInput(button, true);
         x += Pitch;
         return button;
+    }
+
+    /// <summary>The colour's name along the bottom of its button (child 2, after the icon and the highlight).</summary>
+    static void NameUnder(SceneKit kit, GameObject button, string name)
+    {
+        var label = new Node(kit, button).Rect(button.Name + "Name", 0f, -TrayStrip.ButtonSize / 2f + 22f, TrayStrip.ButtonSize, 40f)
+            .Label(name, 28f, Color.FromHex(Palette.Plum));
+        label.GameObject.GetComponent<Text>()!.RaycastTarget = false;
     }
 
     static void NameTag(SalonStage stage, Dictionary<GameObject, string> names)

@@ -155,6 +155,24 @@ public sealed class MakeupSceneTests : IDisposable
     }
 
     [Fact]
+    public void With_the_colour_names_setting_every_swatch_wears_its_name()
+    {
+        using var host = new HeadlessHost(options: new RuntimeOptions { DataDir = _dir, EchoLog = false });
+        GameContent.Install(host.Runtime, null, new ContentOptions(_dir));
+        GameSettings.SetColourNames(host.Runtime.Prefs, true);
+        Assert.True(host.Load(SceneNames.Level3));
+        host.Frame();
+        var c = Controller;
+        string NameOn(GameObject button) => button.Transform.GetChild(2).GameObject.GetComponent<Text>()!.Value;
+        for (var kind = 0; kind < MakeupLooks.Kinds.Count; kind++)
+        {
+            var buttons = c.makeupBtns.Where(b => b.Transform.Parent!.GameObject.Name == level3.MakeupKinds[kind].Parent);
+            Assert.Equal(MakeupLooks.Kinds[kind].Shades.Select(s => s.Name), buttons.Select(NameOn));
+        }
+        Assert.Equal(Palette.Lenses.Concat(Palette.Stones).Select(s => s.Name), c.lensBtns.Select(NameOn));
+    }
+
+    [Fact]
     public void The_built_in_player_makes_her_up_and_ends_at_the_panel_with_thirty_coins_and_a_saved_photo()
     {
         using var host = Host();
