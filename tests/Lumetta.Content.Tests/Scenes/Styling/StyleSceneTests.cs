@@ -78,6 +78,19 @@ public sealed class StyleSceneTests : IDisposable
         }
     }
 
+    [Fact]
+    public void The_colour_buttons_name_their_colour_when_the_setting_is_on()
+    {
+        using var host = new HeadlessHost(options: new RuntimeOptions { DataDir = _dir, EchoLog = false });
+        GameContent.Install(host.Runtime, null, new ContentOptions(_dir));
+        GameSettings.SetColourNames(host.Runtime.Prefs, true);
+        Assert.True(host.Load(SceneNames.Level1));
+        host.Frame();
+        var names = C.styleBtns.Skip(level3.FirstColourSlot).Take(12)
+            .Select(b => b.Transform.GetChild(2).GameObject.GetComponent<Engine.UI.Text>()!.Value);
+        Assert.Equal(Lumetta.Content.Art.Palette.StyleColors.Select(k => k.Name), names);
+    }
+
     public void Dispose()
     {
         if (Directory.Exists(_dir)) Directory.Delete(_dir, recursive: true);
