@@ -50,19 +50,22 @@ sealed record CommandLine
                 case "--autoplay": line = line with { Autoplay = true }; break;
                 case "--bench": line = line with { Bench = true }; break;
                 case "--scene":
-                    if (Value() is not { } scene) return Fail($"{arg} needs a scene name", out error);
+                    if (Value() is not { } scene || string.IsNullOrWhiteSpace(scene)) return Fail($"{arg} needs a scene name", out error);
                     line = line with { Scene = scene };
                     break;
                 case "--data-dir":
-                    if (Value() is not { } dir) return Fail($"{arg} needs a folder", out error);
+                    if (Value() is not { } dir || string.IsNullOrWhiteSpace(dir) || dir.Contains('\0'))
+                        return Fail($"{arg} needs a folder", out error);
                     line = line with { DataDir = dir };
                     break;
                 case "--screenshot":
-                    if (Value() is not { } file) return Fail($"{arg} needs a file name", out error);
+                    if (Value() is not { } file || string.IsNullOrWhiteSpace(file) || file.Contains('\0'))
+                        return Fail($"{arg} needs a file name", out error);
                     line = line with { Screenshot = file };
                     break;
                 case "--seconds":
-                    if (!float.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || s <= 0)
+                    // NaN, infinity and numbers past float's range ("1e309" reads as infinity) would never end the run.
+                    if (!float.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !float.IsFinite(s) || s <= 0)
                         return Fail($"{arg} needs a positive number of seconds", out error);
                     line = line with { Seconds = s };
                     break;
@@ -81,6 +84,38 @@ sealed record CommandLine
             }
         }
         return line;
+    }
+
+    /// <summary>
+    /// Checks, before anything starts, that the files the run will write can be written: the screenshot
+    /// must name a file (not a folder) in a place that takes one. Creates the screenshot's folder.
+    /// </summary>
+    public bool CanWriteTargets(out string? error)
+    {
+        error = null;
+        if (Screenshot is null) return true;
+        if (ScreenshotProblem(Screenshot) is not { } problem) return true;
+        error = $"--screenshot {Screenshot}: {problem}";
+        return false;
+    }
+
+    static string? ScreenshotProblem(string path)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            if (Directory.Exists(full) || Path.EndsInDirectorySeparator(path)) return "names a folder, not a file";
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            var existed = File.Exists(full);
+            // Opening for writing without truncating proves the place takes the file and spoils nothing.
+            using (new FileStream(full, FileMode.OpenOrCreate, FileAccess.Write)) { }
+            if (!existed) File.Delete(full);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"cannot be written ({e.Message})";
+        }
     }
 
     static CommandLine? Fail(string message, out string error)

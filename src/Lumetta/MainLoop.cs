@@ -11,6 +11,7 @@ sealed class MainLoop(Runtime runtime, AutoplayBackend backend, CommandLine line
     readonly List<FrameTimings> _timings = new();
     readonly List<string?> _steps = new();
     TimeSpan _startToFirstFrame;
+    bool _screenshotFailed;
 
     public int Run()
     {
@@ -21,18 +22,34 @@ sealed class MainLoop(Runtime runtime, AutoplayBackend backend, CommandLine line
             if (last && line.Screenshot is not null)
             {
                 runtime.FrameDrawn += SaveScreenshot;
-                runtime.Step(delta);
+                Step(delta);
                 runtime.FrameDrawn -= SaveScreenshot;
             }
             else if (!last)
             {
-                runtime.Step(delta);
+                Step(delta);
                 if (line.Bench) Measure();
             }
             if (last) break;
         }
         if (line.Bench) BenchReport.Print(_timings, _steps, _startToFirstFrame);
-        return 0;
+        return _screenshotFailed ? 1 : 0;
+    }
+
+    /// <summary>
+    /// The last guard: game code has its own, so what reaches here is the runtime's; the frame is lost,
+    /// the line is written, and the next frame runs.
+    /// </summary>
+    void Step(float delta)
+    {
+        try
+        {
+            runtime.Step(delta);
+        }
+        catch (Exception e)
+        {
+            runtime.Guard.Report(e, $"Frame {runtime.Time.FrameCount}");
+        }
     }
 
     void Measure()
@@ -53,9 +70,19 @@ sealed class MainLoop(Runtime runtime, AutoplayBackend backend, CommandLine line
         if (image is null)
         {
             runtime.Log.Error("--screenshot: there is no drawn frame to save.");
+            _screenshotFailed = true;
             return;
         }
-        PngFile.Save(image, line.Screenshot!);
-        runtime.Log.Info($"Screenshot saved to {line.Screenshot}");
+        try
+        {
+            PngFile.Save(image, line.Screenshot!);
+            runtime.Log.Info($"Screenshot saved to {line.Screenshot}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Checked writable at start, but the disk may have filled or the folder gone since.
+            runtime.Log.Error($"--screenshot: {line.Screenshot} could not be written ({e.Message}).");
+            _screenshotFailed = true;
+        }
     }
 }

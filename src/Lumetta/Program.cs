@@ -16,6 +16,11 @@ if (line.Help)
     Console.WriteLine(CommandLine.Usage);
     return 0;
 }
+if (!line.CanWriteTargets(out error))
+{
+    Console.Error.WriteLine($"lumetta: {error}");
+    return 2;
+}
 
 var backend = Backends.Create(line, out error);
 if (backend is null)

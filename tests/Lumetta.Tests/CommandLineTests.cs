@@ -5,8 +5,17 @@ public class CommandLineTests
     [Theory]
     [InlineData(new[] { "--frobnicate" }, "unknown option '--frobnicate'")]
     [InlineData(new[] { "--scene" }, "--scene needs a scene name")]
+    [InlineData(new[] { "--scene", "" }, "--scene needs a scene name")]
     [InlineData(new[] { "--seconds", "-1" }, "--seconds needs a positive number of seconds")]
     [InlineData(new[] { "--seconds", "soon" }, "--seconds needs a positive number of seconds")]
+    [InlineData(new[] { "--seconds", "0" }, "--seconds needs a positive number of seconds")]
+    [InlineData(new[] { "--seconds", "NaN" }, "--seconds needs a positive number of seconds")]
+    [InlineData(new[] { "--seconds", "Infinity" }, "--seconds needs a positive number of seconds")]
+    [InlineData(new[] { "--seconds", "1e309" }, "--seconds needs a positive number of seconds")]
+    [InlineData(new[] { "--data-dir", "" }, "--data-dir needs a folder")]
+    [InlineData(new[] { "--data-dir", "  " }, "--data-dir needs a folder")]
+    [InlineData(new[] { "--data-dir", "--headless" }, "--data-dir needs a folder")]
+    [InlineData(new[] { "--screenshot", "" }, "--screenshot needs a file name")]
     [InlineData(new[] { "--ads", "sometimes" }, "--ads must be test, off or fail")]
     [InlineData(new[] { "--seed", "1.5" }, "--seed needs a whole number")]
     public void Bad_options_are_refused_with_a_message(string[] args, string message)
@@ -27,5 +36,30 @@ public class CommandLineTests
             Scene = "demo", DataDir = "/tmp/x", Headless = true, Autoplay = true, Seconds = 2.5f,
             Screenshot = "a.png", Bench = true, Ads = "fail", Seed = 7,
         }, line);
+    }
+
+    [Theory]
+    [InlineData("folder", "names a folder, not a file")]
+    [InlineData("folder/", "names a folder, not a file")]
+    [InlineData("file/shot.png", "cannot be written")]
+    [InlineData("/proc/shot.png", "cannot be written")]
+    public void A_screenshot_that_could_not_be_written_is_refused_before_the_run(string target, string problem)
+    {
+        var root = Directory.CreateTempSubdirectory("lumetta-shot-").FullName;
+        Directory.CreateDirectory(Path.Combine(root, "folder"));
+        File.WriteAllText(Path.Combine(root, "file"), "");
+        var line = new CommandLine { Screenshot = Path.IsPathRooted(target) ? target : Path.Combine(root, target) };
+
+        Assert.False(line.CanWriteTargets(out var error));
+        Assert.Contains(problem, error);
+    }
+
+    [Fact]
+    public void A_writable_screenshot_passes_the_check_and_leaves_no_file_behind()
+    {
+        var root = Directory.CreateTempSubdirectory("lumetta-shot-").FullName;
+        var line = new CommandLine { Screenshot = Path.Combine(root, "new", "shot.png") };
+        Assert.True(line.CanWriteTargets(out var error), error);
+        Assert.False(File.Exists(line.Screenshot));
     }
 }

@@ -29,4 +29,28 @@ public class ExecutableTests
         Assert.True(result.ExitCode == 0, result.Errors);
         Assert.Contains("loaded", File.ReadAllText(Path.Combine(dir, "lumetta.log")));
     }
+
+    [Fact]
+    public void The_loading_screen_asked_for_by_name_opens_the_menu_as_a_plain_start_does()
+    {
+        var dir = FreshDataDir();
+        var result = GameProcess.Run(["--headless", "--data-dir", dir, "--scene", "loading", "--seconds", "5"]);
+        Assert.True(result.ExitCode == 0, result.Errors);
+        Assert.Contains("Scene MainScene loaded", result.Output);
+        Assert.DoesNotContain("ERROR", result.Output + result.Errors);
+    }
+
+    [Theory]
+    [InlineData("a file")]
+    [InlineData("under a file")]
+    public void An_unwritable_data_folder_starts_and_plays_with_one_line_saying_so(string kind)
+    {
+        var taken = Path.Combine(FreshDataDir(), "taken");
+        File.WriteAllText(taken, "");
+        var dir = kind == "a file" ? taken : Path.Combine(taken, "data");
+        var result = GameProcess.Run(["--headless", "--data-dir", dir, "--seconds", "5"]);
+        Assert.True(result.ExitCode == 0, result.Errors);
+        Assert.Contains("Scene MainScene loaded", result.Output);
+        Assert.Single((result.Output + result.Errors).Split('\n'), l => l.Contains("cannot be written", StringComparison.Ordinal));
+    }
 }

@@ -33,6 +33,8 @@ public sealed class GameContent
     {
         var art = new GameArt(options.DataDir is null ? null : Path.Combine(options.DataDir, "art-cache"));
         var kit = new SceneKit(runtime, art, options);
+        // A scene that cannot be prepared in the background leaves the player on the menu, not on a full bar.
+        runtime.Scenes.FallbackScene = SceneNames.MainScene;
         foreach (var builder in Discover<SceneBuilder>())
             foreach (var name in builder.Names)
                 runtime.Scenes.Registry.Register(name, _ => builder.Build(kit));
@@ -46,12 +48,13 @@ public sealed class GameContent
     /// <summary>Opens the first scene, or <paramref name="sceneOverride"/> when given (--scene).</summary>
     public void Start(string? sceneOverride = null)
     {
-        if (sceneOverride is not null)
+        // The loading screen asked for by name opens as it does at a plain start: told to load the menu.
+        if (sceneOverride is null or StartUp.LoadingScene)
         {
-            _runtime.Scenes.LoadNow(sceneOverride);
+            StartUp.Open(_runtime, sceneOverride ?? FirstScene);
             return;
         }
-        StartUp.Open(_runtime, FirstScene);
+        _runtime.Scenes.LoadNow(sceneOverride);
     }
 
     static IEnumerable<T> Discover<T>() where T : class =>

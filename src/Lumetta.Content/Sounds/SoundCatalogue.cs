@@ -25,6 +25,19 @@ namespace Lumetta.Content.Sounds;
 // spray         effect  spray-bottle hiss
 // mixer         loop    mixer motor whirr
 // pour          loop    liquid pouring with glugs
+// makeupBrush   effect  two airy brush sweeps
+// makeupPencil  effect  fine pencil scratches
+// makeupLipstick effect waxy lipstick glide
+// powderPour    effect  flour or cocoa sliding out of the bag
+// sugarPour     effect  a rain of sugar grains
+// eggCrack      effect  an egg cracked into the bowl
+// butterPlop    effect  butter sliding in with a thud
+// drip          effect  drops from a little bottle
+// blender       loop    hand blender motor
+// ovenHum       loop    the oven at work
+// ovenDoor      effect  oven door squeak and clunk
+// creamSquish   effect  cream squeezed from the cone
+// chew          effect  munching cake
 // voiceMm       voice   happy "mm!"
 // voiceMmHm     voice   agreeing "mm-hm!"
 // voiceGiggle   voice   "hee-hee-hee-hee"
@@ -80,6 +93,19 @@ internal static class SoundCatalogue
         new("spray", SoundKind.Effect, Quiet, SalonSounds.Spray),
         new("mixer", SoundKind.Loop, Soft, SalonSounds.Mixer),
         new("pour", SoundKind.Loop, Quiet, SalonSounds.Pour),
+        new("makeupBrush", SoundKind.Effect, Quiet, MakeupSounds.Brush),
+        new("makeupPencil", SoundKind.Effect, Soft, MakeupSounds.Pencil),
+        new("makeupLipstick", SoundKind.Effect, Quiet, MakeupSounds.Lipstick),
+        new("powderPour", SoundKind.Effect, Quiet, KitchenSounds.PowderPour),
+        new("sugarPour", SoundKind.Effect, Quiet, KitchenSounds.SugarPour),
+        new("eggCrack", SoundKind.Effect, Normal, KitchenSounds.EggCrack),
+        new("butterPlop", SoundKind.Effect, Normal, KitchenSounds.ButterPlop),
+        new("drip", SoundKind.Effect, Quiet, KitchenSounds.Drip),
+        new("blender", SoundKind.Loop, Soft, KitchenSounds.Blender),
+        new("ovenHum", SoundKind.Loop, Soft, KitchenSounds.OvenHum),
+        new("ovenDoor", SoundKind.Effect, Normal, KitchenSounds.OvenDoor),
+        new("creamSquish", SoundKind.Effect, Quiet, KitchenSounds.CreamSquish),
+        new("chew", SoundKind.Effect, Quiet, KitchenSounds.Chew),
         new("voiceMm", SoundKind.Voice, Normal, GirlVoices.Mm),
         new("voiceMmHm", SoundKind.Voice, Normal, GirlVoices.MmHm),
         new("voiceGiggle", SoundKind.Voice, Normal, GirlVoices.Giggle),

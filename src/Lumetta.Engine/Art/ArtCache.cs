@@ -25,11 +25,21 @@ public sealed class ArtCache
     private const int HeaderSize = 24;
     private const string EntryExtension = ".px";
 
-    /// <summary>Uses <paramref name="folder"/>, creating it when missing.</summary>
+    /// <summary>
+    /// Uses <paramref name="folder"/>, creating it when missing. A folder that cannot be created leaves
+    /// every load a miss and every store dropped: the art is then rasterized each start and kept in memory.
+    /// </summary>
     public ArtCache(string folder)
     {
         Folder = folder;
-        Directory.CreateDirectory(folder);
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            // Said once for the whole data folder at start; nothing to add per cache.
+        }
     }
 
     /// <summary>The folder holding the entries.</summary>

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 using Lumetta.Engine.Input;
 using Lumetta.Engine.Physics;
 using Lumetta.Engine.Scenes;
@@ -76,8 +77,12 @@ public abstract class Behaviour : Component
     /// <summary>The pointer was released after a press on this object's collider, wherever it is now.</summary>
     protected internal virtual void OnPointerUp() { }
 
-    /// <summary>Starts a sequence; it runs up to its first wait before this call returns.</summary>
-    public Sequence StartSequence(IEnumerator routine) => Runtime.Sequences.Start(this, routine, SequenceNames.Of(routine));
+    /// <summary>
+    /// Starts a sequence; it runs up to its first wait before this call returns. It is named after the
+    /// method called in the argument (<c>StartSequence(showInterAd())</c> is stopped by "showInterAd").
+    /// </summary>
+    public Sequence StartSequence(IEnumerator routine, [CallerArgumentExpression(nameof(routine))] string? started = null) =>
+        Runtime.Sequences.Start(this, routine, SequenceNames.Of(routine, started));
 
     /// <summary>Starts the sequence method of that name on this behaviour (optionally with one argument).</summary>
     public Sequence StartSequence(string methodName, object? argument = null) =>

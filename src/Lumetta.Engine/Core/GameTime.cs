@@ -48,6 +48,9 @@ public sealed class GameTime
     float FrameDelta { get; set; }
     double _fixedAccumulator;
 
+    /// <summary>Forgets game time not yet spent on fixed steps (time was stopped with steps still owed).</summary>
+    internal void DropOwedFixedSteps() => _fixedAccumulator = 0;
+
     /// <summary>Advances the clocks by one frame of <paramref name="realDelta"/> seconds; returns the number of fixed steps due.</summary>
     internal int BeginFrame(float realDelta)
     {

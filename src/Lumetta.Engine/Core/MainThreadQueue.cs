@@ -8,6 +8,9 @@ namespace Lumetta.Engine;
 public sealed class MainThreadQueue
 {
     readonly ConcurrentQueue<Action> _queue = new();
+    readonly GameGuard _guard;
+
+    internal MainThreadQueue(GameGuard guard) => _guard = guard;
 
     /// <summary>Safe from any thread.</summary>
     public void Post(Action action) => _queue.Enqueue(action);
@@ -18,6 +21,6 @@ public sealed class MainThreadQueue
     {
         // Only what was queued before this frame began: an action that posts again waits a frame.
         var count = _queue.Count;
-        for (var i = 0; i < count && _queue.TryDequeue(out var action); i++) action();
+        for (var i = 0; i < count && _queue.TryDequeue(out var action); i++) _guard.Run(action, "Work handed to the game thread");
     }
 }

@@ -13,7 +13,11 @@ public static class Messages
     const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
     static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> Cache = new();
 
-    /// <summary>True when some behaviour of the object had the method.</summary>
+    /// <summary>
+    /// True when some behaviour of the object had the method. The argument's conversion and the call
+    /// both run through the game guard: a handler that throws, or an argument that does not fit its
+    /// parameter, is one error line and the other behaviours are still called.
+    /// </summary>
     public static bool Send(GameObject target, string method, object? argument = null)
     {
         if (target.IsDestroyed) return false;
@@ -22,23 +26,20 @@ public static class Messages
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is not Behaviour behaviour || behaviour.IsDestroyed) continue;
-            foreach (var info in MethodsOf(behaviour.GetType(), method))
-            {
-                var parameters = info.GetParameters();
-                object?[]? args = parameters.Length == 0 ? null : [Convert(argument, parameters[0].ParameterType)];
-                found = true;
-                try
-                {
-                    info.Invoke(behaviour, args);
-                }
-                catch (TargetInvocationException e)
-                {
-                    target.Runtime.Log.Error($"{behaviour.GetType().Name}.{method} on {target.Name}: {e.InnerException}");
-                }
-                break;
-            }
+            var methods = MethodsOf(behaviour.GetType(), method);
+            if (methods.Length == 0) continue;
+            found = true;
+            target.Runtime.Guard.Run((Behaviour: behaviour, Method: methods[0], Argument: argument),
+                static call => call.Method.Invoke(call.Behaviour, Arguments(call.Method, call.Argument)),
+                $"{behaviour.GetType().Name}.{method}", target);
         }
         return found;
+    }
+
+    static object?[]? Arguments(MethodInfo method, object? argument)
+    {
+        var parameters = method.GetParameters();
+        return parameters.Length == 0 ? null : [Convert(argument, parameters[0].ParameterType)];
     }
 
     static MethodInfo[] MethodsOf(Type type, string name) =>

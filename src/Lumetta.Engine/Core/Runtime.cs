@@ -53,13 +53,14 @@ public sealed class Runtime : IDisposable
         Backend = backend;
         _current = this;
         Log = new Log { Echo = Options.EchoLog };
-        if (Options.DataDir is not null) Log.OpenFile(Path.Combine(Options.DataDir, "lumetta.log"));
+        Guard = new GameGuard(Log);
+        DataDirWritable = Options.DataDir is not null && OpenDataDir(Options.DataDir);
         Time = new GameTime();
         Random = new GameRandom(Options.Seed);
-        Prefs = new Preferences(Options.DataDir, Log);
+        Prefs = new Preferences(Options.DataDir, Log, saving: DataDirWritable);
         Sequences = new SequenceRunner(this);
         Invokes = new InvokeScheduler(this);
-        MainThread = new MainThreadQueue();
+        MainThread = new MainThreadQueue(Guard);
         Singletons = new Singletons();
         Pointer = new Pointer(this);
         Physics = new PhysicsWorld(this);
@@ -73,12 +74,32 @@ public sealed class Runtime : IDisposable
         App = new AppServices(this);
     }
 
+    /// <summary>
+    /// Whether the data folder takes files. When it does not, the run still starts and plays: one line
+    /// says so, the log stays on standard output, and preferences and caches stay in memory.
+    /// </summary>
+    public bool DataDirWritable { get; }
+
+    bool OpenDataDir(string folder)
+    {
+        if (!FolderProbe.CanWrite(folder, out var problem))
+        {
+            Log.Error($"The data folder {folder} cannot be written ({problem}): this run keeps its preferences and art in memory and its log on standard output only.");
+            return false;
+        }
+        Log.OpenFile(Path.Combine(folder, "lumetta.log"));
+        return true;
+    }
+
     /// <summary>The runtime of the calling thread (the last one created or stepped on it).</summary>
     public static Runtime Current => _current ?? throw new InvalidOperationException("No runtime on this thread.");
 
     public RuntimeOptions Options { get; }
     public IBackend Backend { get; }
     public Log Log { get; }
+
+    /// <summary>The one way into game code: a failure is logged with its object and the frame goes on.</summary>
+    public GameGuard Guard { get; }
     public GameTime Time { get; }
     public GameRandom Random { get; }
     public Preferences Prefs { get; }
@@ -113,7 +134,9 @@ public sealed class Runtime : IDisposable
         Pointer.BeginFrame(Backend.PollInput());
         RunStarts();
 
-        for (var i = 0; i < fixedSteps; i++)
+        // A fixed step that stops time (an ad break) ends the frame's physics there: at time scale 0 there
+        // are no fixed steps, not even the ones this frame still owed.
+        for (var i = 0; i < fixedSteps && Time.TimeScale > 0f; i++)
         {
             Time.InFixedStep = true;
             Time.FixedStepCount++;
@@ -121,6 +144,7 @@ public sealed class Runtime : IDisposable
             Physics.Step();
             Time.InFixedStep = false;
         }
+        if (Time.TimeScale == 0f) Time.DropOwedFixedSteps();
 
         Ui.RoutePointer();
         Physics.RoutePointer();
@@ -137,7 +161,7 @@ public sealed class Runtime : IDisposable
         var drawStart = Stopwatch.GetTimestamp();
         Backend.Render(Rendering.BuildFrame());
         Sequences.ResumeEndOfFrame();
-        FrameDrawn?.Invoke();
+        Guard.RaiseEach(FrameDrawn, "Frame-drawn listener");
         Backend.Present();
         var drawEnd = Stopwatch.GetTimestamp();
 
@@ -311,11 +335,11 @@ public sealed class Runtime : IDisposable
         if (b.LiveEnabled)
         {
             b.LiveEnabled = false;
-            Safely(b, static x => x.OnDisable());
+            Guard.Run(b, static x => x.OnDisable());
         }
         Sequences.StopAll(b);
         Invokes.Cancel(b, null);
-        if (b.Created) Safely(b, static x => x.OnDestroy());
+        if (b.Created) Guard.Run(b, static x => x.OnDestroy());
         b.IsDestroyed = true;
         _behavioursDirty = true;
     }
@@ -354,7 +378,7 @@ public sealed class Runtime : IDisposable
     void Activate(Behaviour b)
     {
         if (b.IsDestroyed || !b.GameObject.ActiveInHierarchy) return;
-        if (!b.Created) Safely(b, static x => x.CallCreate());
+        if (!b.Created) Guard.Run(b, static x => x.CallCreate());
         EnableIfWanted(b);
     }
 
@@ -362,7 +386,7 @@ public sealed class Runtime : IDisposable
     {
         if (b.IsDestroyed || !b.Created || !b.Enabled || b.LiveEnabled || !b.GameObject.ActiveInHierarchy) return;
         b.LiveEnabled = true;
-        Safely(b, static x => x.OnEnable());
+        Guard.Run(b, static x => x.OnEnable());
         if (!b.Started && !b.StartQueued)
         {
             b.StartQueued = true;
@@ -374,7 +398,7 @@ public sealed class Runtime : IDisposable
     {
         if (!b.LiveEnabled) return;
         b.LiveEnabled = false;
-        Safely(b, static x => x.OnDisable());
+        Guard.Run(b, static x => x.OnDisable());
     }
 
     internal void OnActiveChanged(GameObject o, bool active)
@@ -419,7 +443,7 @@ public sealed class Runtime : IDisposable
             if (b.Started || !b.IsActiveAndEnabled) continue;
             if (b.GameObject.IsDestroyPending) continue;
             b.Started = true;
-            Safely(b, static x => x.Start());
+            Guard.Run(b, static x => x.Start());
         }
     }
 
@@ -431,20 +455,7 @@ public sealed class Runtime : IDisposable
         foreach (var b in _frameSnapshot)
         {
             if (!b.Started || !b.LiveEnabled || b.IsDestroyed) continue;
-            Safely(b, step);
-        }
-    }
-
-    /// <summary>A failing behaviour step is logged and the frame goes on, as a game must.</summary>
-    internal void Safely<T>(T b, Action<T> step) where T : Behaviour
-    {
-        try
-        {
-            step(b);
-        }
-        catch (Exception e)
-        {
-            Log.Error($"{b.GetType().Name} on {b.GameObject.Name}: {e}");
+            Guard.Run(b, step);
         }
     }
 

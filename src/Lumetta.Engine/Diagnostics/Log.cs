@@ -44,22 +44,51 @@ public sealed class Log : IDisposable
 
     void Write(string line, bool error)
     {
+        string? lost = null;
         lock (_gate)
         {
             _lines.Add(line);
-            _file?.WriteLine(line);
+            try
+            {
+                _file?.WriteLine(line);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // A full disk or a vanished folder: the file is given up with one line, never the game.
+                lost = $"ERROR: The log file cannot be written any more ({e.Message}); the log goes on in standard output only.";
+                _lines.Add(lost);
+                CloseFile();
+            }
         }
         if (!Echo) return;
-        if (error) Console.Error.WriteLine(line);
-        else Console.WriteLine(line);
+        try
+        {
+            if (error) Console.Error.WriteLine(line);
+            else Console.WriteLine(line);
+            if (lost is not null) Console.Error.WriteLine(lost);
+        }
+        catch (IOException)
+        {
+            // Standard output closed under us (a pipe whose reader quit): nothing left to tell.
+            Echo = false;
+        }
+    }
+
+    void CloseFile()
+    {
+        try
+        {
+            _file?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Its last buffered bytes could not be written either; the lines are in memory and on the console.
+        }
+        _file = null;
     }
 
     public void Dispose()
     {
-        lock (_gate)
-        {
-            _file?.Dispose();
-            _file = null;
-        }
+        lock (_gate) CloseFile();
     }
 }

@@ -9,8 +9,12 @@ namespace Lumetta.Engine.Input;
 /// </summary>
 public sealed class Pointer
 {
+    // More button changes than this waiting means the game fell far behind; older taps are dropped in pairs.
+    const int MaxPendingChanges = 8;
+
     readonly Runtime _runtime;
-    bool _wasDown;
+    readonly Queue<bool> _pending = new();
+    bool _down;
     bool _wasFocused = true;
 
     internal Pointer(Runtime runtime) => _runtime = runtime;
@@ -41,21 +45,46 @@ public sealed class Pointer
         return camera is null ? new Vector3(screen, 0) : camera.ScreenToWorld(screen, w, h);
     }
 
+    /// <summary>
+    /// Takes the frame's input. The game sees at most one button change a frame, in the order they came:
+    /// a press and a release that both arrived since the last frame are a press this frame and a release
+    /// the next, so even the shortest tap reaches buttons and colliders as a whole press.
+    /// </summary>
     internal void BeginFrame(InputSnapshot input)
     {
-        Pressed = input.PointerDown && !_wasDown;
-        Released = !input.PointerDown && _wasDown;
-        Held = input.PointerDown;
-        _wasDown = input.PointerDown;
+        if (input.PointerChanges is { } changes)
+            for (var i = 0; i < changes.Count; i++) Enqueue(changes[i]);
+        // The state settles what the changes did not say (or all of it, for a backend that reports only the state).
+        Enqueue(input.PointerDown);
+
+        var before = _down;
+        if (_pending.Count > 0) _down = _pending.Dequeue();
+        Pressed = _down && !before;
+        Released = !_down && before;
+        Held = _down;
         ScreenPosition = input.PointerPosition;
         BackPressed = input.BackPressed;
-        Touches = input.Touches ?? (input.PointerDown ? [input.PointerPosition] : Array.Empty<Vector2>());
+        Touches = input.Touches ?? (_down ? [input.PointerPosition] : Array.Empty<Vector2>());
         PressTakenByUi = false;
         Focused = input.Focused;
         if (Focused != _wasFocused)
         {
             _wasFocused = Focused;
-            FocusChanged?.Invoke(!Focused);
+            _runtime.Guard.RaiseEach(FocusChanged, !Focused, "Focus listener");
+        }
+    }
+
+    void Enqueue(bool down)
+    {
+        // Changes alternate, so the last one waiting is the opposite of the first: no walk needed.
+        var last = _pending.Count == 0 ? _down : _pending.Count % 2 == 1 ? !_down : _down;
+        if (down == last) return;
+        _pending.Enqueue(down);
+        while (_pending.Count > MaxPendingChanges)
+        {
+            // Dropping a pair keeps the alternation: the state the queue ends in stays the same.
+            _pending.Dequeue();
+            _pending.Dequeue();
         }
     }
 }

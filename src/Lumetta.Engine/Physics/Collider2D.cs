@@ -57,6 +57,18 @@ public abstract class Collider2D : Component
     /// <summary>World outline of a box or polygon (empty for circles).</summary>
     internal abstract ReadOnlySpan<Vector2> WorldPoints { get; }
 
+    /// <summary>
+    /// How many outlines make the shape: one for a box or a polygon given its points, several for a polygon traced
+    /// from a sprite, whose shape is the union of its pieces.
+    /// </summary>
+    internal virtual int PieceCount => 1;
+
+    /// <summary>The world outline of one piece (the whole outline when there is one).</summary>
+    internal virtual ReadOnlySpan<Vector2> WorldPiece(int piece) => WorldPoints;
+
+    /// <summary>The world box of one piece.</summary>
+    internal virtual Aabb PieceBounds(int piece) => _bounds;
+
     internal virtual Vector2 WorldCenter => Vector2.Zero;
     internal virtual float WorldRadius => 0f;
 

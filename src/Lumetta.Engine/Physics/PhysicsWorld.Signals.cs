@@ -27,7 +27,7 @@ public sealed partial class PhysicsWorld
             if (!behaviour.Started || !behaviour.LiveEnabled || behaviour.IsDestroyed) continue;
             _signal = signal;
             _signalOther = other;
-            _runtime.Safely(behaviour, static b => b.Runtime.Physics.Call(b));
+            _runtime.Guard.Run(behaviour, static b => b.Runtime.Physics.Call(b));
         }
         _receivers.RemoveRange(start, _receivers.Count - start);
     }

@@ -28,7 +28,8 @@ public sealed partial class PhysicsWorld
     /// <summary>One physics step: move rigid bodies, then raise trigger enter, stay and exit.</summary>
     internal void Step()
     {
-        MoveBodies(GameTime.FixedStep);
+        // The scaled step: bodies stand still once a fixed step earlier in this one stopped time.
+        MoveBodies(_runtime.Time.DeltaTime);
         FindOverlaps();
         RaiseContacts();
     }

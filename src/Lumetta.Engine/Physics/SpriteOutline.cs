@@ -1,68 +1,115 @@
 using System.Numerics;
+using Lumetta.Engine.Art;
 using Lumetta.Engine.Rendering;
 
 namespace Lumetta.Engine.Physics;
 
 /// <summary>
-/// Outlines traced from a sprite's low-resolution alpha copy (<see cref="Sprite.Shape"/>). We take the convex
-/// hull of the opaque pixels: it never misses a part of the picture, needs no choice among separate islands,
-/// and keeps the vertex count small (a round picture gives a few dozen); the price is that hollows in the picture count as inside.
+/// The shape of a sprite's opaque pixels, traced from its low-resolution alpha copy (<see cref="Sprite.Shape"/>)
+/// as a union of convex pieces. Each row's opaque runs are followed down the picture; a run that neither splits
+/// nor joins another one continues its strip, and each strip is cut into trapezoids whose sides stay within a
+/// pixel of the picture's edge. So the gaps of the picture stay open (the face between two locks of hair is not
+/// part of the hair), separate islands each get their own pieces, and a smooth picture needs only a few dozen.
 /// </summary>
 static class SpriteOutline
 {
     /// <summary>Pixels at least this opaque (of 255) belong to the shape: the half-covered edge pixels do.</summary>
     const byte OpaqueAlpha = 128;
 
-    /// <summary>The hull in the sprite's local units (origin at its centre, y up); empty if the sprite is clear.</summary>
-    public static Vector2[] ConvexHull(Sprite sprite)
+    /// <summary>How far (in shape pixels) a trapezoid's side may stray from the edge of any row it covers.</summary>
+    const float Tolerance = 1f;
+
+    /// <summary>One row's stretch of opaque pixels, columns <see cref="Left"/> to <see cref="Right"/> (exclusive).</summary>
+    readonly record struct Run(int Row, int Left, int Right);
+
+    /// <summary>The convex pieces in the sprite's local units (origin at its centre, y up), four corners each; none if the sprite is clear.</summary>
+    public static Vector2[][] Pieces(Sprite sprite)
     {
         var shape = sprite.Shape;
-        var corners = new List<Vector2>();
-        for (var y = 0; y < shape.Height; y++)
-        {
-            int left = -1, right = -1;
-            for (var x = 0; x < shape.Width; x++)
-            {
-                if (shape.AlphaAt(x, y) < OpaqueAlpha) continue;
-                if (left < 0) left = x;
-                right = x;
-            }
-            if (left < 0) continue;
-            // The outer corners of the row's first and last opaque pixels bound everything between them.
-            corners.Add(new Vector2(left, y));
-            corners.Add(new Vector2(left, y + 1));
-            corners.Add(new Vector2(right + 1, y));
-            corners.Add(new Vector2(right + 1, y + 1));
-        }
-        var hull = Hull(corners);
+        var pieces = new List<Vector2[]>();
+        foreach (var strip in Strips(shape)) Cut(strip, pieces);
         var scaleX = sprite.Width / shape.Width;
         var scaleY = sprite.Height / shape.Height;
-        var result = new Vector2[hull.Count];
-        for (var i = 0; i < hull.Count; i++)
-            result[i] = new Vector2(hull[i].X * scaleX - sprite.Width / 2f, sprite.Height / 2f - hull[i].Y * scaleY);
-        return result;
+        foreach (var piece in pieces)
+            for (var i = 0; i < piece.Length; i++)
+                piece[i] = new Vector2(piece[i].X * scaleX - sprite.Width / 2f, sprite.Height / 2f - piece[i].Y * scaleY);
+        return pieces.ToArray();
     }
 
-    /// <summary>Andrew's monotone chain; collinear corners are dropped, so straight edges keep two vertices.</summary>
-    static List<Vector2> Hull(List<Vector2> points)
+    /// <summary>Runs stacked row on row, one a row, where neither the run above nor the one below meets a second run.</summary>
+    static List<List<Run>> Strips(PixelImage shape)
     {
-        points.Sort(static (a, b) => a.X != b.X ? a.X.CompareTo(b.X) : a.Y.CompareTo(b.Y));
-        var hull = new List<Vector2>();
-        if (points.Count < 3) return hull;
-        for (var pass = 0; pass < 2; pass++)
+        var strips = new List<List<Run>>();
+        var above = new List<(Run Run, List<Run> Strip)>();
+        for (var y = 0; y < shape.Height; y++)
         {
-            var start = hull.Count;
-            for (var k = 0; k < points.Count; k++)
+            var row = RowRuns(shape, y);
+            var here = new List<(Run Run, List<Run> Strip)>();
+            foreach (var run in row)
             {
-                var p = points[pass == 0 ? k : points.Count - 1 - k];
-                while (hull.Count >= start + 2 && Cross(hull[^2], hull[^1], p) <= 0)
-                    hull.RemoveAt(hull.Count - 1);
-                hull.Add(p);
+                var touching = above.FindAll(a => Meet(a.Run, run));
+                var continues = touching.Count == 1 && row.FindAll(r => Meet(touching[0].Run, r)).Count == 1;
+                var strip = continues ? touching[0].Strip : [];
+                if (!continues) strips.Add(strip);
+                strip.Add(run);
+                here.Add((run, strip));
             }
-            hull.RemoveAt(hull.Count - 1);
+            above = here;
         }
-        return hull;
+        return strips;
     }
 
-    static float Cross(Vector2 o, Vector2 a, Vector2 b) => (a.X - o.X) * (b.Y - o.Y) - (a.Y - o.Y) * (b.X - o.X);
+    static List<Run> RowRuns(PixelImage shape, int y)
+    {
+        var runs = new List<Run>();
+        var start = -1;
+        for (var x = 0; x <= shape.Width; x++)
+        {
+            var opaque = x < shape.Width && shape.AlphaAt(x, y) >= OpaqueAlpha;
+            if (opaque && start < 0) start = x;
+            else if (!opaque && start >= 0)
+            {
+                runs.Add(new Run(y, start, x));
+                start = -1;
+            }
+        }
+        return runs;
+    }
+
+    static bool Meet(Run a, Run b) => a.Left < b.Right && b.Left < a.Right;
+
+    /// <summary>
+    /// Cuts a strip into trapezoids, each as long as its straight sides stay within <see cref="Tolerance"/>
+    /// of every row it spans: its top edge is the first row's run, its bottom edge the last row's.
+    /// </summary>
+    static void Cut(List<Run> strip, List<Vector2[]> pieces)
+    {
+        var first = 0;
+        while (first < strip.Count)
+        {
+            var last = first;
+            while (last + 1 < strip.Count && Straight(strip, first, last + 1)) last++;
+            Run top = strip[first], bottom = strip[last];
+            pieces.Add(
+            [
+                new(top.Left, top.Row), new(top.Right, top.Row),
+                new(bottom.Right, bottom.Row + 1), new(bottom.Left, bottom.Row + 1),
+            ]);
+            first = last + 1;
+        }
+    }
+
+    static bool Straight(List<Run> strip, int first, int last)
+    {
+        Run top = strip[first], bottom = strip[last];
+        float height = bottom.Row + 1 - top.Row;
+        for (var k = first + 1; k < last; k++)
+        {
+            var t = (strip[k].Row + 0.5f - top.Row) / height;
+            var left = top.Left + (bottom.Left - top.Left) * t;
+            var right = top.Right + (bottom.Right - top.Right) * t;
+            if (MathF.Abs(left - strip[k].Left) > Tolerance || MathF.Abs(right - strip[k].Right) > Tolerance) return false;
+        }
+        return true;
+    }
 }

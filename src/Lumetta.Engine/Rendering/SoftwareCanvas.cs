@@ -114,12 +114,28 @@ public sealed class SoftwareCanvas
         }
     }
 
+    /// <summary>
+    /// The sprite rasterized in its own proportions, dense enough for the axis it is stretched most along,
+    /// as the window rasterizes it: a picture stretched to fill the screen (a scrim) is drawn stretched,
+    /// not rasterized at the screen's shape, which would fit the art inside as a band.
+    /// </summary>
     PixelImage RasterOf(Sprite sprite, float across, float down)
     {
-        var key = (sprite, Side(across), Side(down));
+        var (width, height) = RasterSize(sprite.Width, sprite.Height, across, down);
+        var key = (sprite, width, height);
         if (_rasters.TryGetValue(key, out var raster)) return raster;
         if (_rasters.Count >= MaxCachedRasters) _rasters.Clear();
-        return _rasters[key] = sprite.Rasterize(key.Item2, key.Item3);
+        return _rasters[key] = sprite.Rasterize(width, height);
+    }
+
+    internal static (int Width, int Height) RasterSize(float spriteWidth, float spriteHeight, float across, float down)
+    {
+        if (!(spriteWidth > 0f) || !(spriteHeight > 0f)) return (Side(across), Side(down));
+        var perUnit = MathF.Max(across / spriteWidth, down / spriteHeight);
+        var longest = MathF.Max(spriteWidth, spriteHeight) * perUnit;
+        // Past the largest raster the whole picture shrinks, keeping its proportions.
+        if (longest > MaxRasterSide) perUnit *= MaxRasterSide / longest;
+        return (Side(spriteWidth * perUnit), Side(spriteHeight * perUnit));
 
         // Rounded up, less a hair so that float noise on an exact size does not add a pixel.
         static int Side(float pixels) => Math.Clamp((int)MathF.Ceiling(pixels - 1e-3f), 1, MaxRasterSide);

@@ -15,6 +15,12 @@ public sealed class SceneLoader
 
     public SceneRegistry Registry { get; } = new();
 
+    /// <summary>
+    /// Where a background load whose preparation failed goes instead (the game's menu); without one, the
+    /// failed load is marked done and the current scene stays.
+    /// </summary>
+    public string? FallbackScene { get; set; }
+
     /// <summary>Name of the scene now running; empty before the first one.</summary>
     public string ActiveSceneName { get; private set; } = "";
 
@@ -60,16 +66,22 @@ public sealed class SceneLoader
         for (var i = 0; i < _background.Count; i++)
         {
             var op = _background[i];
-            if (op.Prepared.IsFaulted)
-            {
-                _runtime.Log.Error($"Scene '{op.SceneName}' failed to prepare: {op.Prepared.Exception?.GetBaseException().Message}");
-                _background.RemoveAt(i--);
-                continue;
-            }
             if (!op.Prepared.IsCompleted || !op.AllowSceneActivation) continue;
             _background.RemoveAt(i--);
+            // A failed preparation still ends the load, so whoever waits on it (the loading bar) moves on.
+            var target = op.SceneName;
+            if (op.Prepared.IsFaulted || op.Prepared.IsCanceled)
+            {
+                var fallback = FallbackScene is { } f && f != target && Registry.Contains(f) ? f : null;
+                _runtime.Log.Error($"Scene '{target}' failed to prepare ({Reason(op.Prepared)}); "
+                    + (fallback is null ? $"staying in '{ActiveSceneName}'." : $"loading '{fallback}' instead."));
+                op.Failed = true;
+                op.IsDone = true;
+                if (fallback is null) continue;
+                target = fallback;
+            }
             _pending = null;
-            Activate(op.SceneName);
+            Activate(target);
             op.IsDone = true;
             return;
         }
@@ -79,10 +91,15 @@ public sealed class SceneLoader
         Activate(name);
     }
 
+    static string Reason(Task prepared) =>
+        prepared.Exception?.GetBaseException().Message ?? "cancelled";
+
     void Activate(string name)
     {
         Registry.TryGet(name, out var scene);
         _runtime.ClearScene();
+        // A scene never inherits a stopped clock: whatever froze time belonged to the scene that left.
+        _runtime.Time.TimeScale = 1f;
         ActiveSceneName = name;
         _runtime.BeginBuild();
         try

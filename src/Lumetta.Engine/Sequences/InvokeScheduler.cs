@@ -53,14 +53,7 @@ public sealed class InvokeScheduler
         {
             _pending.Remove(p);
             if (p.Cancelled || p.Owner.IsDestroyed) continue;
-            try
-            {
-                p.Info.Invoke(p.Owner, null);
-            }
-            catch (TargetInvocationException e)
-            {
-                _runtime.Log.Error($"Invoke {p.Method} on {p.Owner.Name} failed: {e.InnerException}");
-            }
+            _runtime.Guard.Run(p, static due => due.Info.Invoke(due.Owner, null), $"Delayed call {p.Method}", p.Owner.GameObject);
         }
     }
 }

@@ -27,26 +27,30 @@ public sealed class SequenceRunner
             sequence.Stop();
             return sequence;
         }
-        if (sequence.Step(this)) _running.Add(sequence);
+        // Registered before its first step, so a first run that stops its own name (or its starter's) finds it.
+        _running.Add(sequence);
+        if (!sequence.Step(this)) _running.Remove(sequence);
         return sequence;
     }
 
+    // Stopping runs finally blocks, which may start sequences: the walks go by index, not by enumerator.
+
     internal void Stop(Behaviour owner, string name)
     {
-        foreach (var s in _running)
-            if (s.Owner == owner && s.Name == name) s.Stop();
+        for (var i = 0; i < _running.Count; i++)
+            if (_running[i] is var s && s.Owner == owner && s.Name == name) s.Stop();
     }
 
     internal void StopAll(Behaviour owner)
     {
-        foreach (var s in _running)
-            if (s.Owner == owner) s.Stop();
+        for (var i = 0; i < _running.Count; i++)
+            if (_running[i] is var s && s.Owner == owner) s.Stop();
     }
 
     internal void StopAllOn(GameObject gameObject)
     {
-        foreach (var s in _running)
-            if (s.Owner.GameObject == gameObject) s.Stop();
+        for (var i = 0; i < _running.Count; i++)
+            if (_running[i] is var s && s.Owner.GameObject == gameObject) s.Stop();
     }
 
     internal bool IsRunning(Behaviour owner, string name)
@@ -87,6 +91,14 @@ public sealed class SequenceRunner
         _inEndOfFrame = false;
     }
 
+    /// <summary>A condition that throws ends its sequence (it would throw again every frame).</summary>
+    bool ConditionHolds(Sequence s, WaitUntil wait)
+    {
+        if (_runtime.Guard.Try(wait.Condition, static c => c(), "Wait-until condition", s.Owner.GameObject, out var holds)) return holds;
+        s.Stop();
+        return false;
+    }
+
     bool IsDue(Sequence s, bool endOfFrame)
     {
         var time = _runtime.Time;
@@ -97,7 +109,7 @@ public sealed class SequenceRunner
             null or WaitFrame => s.WaitFrame < time.FrameCount,
             WaitSeconds w => time.PreciseTime - s.WaitStartGameTime >= w.Duration - TimeEpsilon,
             WaitRealSeconds w => time.PreciseRealTime - s.WaitStartRealTime >= w.Duration - TimeEpsilon,
-            WaitUntil w => w.Condition(),
+            WaitUntil w => ConditionHolds(s, w),
             Sequence other => !other.IsRunning,
             _ => s.WaitFrame < time.FrameCount,
         };

@@ -14,6 +14,7 @@ internal sealed class RunningTween
     Vector3 _start;
     Vector3 _end;
     Vector3 _offset;
+    Vector3 _writtenScale;
 
     public int Generation;
     public TweenKind Kind;
@@ -67,6 +68,9 @@ internal sealed class RunningTween
             case TweenKind.ScaleTo:
                 _start = t.LocalScale;
                 _end = Args.Scale;
+                break;
+            case TweenKind.PunchScale:
+                _writtenScale = t.LocalScale;
                 break;
             case TweenKind.RotateTo:
                 // Each angle turns the short way round, so 350 to 10 degrees is a 20 degree turn.
@@ -126,7 +130,7 @@ internal sealed class RunningTween
                 AddToPosition(Shift(Args.Amount * eased));
                 break;
             case TweenKind.PunchScale:
-                transform.LocalScale += Shift(Args.Amount * EaseCurve.Punch(t));
+                PunchScale(transform, Args.Amount * EaseCurve.Punch(t));
                 break;
             case TweenKind.PunchPosition:
                 AddToPosition(Shift(Args.Amount * EaseCurve.Punch(t)));
@@ -144,14 +148,33 @@ internal sealed class RunningTween
     }
 
     /// <summary>
-    /// The relative kinds (move-by, move-add, punches, shakes) add only the change of their offset since
-    /// the last frame, so they ride on top of whatever else moves the object and take back all they added.
+    /// The relative kinds (move-by, move-add, position punches, shakes) add only the change of their offset
+    /// since the last frame, so they ride on top of whatever else moves the object, each other included, and
+    /// take back all they added.
     /// </summary>
     Vector3 Shift(Vector3 offset)
     {
         var delta = offset - _offset;
         _offset = offset;
         return delta;
+    }
+
+    /// <summary>
+    /// A scale punch rides on the scale as the others set it. Everything else that sets a scale (a
+    /// heartbeat, a scale-to) writes whole values, which hold none of the punch's offset: an axis that is
+    /// not what the punch last wrote there holds the new rest, and the whole offset goes on top of it (a
+    /// heartbeat sets x and y and leaves z, which keeps the punch's offset). So the object comes back to the
+    /// scale it rests at, whatever ran alongside, instead of losing the offset twice.
+    /// </summary>
+    void PunchScale(Transform transform, Vector3 offset)
+    {
+        var current = transform.LocalScale;
+        var rest = new Vector3(
+            current.X == _writtenScale.X ? current.X - _offset.X : current.X,
+            current.Y == _writtenScale.Y ? current.Y - _offset.Y : current.Y,
+            current.Z == _writtenScale.Z ? current.Z - _offset.Z : current.Z);
+        _offset = offset;
+        transform.LocalScale = _writtenScale = rest + offset;
     }
 
     /// <summary>A random offset within the amount, shrinking with <paramref name="strength"/> to nothing at the end.</summary>

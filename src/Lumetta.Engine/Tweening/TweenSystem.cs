@@ -167,28 +167,14 @@ public sealed class TweenSystem
             Messages.Send(args.OnUpdateTarget ?? tween.Target, args.OnUpdate, argument);
         }
         if (args.Updated is null) return;
-        try
-        {
-            args.Updated(value);
-        }
-        catch (Exception e)
-        {
-            _runtime.Log.Error($"Tween update on {tween.Target.Name}: {e}");
-        }
+        _runtime.Guard.Run((args.Updated, value), static u => u.Updated(u.value), "Tween update", tween.Target);
     }
 
     void Call(RunningTween tween, string? method, GameObject? receiver, object? argument, Action? callback)
     {
         if (method is not null) Messages.Send(receiver ?? tween.Target, method, argument);
         if (callback is null) return;
-        try
-        {
-            callback();
-        }
-        catch (Exception e)
-        {
-            _runtime.Log.Error($"Tween callback on {tween.Target.Name}: {e}");
-        }
+        _runtime.Guard.Run(callback, "Tween callback", tween.Target);
     }
 
     /// <summary>Takes stopped tweens out of the list, keeping the others in order, and pools them.</summary>

@@ -24,6 +24,12 @@ public sealed class Button : Component
 
     public ButtonTransition Transition { get; set; } = ButtonTransition.Scale;
 
+    /// <summary>
+    /// A press that starts on this button keeps the gesture: a scroll view it sits in does not take the drag
+    /// over, so a button that hands the finger something to carry (a tray item) does not move the tray with it.
+    /// </summary>
+    public bool KeepsGesture { get; set; }
+
     /// <summary>Scale of the drawn button while held, with <see cref="ButtonTransition.Scale"/>.</summary>
     public float PressedScale { get; set; } = 0.92f;
 

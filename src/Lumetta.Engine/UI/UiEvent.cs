@@ -38,7 +38,10 @@ public sealed class UiEvent
         _actions.Clear();
     }
 
-    /// <summary>Calls everything; a handler that adds more during the call does not run them this time.</summary>
+    /// <summary>
+    /// Calls everything, each through the game guard, so a failing handler leaves the others running; a
+    /// handler that adds more during the call does not run them this time.
+    /// </summary>
     public void Invoke()
     {
         var wired = _wired.Count;
@@ -49,7 +52,9 @@ public sealed class UiEvent
                 h.Target.Runtime.Log.Error($"No behaviour on '{h.Target.Name}' has a method '{h.Method}' for the interface to call.");
         }
         var actions = _actions.Count;
-        for (var i = 0; i < actions && i < _actions.Count; i++) _actions[i]();
+        if (actions == 0) return;
+        var guard = Runtime.Current.Guard;
+        for (var i = 0; i < actions && i < _actions.Count; i++) guard.Run(_actions[i], "Interface listener");
     }
 
     /// <summary>A copy for a control copied from <paramref name="sourceRoot"/> to <paramref name="copyRoot"/>.</summary>

@@ -83,7 +83,7 @@ public sealed class UiSystem
         _dragging = false;
         _pressed = ButtonAbove(hit.GameObject);
         if (_pressed is { IsInteractable: false }) _pressed = null;
-        _dragTarget = DragTargetAbove(hit.GameObject);
+        _dragTarget = _pressed is { KeepsGesture: true } ? null : DragTargetAbove(hit.GameObject);
         _clickEligible = _pressed is not null;
         if (_pressed is not null)
         {

@@ -23,6 +23,8 @@ public sealed class RaylibBackend : IBackend
     readonly List<Vector2> _touches = new();
     readonly RaylibAudioBackend? _raylibAudio;
     readonly FramePacer _pacer;
+    readonly X11ButtonEvents? _buttons;
+    bool _buttonDown;
     ViewLayout _layout;
     bool _drawing;
     int _drawnSceneLoadCount = -1;
@@ -44,6 +46,7 @@ public sealed class RaylibBackend : IBackend
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (no OpenGL 3.3 context).");
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
+        _buttons = X11ButtonEvents.TryOpen();
         // Vertical sync is only a hint (virtual displays ignore it), so the cap always applies; it
         // is kept here rather than by raylib, which would sleep inside the swap the frame is timed by.
         Raylib.SetTargetFPS(0);
@@ -59,10 +62,10 @@ public sealed class RaylibBackend : IBackend
 
     /// <summary>
     /// False, with a one-line reason, where opening a window would crash the process: on Linux
-    /// with neither DISPLAY nor WAYLAND_DISPLAY set.
+    /// with neither DISPLAY nor WAYLAND_DISPLAY set, or with DISPLAY naming a server that does not answer.
     /// </summary>
     public static bool DisplayAvailable(out string reason) =>
-        DisplayCheck.Available(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux(), out reason);
+        DisplayCheck.Available(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux(), X11Display.CanConnect, out reason);
 
     public bool IsHeadless => false;
 
@@ -100,13 +103,34 @@ public sealed class RaylibBackend : IBackend
         _touches.Clear();
         var touchCount = Raylib.GetTouchPointCount();
         for (var i = 0; i < touchCount; i++) _touches.Add(Raylib.GetTouchPosition(i));
-        return InputMapping.Snapshot(
-            _layout,
-            Raylib.IsMouseButtonDown(MouseButton.Left),
-            Raylib.GetMousePosition(),
-            Raylib.IsKeyPressed(KeyboardKey.Escape),
-            Raylib.IsWindowFocused(),
-            _touches);
+        // Where the server's own events are at hand they are the button's whole story, even a tap
+        // shorter than a frame; the library's state at its last poll would lag them.
+        IReadOnlyList<bool>? changes = null;
+        var mouse = Raylib.GetMousePosition();
+        if (_buttons is not null)
+        {
+            changes = _buttons.Drain(Raylib.IsCursorOnScreen(), _buttonDown);
+            if (changes.Count > 0)
+            {
+                _buttonDown = changes[^1];
+                // The press belongs where the pointer is now, which the library may not have seen yet.
+                if (_buttons.TryPointerOnScreen(out var onScreen)) mouse = onScreen - Raylib.GetWindowPosition();
+            }
+        }
+        else _buttonDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        return InputMapping.Snapshot(_layout, _buttonDown, mouse, BackKeyPressed(), Raylib.IsWindowFocused(), _touches, changes);
+    }
+
+    /// <summary>
+    /// Whether Escape went down since the last frame. The library's queue of pressed keys keeps a press
+    /// even when the release came in the same poll, which the key's state alone would lose.
+    /// </summary>
+    static bool BackKeyPressed()
+    {
+        var pressed = Raylib.IsKeyPressed(KeyboardKey.Escape);
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+            if (key == (int)KeyboardKey.Escape) pressed = true;
+        return pressed;
     }
 
     public void Render(RenderFrame frame)
@@ -191,6 +215,7 @@ public sealed class RaylibBackend : IBackend
         _textures.Dispose();
         _text?.Dispose();
         Audio.Dispose();
+        _buttons?.Dispose();
         Raylib.CloseWindow();
     }
 }

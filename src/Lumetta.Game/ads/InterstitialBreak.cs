@@ -27,16 +27,25 @@ public static class InterstitialBreak
         owner.StartSequence("showInterAd");
     }
 
-    /// <summary>The break itself; skipped silently without an ads controller, a panel, or any interstitial loaded this run.</summary>
+    /// <summary>
+    /// The break itself; skipped silently without an ads controller, a panel, or any interstitial loaded this run.
+    /// However it ends (its owner deactivated or destroyed mid-break stops it), game time runs again.
+    /// </summary>
     public static IEnumerator Run(Runtime runtime, GameObject? adPanel)
     {
         var ads = AdsController.Instance;
         if (ads is null || adPanel is null || ads.interstitialAd is null) yield break;
         adPanel.SetActive(true);
         runtime.Time.TimeScale = 0f;
-        yield return Wait.RealSeconds(PanelSeconds);
-        adPanel.SetActive(false);
-        runtime.Time.TimeScale = 1f;
+        try
+        {
+            yield return Wait.RealSeconds(PanelSeconds);
+        }
+        finally
+        {
+            runtime.Time.TimeScale = 1f;
+            adPanel.SetActive(false);
+        }
         ads.ShowInterstitialAd();
     }
 }

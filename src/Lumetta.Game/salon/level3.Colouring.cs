@@ -121,7 +121,7 @@ public partial class level3
         RestStyleTray();
         foreach (var arrow in arrows) arrow.SetActive(false);
         SetAlpha(styleBack, Opaque);
-        StartSequence("decoWorking");
+        StartSequence(decoWorking());
     }
 
     /// <summary>The colour card's surface, its child 2.</summary>

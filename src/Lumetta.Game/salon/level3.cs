@@ -97,12 +97,14 @@ public partial class level3 : Behaviour
 
     protected override void Update()
     {
-        if (!Pointer.Pressed) return;
-        var world = Pointer.WorldPosition;
-        point = new Vector3(world.X, world.Y, 0f);
-        if (FingerEffect is null) return;
-        FingerEffect.Transform.Position = point;
-        FingerEffect.GetComponent<ParticleEffect>()?.Play();
+        if (Pointer.Pressed)
+        {
+            var world = Pointer.WorldPosition;
+            point = new Vector3(world.X, world.Y, 0f);
+            FingerEffect.Transform.Position = point;
+            FingerEffect.GetComponent<ParticleEffect>()!.Play();
+        }
+        FollowPick();
     }
 
     public IEnumerator adLoad()

@@ -3,15 +3,18 @@ using Lumetta.Engine;
 using Lumetta.Engine.Animation;
 using Lumetta.Engine.Effects;
 using Lumetta.Engine.Physics;
+using Lumetta.Engine.Rendering;
 using Lumetta.Engine.Tweening;
+using Lumetta.Game.shell;
 using Lumetta.Game.shell.ambient;
 
 namespace Lumetta.Game.salon;
 
 /// <summary>
 /// Something picked up and carried in the salon outside the tool trays: an ingredient container
-/// ("flavour") poured over the bowl, or the mixer ("mixer") held in it. Let go, it goes straight
-/// back to where it was picked up.
+/// ("flavour") poured over the bowl, the mixer ("mixer") held in it, or a decoration on the girl.
+/// Let go, it goes straight back to where it was picked up, unless it is a loose decoration
+/// (tagged "Finish"), which stays where it is let go and can be dropped on the remove target.
 /// </summary>
 public partial class level3DragTool : Behaviour
 {
@@ -23,11 +26,21 @@ public partial class level3DragTool : Behaviour
     public static readonly Vector2 MixerMin = new(-6.081f, -0.344f), MixerMax = new(-5.488f, -0.23f);
 
     /// <summary>Objects with this tag stay where they are let go.</summary>
-    const string StaysTag = "Finish";
+    const string StaysTag = level3.FinishTag;
+
+    /// <summary>Objects with these names are held in place while the finger drags over them.</summary>
+    static readonly string[] FixedNames = ["oilLayer", "steamer"];
+
+    /// <summary>A loose dress-up item rises above everything while the finger holds it.</summary>
+    const int HeldOrder = 50;
 
     public bool isStop;
     public bool isDone;
+    /// <summary>The sorting order a dress-up item had before it was picked up.</summary>
+    public int itemOrder;
     public Vector3 startPos;
+
+    protected override void Start() => startPos = Transform.Position;
 
     static level3? Controller => level3.Instance;
 
@@ -46,6 +59,15 @@ public partial class level3DragTool : Behaviour
             }
             if (Name == MixerName) c.StartSequence(nameof(level3.vibrateDevice));
         }
+        if (CompareTag(StaysTag))
+        {
+            c.removeCollider.SetActive(true);
+            if (Scenes.ActiveSceneName == SceneNames.Level4 && GetComponent<SpriteRenderer>() is { } sprite)
+            {
+                itemOrder = sprite.SortingOrder;
+                sprite.SortingOrder = HeldOrder;
+            }
+        }
         startPos = Transform.Position;
     }
 
@@ -56,18 +78,10 @@ public partial class level3DragTool : Behaviour
         var world = Pointer.WorldPosition;
         var finger = new Vector2(world.X, world.Y);
         if (Name == MixerName) finger = Vector2.Clamp(finger, MixerMin, MixerMax);
+        if (Array.IndexOf(FixedNames, Name) >= 0) finger = new Vector2(Transform.Position.X, Transform.Position.Y);
         Transform.Position = new Vector3(finger.X, finger.Y, Transform.Position.Z);
         if (GetComponent<Animator>() is { } animator) animator.Enabled = false;
         SetScaleHelper(false);
-    }
-
-    protected override void OnTriggerStay(Collider2D other)
-    {
-        if (other.GameObject.Name != BowlName || Controller is not { } c) return;
-        if (Name is not (FlavourName or MixerName)) return;
-        c.handIndi?.SetActive(false);
-        if (Name == FlavourName) c.flavourPour(GameObject);
-        else c.mixerMove();
     }
 
     protected override void OnPointerUp()
@@ -96,6 +110,7 @@ public partial class level3DragTool : Behaviour
                 c.mixParticle?.Stop();
                 c.StopSequence(nameof(level3.vibrateDevice));
             }
+            if (CompareTag(StaysTag)) c.removeCollider.SetActive(false);
         }
         isDone = true;
     }

@@ -29,9 +29,10 @@ public class loading : Behaviour
     protected override void Start()
     {
         sceneName = Prefs.GetString(PrefKeys.SceneName);
-        if (!Scenes.Registry.Contains(sceneName))
+        if (sceneName == SceneNames.Loading || !Scenes.Registry.Contains(sceneName))
         {
-            // Without a real target the screen would fill and wait forever; the menu is the safe way on.
+            // Without a real target (or told to load itself) the screen would fill and wait forever, or
+            // load itself forever; the menu is the safe way on.
             Log.Error($"loading: no scene named '{sceneName}' to load; loading '{SceneNames.MainScene}' instead.");
             sceneName = SceneNames.MainScene;
         }

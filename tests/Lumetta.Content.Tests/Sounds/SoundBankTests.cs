@@ -21,7 +21,7 @@ public class SoundBankTests
         var (min, max) = LengthRange(SoundBank.KindOf(name));
 
         Assert.Equal(name, clip.Name);
-        Assert.Equal(22050, clip.SampleRate);
+        Assert.Equal(48000, clip.SampleRate);
         Assert.InRange(clip.Length, min, max);
         int peak = clip.Samples.Max(s => Math.Abs((int)s));
         Assert.InRange(peak / FullScale, 0.25f, 0.71f); // between -12 and -3 dBFS, never full scale

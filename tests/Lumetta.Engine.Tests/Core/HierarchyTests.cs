@@ -161,6 +161,29 @@ public class HierarchyTests
         Assert.Equal("slow", host.Runtime.Scenes.ActiveSceneName);
     }
 
+    [Theory]
+    [InlineData("menu", "menu")]
+    [InlineData(null, "loading")]
+    public async Task A_background_load_whose_preparation_fails_ends_in_the_fallback_scene(string? fallback, string endsIn)
+    {
+        using var host = new HeadlessHost(reg =>
+        {
+            reg.Register("menu", rt => rt.CreateObject("menuThing"));
+            reg.Register("loading", rt => rt.CreateObject("bar"));
+            reg.Register("broken", rt => rt.CreateObject("brokenThing"), _ => Task.FromException(new IOException("disk gone")));
+        });
+        host.Runtime.Scenes.FallbackScene = fallback;
+        host.Load("loading");
+        var op = host.Runtime.Scenes.LoadAsync("broken")!;
+        await op.Prepared.ContinueWith(_ => { }, TaskScheduler.Default).WaitAsync(TimeSpan.FromSeconds(10));
+        host.Frame(2);
+
+        Assert.True(op.IsDone);
+        Assert.True(op.Failed);
+        Assert.Equal(endsIn, host.Runtime.Scenes.ActiveSceneName);
+        Assert.Single(host.LogLines, l => l.StartsWith("ERROR: Scene 'broken' failed to prepare (disk gone)", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_singleton_slot_reads_empty_once_its_behaviour_is_gone()
     {

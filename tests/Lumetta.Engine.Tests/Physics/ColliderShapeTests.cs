@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lumetta.Engine.Art;
 using Lumetta.Engine.Hosting;
 using Lumetta.Engine.Physics;
 using Lumetta.Engine.Rendering;
@@ -130,7 +131,8 @@ public class ColliderShapeTests
             o.AddComponent(new SpriteRenderer { Sprite = Sprite.Solid("hair", 3f, 2f) });
             polygon = o.AddComponent<PolygonCollider2D>();
         });
-        Assert.Equal(4, polygon!.Points.Length);
+        Assert.Equal(1, polygon!.Pieces);
+        Assert.Equal(4, polygon.Piece(0).Length);
         var bounds = polygon.Bounds;
         Assert.Equal(-1.5f, bounds.Min.X, 4);
         Assert.Equal(-1f, bounds.Min.Y, 4);
@@ -156,8 +158,9 @@ public class ColliderShapeTests
         renderer!.Sprite = PhysicsFixtures.Disc("plate", 2f);
 
         Assert.False(polygon!.OverlapPoint(new Vector2(0.8f, 0.8f)));
-        Assert.InRange(polygon.Points.Length, 8, 200);
-        foreach (var p in polygon.Points) Assert.InRange(p.Length(), 0.97f, 1.03f);
+        Assert.InRange(polygon.Pieces, 4, 40);
+        for (var i = 0; i < polygon.Pieces; i++)
+            foreach (var p in polygon.Piece(i)) Assert.InRange(p.Length(), 0.97f, 1.03f);
         for (var angle = 0f; angle < 360f; angle += 30f)
         {
             var direction = new Vector2(MathF.Cos(angle * MathF.PI / 180f), MathF.Sin(angle * MathF.PI / 180f));
@@ -190,5 +193,90 @@ public class ColliderShapeTests
         Assert.True(l!.OverlapPoint(new Vector2(0.5f, 1.5f)));
         Assert.False(l.OverlapPoint(new Vector2(1.5f, 1.5f)));
         Assert.False(l.Overlaps(inNotch!));
+    }
+
+    /// <summary>
+    /// A head of hair seen from the front, 4 x 5 units: a crown across the top and a lock down each side,
+    /// with the face open between them (x −1..1, y −2.5..1.5) and a clip, an island of its own, on the right lock.
+    /// </summary>
+    static Sprite HairWithLocks() => new("locks", 4f, 5f, (w, h) =>
+    {
+        var pixels = new byte[PixelImage.ByteCount(w, h)];
+        for (var y = 0; y < h; y++)
+            for (var x = 0; x < w; x++)
+            {
+                var u = (x + 0.5f) / w * 4f - 2f;
+                var v = 2.5f - (y + 0.5f) / h * 5f;
+                var crown = v > 1.5f && u * u / 4f + (v - 1.5f) * (v - 1.5f) < 1f;
+                var locks = v <= 1.5f && MathF.Abs(u) > 1f && MathF.Abs(u) < 1.9f - 0.1f * (1.5f - v);
+                var clip = Vector2.Distance(new Vector2(u, v), new Vector2(1.85f, 0f)) < 0.12f;
+                if (crown || locks || clip) pixels[(y * w + x) * 4 + 3] = 255;
+            }
+        return new PixelImage(w, h, pixels);
+    });
+
+    public static TheoryData<string, float, float, bool> HairPoints => new()
+    {
+        { "middle of the face, between the locks", 0f, -0.5f, false },
+        { "the face just inside the left lock", -0.9f, 0f, false },
+        { "the chin, where the convex hull would reach", 0f, -2.3f, false },
+        { "the crown", 0f, 2f, true },
+        { "the left lock", -1.4f, -1f, true },
+        { "the right lock near its tip", 1.3f, -2.3f, true },
+        { "beside the hair", 2.1f, 2f, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(HairPoints))]
+    public void A_polygon_traced_from_hair_follows_the_locks_and_leaves_the_face_out(string @case, float x, float y, bool inside)
+    {
+        using var host = new HeadlessHost();
+        PolygonCollider2D? hair = null;
+        host.Build(rt =>
+        {
+            var o = rt.CreateObject("decoParent");
+            o.AddComponent(new SpriteRenderer { Sprite = HairWithLocks() });
+            hair = o.AddComponent<PolygonCollider2D>();
+        });
+        Assert.True(hair!.OverlapPoint(new Vector2(x, y)) == inside, @case);
+    }
+
+    [Fact]
+    public void A_band_on_the_face_misses_traced_hair_and_one_on_a_lock_touches_it_while_stepping_allocation_free()
+    {
+        using var host = new HeadlessHost();
+        GameObject? band = null;
+        ContactLog? log = null;
+        host.Build(rt =>
+        {
+            var hair = rt.CreateObject("decoParent");
+            hair.AddComponent(new SpriteRenderer { Sprite = HairWithLocks() });
+            hair.AddComponent<PolygonCollider2D>();
+            var b = PhysicsFixtures.Box(rt, "band", new Vector2(0f, -0.5f), size: 0.6f);
+            band = b.Object;
+            log = b.Log;
+        });
+        host.Frame(3);
+        Assert.Equal(0, log!.Enters);
+
+        band!.Transform.Position = new Vector3(1.4f, -1f, 0f);
+        host.Frame(2);
+        Assert.Equal(1, log.Enters);
+
+        // Moving the hair rewrites its pieces in place: steps with it moving allocate nothing.
+        var physics = host.Runtime.Physics;
+        var hairObject = host.Runtime.Find("decoParent")!;
+        for (var i = 0; i < 10; i++) Sway(i);
+        Assert.Equal(0, Allocations.Least(() =>
+        {
+            for (var i = 0; i < 100; i++) Sway(i);
+        }));
+        Assert.Equal(1, physics.ContactCount);
+
+        void Sway(int step)
+        {
+            hairObject.Transform.Position = new Vector3((step % 2) * 0.05f, 0f, 0f);
+            physics.Step();
+        }
     }
 }

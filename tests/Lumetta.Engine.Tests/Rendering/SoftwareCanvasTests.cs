@@ -1,3 +1,4 @@
+using Lumetta.Engine.Art;
 using System.Numerics;
 using Lumetta.Engine.Backend;
 using Lumetta.Engine.Hosting;
@@ -99,7 +100,7 @@ public class SoftwareCanvasTests
     }
 
     [Fact]
-    public void A_sprite_is_rasterized_at_the_pixel_size_it_covers()
+    public void A_sprite_is_rasterized_in_its_own_proportions_dense_enough_for_its_most_stretched_axis()
     {
         var sizes = new List<(int, int)>();
         var sprite = new Sprite("probe", 2, 1, (w, h) =>
@@ -107,13 +108,38 @@ public class SoftwareCanvasTests
             sizes.Add((w, h));
             return Sprite.Solid("inner", 2, 1).Rasterize(w, h);
         });
+        // Scaled (3, 2) it covers 60 x 20 pixels: 30 pixels a unit across is the denser axis.
         var image = Picture(rt =>
         {
             var r = Scenery.AddSprite(rt, "probe", sprite);
             r.Transform.LocalScale = new Vector3(3, 2, 1);
         });
 
-        Assert.Contains((60, 20), sizes);
+        Assert.Equal([(60, 30)], sizes);
         Assert.Equal((255, 255, 255), image.At(54 + 29, 96 + 9));
+    }
+
+    [Fact]
+    public void A_square_picture_stretched_over_the_whole_view_covers_all_of_it_as_in_the_window()
+    {
+        // Like an SVG, the art fits itself inside whatever size it is rasterized at, keeping its shape.
+        var scrim = new Sprite("scrim", 1, 1, (w, h) =>
+        {
+            var pixels = new byte[PixelImage.ByteCount(w, h)];
+            var side = Math.Min(w, h);
+            for (var y = (h - side) / 2; y < (h + side) / 2; y++)
+                for (var x = (w - side) / 2; x < (w + side) / 2; x++)
+                    Array.Fill(pixels, (byte)255, (y * w + x) * 4, 4);
+            return new PixelImage(w, h, pixels);
+        });
+        var image = Picture(rt =>
+        {
+            var r = Scenery.AddSprite(rt, "scrim", scrim);
+            r.Transform.LocalScale = new Vector3(Width * 0.1f, Height * 0.1f, 1);
+        });
+
+        Assert.Equal((255, 255, 255), image.At(Width / 2, 0));
+        Assert.Equal((255, 255, 255), image.At(Width / 2, Height - 1));
+        Assert.Equal((255, 255, 255), image.At(0, Height / 2));
     }
 }

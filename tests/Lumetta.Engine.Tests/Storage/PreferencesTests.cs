@@ -76,10 +76,7 @@ public class PreferencesTests
     [InlineData("{ \"ints\": { \"coins\": 1")]
     [InlineData("")]
     [InlineData("[1, 2]")]
-    [InlineData("{ \"ints\": { \"coins\": \"many\" } }")]
-    [InlineData("{ \"ints\": { \"coins\": 1.5 } }")]
-    [InlineData("{ \"texts\": { \"girl\": 3 } }")]
-    [InlineData("{ \"floats\": {} }")]
+    [InlineData("\u0000\u0000\u0000")]
     public void A_file_that_cannot_be_parsed_is_set_aside_with_one_line_and_the_store_starts_empty(string content)
     {
         using var folder = new TempFolder();
@@ -89,15 +86,105 @@ public class PreferencesTests
         var prefs = Open(folder, log);
 
         Assert.False(prefs.HasKey("coins"));
-        Assert.False(prefs.HasKey("girl"));
         var line = Assert.Single(log.Lines);
         Assert.Contains("could not be read", line);
+        Assert.Contains("started with empty preferences", line);
         var aside = Assert.Single(folder.Files("prefs.json.corrupt-*"));
         Assert.Contains(Path.GetFileName(aside), line);
         Assert.Equal(content, File.ReadAllText(aside));
 
         prefs.SetInt("coins", 4);
         Assert.Equal(4, Open(folder, log).GetInt("coins"));
+    }
+
+    [Theory]
+    [InlineData("{ \"ints\": { \"coins\": \"many\", \"level\": 3 }, \"texts\": { \"girl\": \"2\" } }", "integer \"coins\"")]
+    [InlineData("{ \"ints\": { \"coins\": 1.5, \"level\": 3 }, \"texts\": { \"girl\": \"2\" } }", "integer \"coins\"")]
+    [InlineData("{ \"ints\": { \"coins\": 99999999999, \"level\": 3 }, \"texts\": { \"girl\": \"2\" } }", "integer \"coins\"")]
+    [InlineData("{ \"ints\": { \"level\": 3 }, \"texts\": { \"girl\": \"2\", \"coins\": 3 } }", "text \"coins\"")]
+    [InlineData("{ \"ints\": { \"level\": 3 }, \"floats\": { \"coins\": 1.5 }, \"texts\": { \"girl\": \"2\" } }", "unknown section \"floats\"")]
+    [InlineData("{ \"coins\": 7, \"ints\": { \"level\": 3 }, \"texts\": { \"girl\": \"2\" } }", "unknown section \"coins\"")]
+    [InlineData("{ \"ints\": { \"level\": 3 }, \"texts\": [\"coins\"] }", "section \"texts\"")]
+    public void One_bad_entry_costs_only_itself_with_one_line_naming_it(string content, string named)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("prefs.json"), content);
+        var log = new Log { Echo = false };
+
+        var prefs = Open(folder, log);
+
+        Assert.Equal(3, prefs.GetInt("level"));
+        Assert.False(prefs.HasKey("coins"));
+        if (!named.Contains("texts")) Assert.Equal("2", prefs.GetString("girl"));
+        var line = Assert.Single(log.Lines);
+        Assert.Contains(named, line);
+        var aside = Assert.Single(folder.Files("prefs.json.corrupt-*"));
+        Assert.Equal(content, File.ReadAllText(aside));
+        // The file on disk is whole again: the next start reads it without a word.
+        var quiet = new Log { Echo = false };
+        Assert.Equal(3, Open(folder, quiet).GetInt("level"));
+        Assert.Empty(quiet.Lines);
+    }
+
+    [Fact]
+    public void A_dropped_entry_takes_its_value_from_the_last_good_copy()
+    {
+        using var folder = new TempFolder();
+        var before = Open(folder, new Log { Echo = false });
+        before.SetInt("testCoins", 1);
+        before.SetInt("TotalCoins", 120);
+        File.WriteAllText(folder.File("prefs.json"), "{ \"ints\": { \"testCoins\": \"one\", \"TotalCoins\": 130, \"fresh\": 2.5 } }");
+        var log = new Log { Echo = false };
+
+        var after = Open(folder, log);
+
+        // The first-run grant tests for "testCoins": losing it would pay the new-player coins over the balance.
+        Assert.Equal(1, after.GetInt("testCoins"));
+        Assert.Equal(130, after.GetInt("TotalCoins"));
+        Assert.False(after.HasKey("fresh"));
+        Assert.Contains("took \"testCoins\" from its last good copy", Assert.Single(log.Lines));
+    }
+
+    public static TheoryData<string> Damage =>
+        ["overwritten with garbage", "emptied", "a folder", "a link to an endless device", "a link to nothing", "absurdly large", "a pipe"];
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void A_file_damaged_beyond_reading_is_set_aside_and_restored_from_its_last_good_copy(string damage)
+    {
+        using var folder = new TempFolder();
+        var before = Open(folder, new Log { Echo = false });
+        before.SetInt("TotalCoins", 120);
+        before.SetInt("PurchasDonelock1", 1);
+        before.SetString("sceneName", "MainScene");
+        var file = folder.File("prefs.json");
+        switch (damage)
+        {
+            case "overwritten with garbage": File.WriteAllBytes(file, [0x7B, 0xFF, 0x00, 0x22]); break;
+            case "emptied": File.WriteAllText(file, ""); break;
+            case "a folder": File.Delete(file); Directory.CreateDirectory(file); break;
+            case "a link to an endless device": File.Delete(file); File.CreateSymbolicLink(file, "/dev/zero"); break;
+            case "a link to nothing": File.Delete(file); File.CreateSymbolicLink(file, folder.File("gone/prefs.json")); break;
+            case "absurdly large":
+                using (var big = File.Open(file, FileMode.Truncate)) big.SetLength(Preferences.SizeLimit + 1);
+                break;
+            case "a pipe":
+                File.Delete(file);
+                if (!OperatingSystem.IsLinux()) return;
+                System.Diagnostics.Process.Start("mkfifo", file)!.WaitForExit();
+                break;
+        }
+        var log = new Log { Echo = false };
+
+        var after = Open(folder, log);
+
+        Assert.Equal(120, after.GetInt("TotalCoins"));
+        Assert.True(after.HasKey("PurchasDonelock1"));
+        Assert.Equal("MainScene", after.GetString("sceneName"));
+        var line = Assert.Single(log.Lines);
+        Assert.Contains("restored the values of its last good copy", line);
+        Assert.Single(Directory.GetFileSystemEntries(folder.Path, "prefs.json.corrupt-*"));
+        Assert.Equal(120, Open(folder, new Log { Echo = false }).GetInt("TotalCoins"));
     }
 
     [Fact]

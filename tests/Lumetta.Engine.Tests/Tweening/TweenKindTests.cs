@@ -136,6 +136,25 @@ public class TweenKindTests
         Assert.Equal(0f, faint.Color.A);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_scale_punch_over_a_scale_tween_ends_where_that_tween_rests(bool punchFirst)
+    {
+        var (host, _, box) = Fixture();
+        using var _ = host;
+        void Punch() => Tween.PunchScale(box, new Vector3(0.5f, 0.5f, 0.3f), 0.5f);
+        void Shrink() => Tween.ScaleTo(box, new TweenArgs { Scale = new Vector3(0.9f, 0.9f, 0.9f), Time = 0.2f, Ease = Ease.InCubic });
+
+        if (punchFirst) Punch();
+        host.Frame(3);
+        Shrink();
+        if (!punchFirst) Punch();
+        host.Advance(1f);
+
+        AssertNear(new Vector3(0.9f, 0.9f, 0.9f), box.Transform.LocalScale, 1e-5f);
+    }
+
     public static TheoryData<TweenKind> Swings() => new() { TweenKind.PunchScale, TweenKind.PunchPosition, TweenKind.ShakePosition, TweenKind.ShakeRotation };
 
     [Theory]

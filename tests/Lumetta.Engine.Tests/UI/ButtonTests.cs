@@ -41,6 +41,26 @@ public class ButtonTests
     }
 
     [Theory]
+    [InlineData(new[] { true, false }, false, new[] { "down", "up", "click" })]
+    [InlineData(new[] { true, false, true, false }, false, new[] { "down", "up", "click", "down", "up", "click" })]
+    [InlineData(new[] { false, true }, true, new[] { "down", "up", "click", "down" })]
+    public void A_tap_shorter_than_a_frame_still_presses_then_releases(bool[] changes, bool startDown, string[] expected)
+    {
+        var (host, _, journal) = Fixture();
+        using var _ = host;
+        var at = host.WorldToScreen(World(250, 320));
+        if (startDown) host.Press(World(250, 320));
+
+        // Every change arrived between two frames; the state at frame time is where the last one left it.
+        host.Backend.Input = host.Backend.Input with { PointerDown = changes[^1], PointerPosition = at, PointerChanges = changes };
+        host.Frame();
+        host.Backend.Input = host.Backend.Input with { PointerChanges = null };
+        host.Frame(changes.Length + 1);
+
+        Assert.Equal(expected, journal);
+    }
+
+    [Theory]
     [InlineData(-300f, -300f)] // over another image
     [InlineData(0f, 0f)] // over nothing
     public void Releasing_away_from_the_button_gives_pointer_up_but_no_click(float x, float y)

@@ -115,6 +115,23 @@ public class ScrollTests
     }
 
     [Fact]
+    public void A_drag_from_a_button_that_keeps_its_gesture_leaves_the_content_where_it_is()
+    {
+        using var tray = new Tray();
+        var button = tray.Host.Get("0").GetComponent<Button>()!;
+        button.KeepsGesture = true;
+        var ups = 0;
+        button.PointerUp.AddListener(() => ups++);
+
+        tray.Host.Drag(World(-100, 0), World(-300, 300));
+
+        Assert.Equal(-2f, tray.ContentLeft, 4);
+        Assert.Equal(0f, tray.Bar.Value, 4);
+        Assert.Equal(1, ups);
+        Assert.Empty(tray.Clicks);
+    }
+
+    [Fact]
     public void A_short_wiggle_under_the_drag_threshold_still_clicks()
     {
         using var tray = new Tray();

@@ -8,13 +8,17 @@ public sealed class WindowServicesTests
     [InlineData(null, null, true, false)]
     [InlineData("", "", true, false)]
     [InlineData(":0", null, true, true)]
+    [InlineData(":99", null, true, false)]
+    [InlineData(":99", "wayland-0", true, false)]
     [InlineData(null, "wayland-0", true, true)]
     [InlineData(null, null, false, true)]
-    public void A_window_needs_a_named_display_on_linux(string? display, string? wayland, bool linux, bool available)
+    public void A_window_needs_a_named_reachable_display_on_linux(string? display, string? wayland, bool linux, bool available)
     {
         string? Environment(string name) => name switch { "DISPLAY" => display, "WAYLAND_DISPLAY" => wayland, _ => null };
+        // ":0" answers; ":99" is named but has no server behind it.
+        static bool Answers(string name) => name == ":0";
 
-        Assert.Equal(available, DisplayCheck.Available(Environment, linux, out var reason));
+        Assert.Equal(available, DisplayCheck.Available(Environment, linux, Answers, out var reason));
         Assert.Equal(available, reason.Length == 0);
         if (!available) Assert.Contains("DISPLAY", reason);
     }

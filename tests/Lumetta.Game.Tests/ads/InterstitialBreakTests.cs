@@ -87,6 +87,27 @@ public class InterstitialBreakTests
         Assert.Equal(1f, ads.Runtime.Time.TimeScale);
     }
 
+    [Theory]
+    [InlineData("deactivated")]
+    [InlineData("destroyed")]
+    public void A_break_whose_owner_goes_mid_break_still_starts_game_time_again(string how)
+    {
+        using var ads = new AdsFixture().Started();
+        ads.Runtime.Prefs.SetInt(PrefKeys.InterAd, 1);
+        var mover = OpenScene(ads)!;
+        ads.Host.Advance(1f);
+        var owner = ads.Host.Get("controller");
+        if (how == "deactivated") owner.SetActive(false);
+        else ads.Runtime.Destroy(owner);
+        ads.Host.Frame();
+
+        Assert.Equal(1f, ads.Runtime.Time.TimeScale);
+        Assert.False(ads.Host.Get("adPanel").ActiveSelf);
+        ads.Host.Advance(0.5f);
+        Assert.True(mover.Transform.Position.X > 0f);
+        Assert.DoesNotContain("Interstitial ad is shown", ads.Log);
+    }
+
     public static TheoryData<string> SkipCases => ["no interstitial yet", "no panel", "no ads controller"];
 
     [Theory]

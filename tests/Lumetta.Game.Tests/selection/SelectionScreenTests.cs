@@ -178,6 +178,25 @@ public class SelectionScreenTests
         Assert.True(host.Get("Next").GetComponent<ScaleHelper2>()!.Enabled);
     }
 
+    [Theory]
+    [InlineData(0.05f)] // swelling
+    [InlineData(0.3f)] // on the way back
+    [InlineData(0.6f)] // near the end of the beat
+    [InlineData(0.72f)] // resting between beats
+    public void AChosenGirlsButtonComesBackToItsRestingScaleWhereverItsBeatWas(float secondsIntoTheBeat)
+    {
+        using var host = new HeadlessHost();
+        var screen = GirlScreen(host);
+        host.Advance(secondsIntoTheBeat);
+
+        host.Runtime.Ui.Selected = host.Get("0");
+        screen.girlClick();
+        host.Advance(2f);
+
+        var scale = host.Get("0").Transform.LocalScale;
+        Assert.True(Vector3.Distance(Vector3.One, scale) < 1e-4f, $"rests at {scale}");
+    }
+
     [Fact]
     public void GoingHomeWithoutAChoiceKeepsTheEarlierGirl()
     {

@@ -83,6 +83,7 @@ public class LoadingTests
     [InlineData(null)]
     [InlineData("")]
     [InlineData("noSuchScene")]
+    [InlineData("loading")]
     public void Without_a_real_target_it_says_so_once_and_falls_back_to_the_menu(string? target)
     {
         var (host, _, screen) = LoadingScreen(target);

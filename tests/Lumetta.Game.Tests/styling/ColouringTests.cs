@@ -91,4 +91,17 @@ public class ColouringTests
         // The bar reads the meter of the step before, so it trails the painted share by at most one stroke.
         Assert.InRange(1f - EraseProgress.instance!.currentProgress - s.C.statusSlider.Value, 0f, 0.05f);
     }
+
+    [Fact]
+    public void The_colour_tick_hides_the_card_and_rests_the_tray()
+    {
+        using var s = ColourSection();
+        s.Press(Slot(2));
+        s.Host.Frame(3);
+        s.C.styleColorDone();
+        Assert.False(s.C.ScratchCardColor.ActiveSelf);
+        Assert.All(s.C.styleBtns, b => Assert.False(b.GetComponent<Image>()!.RaycastTarget));
+        Assert.All(s.C.isStyleToolTurn, Assert.False);
+        Assert.All(s.C.arrows, a => Assert.False(a.ActiveSelf));
+    }
 }

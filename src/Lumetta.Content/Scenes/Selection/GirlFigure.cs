@@ -34,10 +34,11 @@ public static class GirlFigure
     /// The figure dressed as the girl stored under "girlSelected" (girl 0 on a fresh installation),
     /// with a <see cref="girlManager"/> wired to its six parts and the hair behind the head.
     /// </summary>
-    public static Node Build(SceneKit kit, string name = "girl", Node? parent = null)
+    /// <param name="baseOrder">sorting order of her lowest layer; a scene that dresses her puts her lower, so clothes go between her layers</param>
+    public static Node Build(SceneKit kit, string name = "girl", Node? parent = null, int baseOrder = BaseOrder)
     {
         var girl = kit.Runtime.Prefs.GetInt(PrefKeys.GirlSelected);
-        var figure = Layers(kit, name, parent, girl);
+        var figure = Layers(kit, name, parent, girl, baseOrder);
         var manager = figure.Add<girlManager>();
         manager.hairBack = Part(figure, "hairBack");
         manager.body = Part(figure, "body");
@@ -57,7 +58,7 @@ public static class GirlFigure
     }
 
     /// <summary>The figure of one given girl, without a manager (the selection screen shows all four).</summary>
-    public static Node BuildGirl(SceneKit kit, int girl, string name, Node? parent = null) => Layers(kit, name, parent, girl);
+    public static Node BuildGirl(SceneKit kit, int girl, string name, Node? parent = null) => Layers(kit, name, parent, girl, BaseOrder);
 
     /// <summary>A layer of the "girls/" art (an expression, a dress) in the colours of one girl.</summary>
     public static Sprite Look(SceneKit kit, string art, int girl) => kit.ArtSprite(art, Palette.GirlTokens(girl));
@@ -65,26 +66,26 @@ public static class GirlFigure
     /// <summary>A layer in the colours of the girl stored under "girlSelected".</summary>
     public static Sprite Look(SceneKit kit, string art) => Look(kit, art, kit.Runtime.Prefs.GetInt(PrefKeys.GirlSelected));
 
-    static Node Layers(SceneKit kit, string name, Node? parent, int girl)
+    static Node Layers(SceneKit kit, string name, Node? parent, int girl, int baseOrder)
     {
         var figure = kit.Node(name, parent);
-        Layer(figure, "hairBack", $"girls/hairBack{girl}", girl, 0);
-        Layer(figure, "body", "girls/body", girl, 1);
-        Layer(figure, "armL", "girls/armL", girl, 2);
-        Layer(figure, "armR", "girls/armR", girl, 3);
-        Layer(figure, "dress", $"girls/dress{girl}", girl, 4);
-        var face = Layer(figure, "face", "girls/face", girl, 5);
-        var eyes = Layer(face, "eyes", "girls/eyesOpen", girl, 6);
-        Layer(eyes, "pupils", "girls/pupils", girl, 7);
-        Layer(face, "eyesClosed", "girls/eyesClosed", girl, 8).Inactive();
-        Layer(face, "brows", "girls/browsNeutral", girl, 9);
-        Layer(face, "mouth", "girls/mouthSmile", girl, 9);
-        Layer(figure, "hair", $"girls/hairFront{girl}", girl, 10);
+        Layer(figure, "hairBack", $"girls/hairBack{girl}", girl, baseOrder);
+        Layer(figure, "body", "girls/body", girl, baseOrder + 1);
+        Layer(figure, "armL", "girls/armL", girl, baseOrder + 2);
+        Layer(figure, "armR", "girls/armR", girl, baseOrder + 3);
+        Layer(figure, "dress", $"girls/dress{girl}", girl, baseOrder + 4);
+        var face = Layer(figure, "face", "girls/face", girl, baseOrder + 5);
+        var eyes = Layer(face, "eyes", "girls/eyesOpen", girl, baseOrder + 6);
+        Layer(eyes, "pupils", "girls/pupils", girl, baseOrder + 7);
+        Layer(face, "eyesClosed", "girls/eyesClosed", girl, baseOrder + 8).Inactive();
+        Layer(face, "brows", "girls/browsNeutral", girl, baseOrder + 9);
+        Layer(face, "mouth", "girls/mouthSmile", girl, baseOrder + 9);
+        Layer(figure, "hair", $"girls/hairFront{girl}", girl, baseOrder + 10);
         return figure;
     }
 
     static Node Layer(Node parent, string name, string art, int girl, int order) =>
-        parent.Child(name).Sprite(Look(parent.Kit, art, girl), BaseOrder + order);
+        parent.Child(name).Sprite(Look(parent.Kit, art, girl), order);
 
     static Engine.GameObject Part(Node figure, string name) => figure.Transform.Find(name)!.GameObject;
 

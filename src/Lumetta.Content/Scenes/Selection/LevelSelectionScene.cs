@@ -113,13 +113,9 @@ public sealed class LevelSelectionScene : SceneBuilder
         };
         var finger = kit.Node("FingerEffect").With<ParticleEffect>(p =>
         {
-            GirlSelectionScene.Burst(p, ParticleLook.Sparkle, 0);
-            p.Rate = 14f;
-            p.Looping = true;
-            p.PlayOnAwake = true;
-            p.Space = ParticleSpace.World;
+            GirlSelectionScene.Burst(p, ParticleLook.Sparkle, 10);
             p.Size = new ParticleRange(0.15f, 0.3f);
-        });
+        }).With<SparkleWhereMoved>();
         var unlock = kit.Node("unLockParticle").Add<ParticleEffect>(p => GirlSelectionScene.Burst(p, ParticleLook.CoinBurst, 24));
 
         controller.sb = scrollbar;
@@ -144,16 +140,28 @@ public sealed class LevelSelectionScene : SceneBuilder
 
     static float LevelX(int level) => level % 2 == 0 ? -Sway : Sway;
 
-    /// <summary>Dots from each level to the next, under the buttons.</summary>
+    const float DotSize = 22f;
+    const int DotsPerGap = 3;
+
+    /// <summary>The most a level button grows: the highlight's scale.</summary>
+    const float HighlightScale = 1.1f;
+
+    /// <summary>
+    /// Dots from each level to the next, under the buttons, spread over the stretch of the way that no
+    /// button covers even when highlighted, so none peeks out half hidden.
+    /// </summary>
     static void Road(Node content)
     {
+        var clearance = ButtonSize * HighlightScale / 2f + DotSize / 2f;
+        // The way leaves a button's square where it crosses the nearer of the square's edges.
+        var leave = clearance / MathF.Max(Spacing, 2f * Sway);
         for (var level = 0; level + 1 < LevelRoad.Stops.Count; level++)
-            for (var step = 1; step <= 3; step++)
+            for (var step = 0; step < DotsPerGap; step++)
             {
-                var t = step / 4f;
+                var t = leave + (1f - 2f * leave) * (step + 0.5f) / DotsPerGap;
                 var x = LevelX(level) + (LevelX(level + 1) - LevelX(level)) * t;
                 var y = LevelY(level) + Spacing * t;
-                var dot = content.Rect("roadDot", x, y, 44, 44).Image("selection/roadDot");
+                var dot = content.Rect("roadDot", x, y, DotSize, DotSize).Image("selection/roadDot");
                 dot.GameObject.GetComponent<Image>()!.RaycastTarget = false;
             }
     }
@@ -182,7 +190,8 @@ public sealed class LevelSelectionScene : SceneBuilder
 
     /// <summary>
     /// A coin lock over a level button, drawn above the button's picture. Its price is written on its
-    /// coin tag (child 0's child 0) and on the padlock (child 1).
+    /// coin tag (child 0's child 0), which shows it, and on the padlock (child 1), where the purchase
+    /// pop-up reads it; the padlock keeps its copy hidden, so the price shows once.
     /// </summary>
     static GameObject Lock(SceneKit kit, Node button, int level, int price, GameObject locks)
     {
@@ -193,7 +202,7 @@ public sealed class LevelSelectionScene : SceneBuilder
             .Button(locks, nameof(lockManager.purchasePopCome));
         var tag = lockNode.Rect("tag", 0, -90, 190, 68).Image("menu/coinCounter", preserveAspect: false);
         tag.Rect("price", 22, 0, 110, 56).Label(text, 42, Color.FromHex(Palette.Plum));
-        lockNode.Rect("padlockPrice", 0, -11, 90, 44).Label(text, 34, white);
+        lockNode.Rect("padlockPrice", 0, -11, 90, 44).Label(text, 34, white).Inactive();
         return lockNode;
     }
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Lumetta.Content.Scenes.Decoration;
 using Lumetta.Content.Scenes.Salon;
 using Lumetta.Engine;
 using Lumetta.Engine.Hosting.Autoplay;
@@ -12,7 +13,7 @@ namespace Lumetta.Content.Scenes.Styling;
 /// <summary>
 /// Plays the styling level through the finger: moves one page on and picks a style, touches every
 /// curl point with the curler, ticks; moves one colour page on, picks a colour and sprays the hair
-/// until the colour holds, ticks; decorates; and at the level-complete panel takes a photo and saves it.
+/// until the colour holds, ticks; decorates (see <see cref="HairDecorationPlay"/>); and at the level-complete panel takes a photo and saves it.
 /// </summary>
 public class StylePlayer : AutoPlayer
 {
@@ -35,7 +36,7 @@ public class StylePlayer : AutoPlayer
         yield return play.Seconds(1.3f);
         yield return Style(play);
         yield return Colour(play);
-        yield return Decorate(play);
+        yield return HairDecorationPlay.Decorate(play);
         yield return PanelPlaySteps.PhotoAtPanel(play);
         _reported = true;
     }
@@ -84,12 +85,6 @@ public class StylePlayer : AutoPlayer
         yield return play.Seconds(0.5f);
         play.Note("press the colour tick");
         yield return play.Tap(play.Find("tickBtn2")!);
-    }
-
-    /// <summary>The decorations' part of the play; the level with no decoration buttons has nothing to do.</summary>
-    protected virtual IEnumerator Decorate(AutoplayContext play)
-    {
-        yield break;
     }
 
     /// <summary>The world box of the colour card's picture, where the spray has to go.</summary>

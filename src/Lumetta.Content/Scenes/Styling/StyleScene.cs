@@ -1,4 +1,5 @@
 using Lumetta.Content.Framework;
+using Lumetta.Content.Scenes.Decoration;
 using Lumetta.Content.Scenes.Salon;
 using Lumetta.Content.Scenes.Shell;
 using Lumetta.Engine.UI;
@@ -26,7 +27,7 @@ public sealed class StyleScene : SceneBuilder
         var stage = SalonStage.Build(kit);
         var c = stage.Controller;
         StyleHair.Build(stage);
-        StyleTrayLayout.Build(stage, StyleTrayLayout.NoDecorations);
+        StyleTrayLayout.Build(stage, s => HairDecorationTray.Build(s, StyleTrayLayout.SlotX));
         stage.WireArrows(nameof(level3.arrowCLickStyle));
         BuildTicks(stage);
         BuildVoices(stage);

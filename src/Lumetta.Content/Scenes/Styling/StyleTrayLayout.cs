@@ -16,7 +16,6 @@ namespace Lumetta.Content.Scenes.Styling;
 static class StyleTrayLayout
 {
     public const int Pages = 10, SlotsPerPage = 4, SlotCount = Pages * SlotsPerPage;
-    public const int FirstDecorationSlot = 24;
     public const float PageWidth = 1080f, Pitch = 250f;
 
     public static float ContentWidth => Pages * PageWidth;
@@ -39,6 +38,7 @@ static class StyleTrayLayout
         var curler = stage.TrayContent.Rect("curler", 0f, 0f, 0f, 0f);
         var spray = stage.TrayContent.Rect("spray", 0f, 0f, 0f, 0f);
         var slots = new List<TraySlot>();
+        var names = new Dictionary<Engine.GameObject, string>();
         for (var style = 0; style < StyleLooks.StyleCount; style++)
         {
             var slot = Slot(stage, curler, style, StyleLooks.StyleIcon(stage.Kit, style), null, "tool_curler", HairStyles.CurlerArt, "steamer", ParticleLook.Sparkle);
@@ -49,10 +49,13 @@ static class StyleTrayLayout
         for (var colour = 0; colour < StyleLooks.ColourCount; colour++)
         {
             var slot = level3.FirstColourSlot + colour;
-            slots.Add(Slot(stage, spray, slot, StyleLooks.SprayIcon(stage.Kit, colour), colour.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                "tool_spray", null, "spray", ParticleLook.Steam));
+            var sprayed = Slot(stage, spray, slot, StyleLooks.SprayIcon(stage.Kit, colour), colour.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                "tool_spray", null, "spray", ParticleLook.Steam);
+            names[sprayed.Button] = StyleLooks.ColourName(colour);
+            slots.Add(sprayed);
         }
         slots.AddRange(decorations(stage));
+        SwatchNames.Build(stage.Set, stage.ControllerNode, names);
         TraySlot.WireTray(stage.Controller, stage.Controller.styleTray, slots);
         stage.Controller.scllVal = ScrollValues;
         stage.Controller.scValStart = 0f;
@@ -71,8 +74,4 @@ static class StyleTrayLayout
         var effect = stage.Effect(toolName + "Particle" + slot, particle, 6, "Default", SalonStage.ToolOrder + 1, looping: true);
         return new TraySlot(button, tool, soundSource, effect);
     }
-
-    /// <summary>Hidden slots standing in for decorations, so the slot numbers line up.</summary>
-    public static IReadOnlyList<TraySlot> NoDecorations(SalonStage stage) =>
-        Enumerable.Range(FirstDecorationSlot, SlotCount - FirstDecorationSlot).Select(s => TraySlot.Spare(stage, s)).ToList();
 }

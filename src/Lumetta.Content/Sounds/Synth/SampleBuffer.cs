@@ -9,8 +9,11 @@ namespace Lumetta.Content.Sounds.Synth;
 /// </summary>
 internal sealed class SampleBuffer
 {
-    /// <summary>Every generated clip uses this rate.</summary>
-    public const int SampleRate = 22050;
+    /// <summary>
+    /// Every generated clip uses this rate: the sound device's own (or above it), so no clip reaches it
+    /// through a resampler that mirrors its upper spectrum into a metallic edge.
+    /// </summary>
+    public const int SampleRate = 48000;
 
     /// <summary>Edge fades of one-shot clips: a crisp start, and an end that lets any ringing tail die away.</summary>
     const float FadeInSeconds = 0.001f, FadeOutSeconds = 0.025f;

@@ -22,6 +22,7 @@ public sealed class StyleSceneTests : IDisposable
         "tickBtn1", "tickBtn2", "expSoundStyle", "expSoundColor", "chooseColor", "colorStyle", "ScratchCardColor", "headCollider",
         "colorStyle1", "colorStyle2", "colorStyle3", "colorStyle4", "colorStyle5", "colorStyle6",
         "colorStyle7", "colorStyle8", "colorStyle9", "colorStyle10", "colorStyle11", "colorStyle12",
+        "DecoPrefabe", "hairBandSprite", "tickBtn3", "removeCollider", "destroyParticle", "findHairDec", "expSoundBand",
     ];
 
     HeadlessHost Host(string scene)
@@ -75,6 +76,19 @@ public sealed class StyleSceneTests : IDisposable
             }
             C.resetStyles();
         }
+    }
+
+    [Fact]
+    public void The_colour_buttons_name_their_colour_when_the_setting_is_on()
+    {
+        using var host = new HeadlessHost(options: new RuntimeOptions { DataDir = _dir, EchoLog = false });
+        GameContent.Install(host.Runtime, null, new ContentOptions(_dir));
+        GameSettings.SetColourNames(host.Runtime.Prefs, true);
+        Assert.True(host.Load(SceneNames.Level1));
+        host.Frame();
+        var names = C.styleBtns.Skip(level3.FirstColourSlot).Take(12)
+            .Select(b => b.Transform.GetChild(2).GameObject.GetComponent<Engine.UI.Text>()!.Value);
+        Assert.Equal(Lumetta.Content.Art.Palette.StyleColors.Select(k => k.Name), names);
     }
 
     public void Dispose()

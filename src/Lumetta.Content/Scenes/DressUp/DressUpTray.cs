@@ -1,0 +1,102 @@
+using System.Numerics;
+using Lumetta.Content.Framework;
+using Lumetta.Content.Scenes.Salon;
+using Lumetta.Content.Scenes.Stage;
+using Lumetta.Engine;
+using Lumetta.Engine.Audio;
+using Lumetta.Engine.Physics;
+using Lumetta.Engine.Rendering;
+using Lumetta.Engine.UI;
+using Lumetta.Game.salon;
+
+namespace Lumetta.Content.Scenes.DressUp;
+
+/// <summary>
+/// The dress-up tray, one group of buttons a category side by side on a strip that scrolls sideways,
+/// and each category's drop zone on the girl. A button is named by its picture number and shows its
+/// item; pressing it carries a copy, lifting the finger over the zone puts it on.
+/// </summary>
+static class DressUpTray
+{
+    /// <summary>Button pitch, the gap between two categories, and the strip's margins, in canvas pixels.</summary>
+    const float Pitch = 210f, CategoryGap = 60f, Margin = 20f;
+
+    /// <summary>Every button, category after category.</summary>
+    static int ButtonCount => DressCatalog.Categories.Sum(k => k.Looks.Count);
+
+    static float ContentWidth => ButtonCount * Pitch + (DressCatalog.Categories.Count - 1) * CategoryGap + 2 * Margin;
+
+    public static void Build(SalonStage stage)
+    {
+        var c = stage.Controller;
+        stage.Tray.SetContentWidth(ContentWidth);
+        var zones = new List<GameObject>();
+        var x = -ContentWidth / 2f + Margin + Pitch / 2f;
+        foreach (var category in DressCatalog.Categories)
+        {
+            zones.Add(Zone(stage, category));
+            var group = stage.TrayContent.Rect(category.Name, 0f, 0f, 0f, 0f);
+            group.GameObject.GetComponent<RectTransform>()!.StretchToParent();
+            var buttons = new GameObject[category.Looks.Count];
+            var pictures = new Sprite[category.Looks.Count];
+            for (var i = 0; i < buttons.Length; i++)
+            {
+                pictures[i] = category.Looks[i].Sprite(stage.Kit);
+                buttons[i] = Button(stage, group, i, pictures[i], x);
+                x += Pitch;
+            }
+            x += CategoryGap;
+            Wire(c, category.Name, buttons, pictures);
+        }
+        c.decoParentArray = zones.ToArray();
+        VoiceSets(stage);
+    }
+
+    /// <summary>A category's zone: under the girl, at the spot its items are drawn around, its box open only while one of them is carried.</summary>
+    static GameObject Zone(SalonStage stage, DressCatalog.Category category)
+    {
+        var zone = stage.Girl.Child(category.Name + "Zone").Local(category.ZoneAt.X, category.ZoneAt.Y).Box(category.ZoneSize.X, category.ZoneSize.Y);
+        zone.GameObject.GetComponent<BoxCollider2D>()!.Enabled = false;
+        return zone;
+    }
+
+    static GameObject Button(SalonStage stage, Node group, int picture, Sprite icon, float x)
+    {
+        var button = stage.Tray.Button(picture.ToString(), icon, x, group);
+        button.GameObject.GetComponent<Image>()!.RaycastTarget = true;
+        var events = button.GameObject.AddComponent<Engine.UI.Button>();
+        events.KeepsGesture = true;
+        events.PointerDown.Wire(stage.ControllerNode, nameof(level3.DecoSelectDress));
+        events.PointerUp.Wire(stage.ControllerNode, nameof(level3.DecoUpDress));
+        return button;
+    }
+
+    static void Wire(level3 c, string category, GameObject[] buttons, Sprite[] pictures)
+    {
+        switch (category)
+        {
+            case "dress": (c.dressBtns, c.dressSprites) = (buttons, pictures); break;
+            case "glasses": (c.GlassesBtns, c.glassesSprites) = (buttons, pictures); break;
+            case "necklace": (c.necklaceBtns, c.necklaceSprite) = (buttons, pictures); break;
+            case "earings": (c.earingsBtns, c.earingsSprites) = (buttons, pictures); break;
+            case "mufler": (c.muflerBtns, c.muflerSprites) = (buttons, pictures); break;
+            case "bag": (c.bagBtns, c.bagSprites) = (buttons, pictures); break;
+            case "cap": (c.capBtns, c.capSprites) = (buttons, pictures); break;
+            default: throw new ArgumentException("no such dress-up category: " + category, nameof(category));
+        }
+    }
+
+    /// <summary>What she says while trying things on: a set for dresses, glasses, earrings and necklaces, and one for the rest.</summary>
+    static void VoiceSets(SalonStage stage)
+    {
+        var c = stage.Controller;
+        c.expSoundDress = Voices(stage, "dressVoice", "voiceWow", "voiceYay", "voiceTaDa", "voiceAww", "voiceGiggle", "voiceOoh");
+        c.expSoundGlasses = Voices(stage, "glassesVoice", "voiceOoh", "voiceHuh", "voiceTeeHee", "voiceWow", "voiceMmHm");
+        c.expSoundEarings = Voices(stage, "earingsVoice", "voiceAhh", "voiceLaLa", "voiceMm", "voiceYay", "voiceWee");
+        c.expSoundNecklace = Voices(stage, "necklaceVoice", "voiceAww", "voiceOoh", "voiceYippee", "voiceMmHm", "voiceGiggle");
+        c.expSound2 = Voices(stage, "dressUpVoice", "voiceYay", "voiceWee", "voiceTeeHee", "voiceWow", "voiceLaLa", "voiceYippee");
+    }
+
+    static AudioSource[] Voices(SalonStage stage, string name, params string[] voices) =>
+        voices.Select((v, i) => stage.Sound(name + i, v)).ToArray();
+}
