@@ -25,7 +25,7 @@ public partial class level3
     public ParticleEffect? levelUpParticle;
     /// <summary>The panel's counter, which the reward is paid into; <see cref="TotalCoins2"/> is the one at the top of the screen.</summary>
     public Text TotalCoins = null!;
-    public Text? TotalCoins2;
+    public Text TotalCoins2 = null!;
     public int tempCoins;
 
     public IEnumerator levelUpCall()

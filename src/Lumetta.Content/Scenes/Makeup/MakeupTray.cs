@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lumetta.Content.Art;
 using Lumetta.Content.Framework;
 using Lumetta.Content.Scenes.Salon;
@@ -43,7 +44,7 @@ static class MakeupTray
             for (var i = 0; i < look.Shades.Count; i++)
             {
                 var shade = look.Shades[i];
-                var button = Swatch(stage, group, i, kit.ArtSprite(look.Icon, Palette.MakeupTokens(shade)), kind.ToString(), ref x,
+                var button = Swatch(stage, group, i, kit.ArtSprite(look.Icon, Palette.MakeupTokens(shade)), kind.ToString(CultureInfo.InvariantCulture), ref x,
                     nameof(level3.makeupBtnPress));
                 colourButtons.Add(button);
                 names[button] = shade.Name;
@@ -87,7 +88,7 @@ static class MakeupTray
     /// <summary>A swatch button at x on the strip, free to press at any time.</summary>
     static GameObject Swatch(SalonStage stage, Node group, int index, Sprite icon, string iconName, ref float x, string handler)
     {
-        var button = stage.Tray.Button(index.ToString(), icon, x + Pitch / 2f, group, iconName).Button(stage.ControllerNode, handler);
+        var button = stage.Tray.Button(index.ToString(CultureInfo.InvariantCulture), icon, x + Pitch / 2f, group, iconName).Button(stage.ControllerNode, handler);
         SalonTray.SetTakesInput(button, true);
         x += Pitch;
         return button;
