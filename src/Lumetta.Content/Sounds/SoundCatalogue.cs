@@ -25,6 +25,9 @@ namespace Lumetta.Content.Sounds;
 // spray         effect  spray-bottle hiss
 // mixer         loop    mixer motor whirr
 // pour          loop    liquid pouring with glugs
+// makeupBrush   effect  two airy brush sweeps
+// makeupPencil  effect  fine pencil scratches
+// makeupLipstick effect waxy lipstick glide
 // powderPour    effect  flour or cocoa sliding out of the bag
 // sugarPour     effect  a rain of sugar grains
 // eggCrack      effect  an egg cracked into the bowl
@@ -90,6 +93,9 @@ internal static class SoundCatalogue
         new("spray", SoundKind.Effect, Quiet, SalonSounds.Spray),
         new("mixer", SoundKind.Loop, Soft, SalonSounds.Mixer),
         new("pour", SoundKind.Loop, Quiet, SalonSounds.Pour),
+        new("makeupBrush", SoundKind.Effect, Quiet, MakeupSounds.Brush),
+        new("makeupPencil", SoundKind.Effect, Soft, MakeupSounds.Pencil),
+        new("makeupLipstick", SoundKind.Effect, Quiet, MakeupSounds.Lipstick),
         new("powderPour", SoundKind.Effect, Quiet, KitchenSounds.PowderPour),
         new("sugarPour", SoundKind.Effect, Quiet, KitchenSounds.SugarPour),
         new("eggCrack", SoundKind.Effect, Normal, KitchenSounds.EggCrack),

@@ -83,6 +83,7 @@ public partial class DragTool
             band => Tween.ShakeRotation(band, new TweenArgs { Amount = new Vector3(0f, 0f, 10f), Time = 0.5f })),
         new(null, Contact.Stay, Named("cuttingCollider"), Prelude.HideHints, (c, t, o) => c.cuttingToolRub(t, o), ToolTag: CuttingTag),
         new("tool_spray", Contact.Stay, Named("headCollider"), Prelude.StylePick, (c, t, o) => c.styleColorRub(t, o)),
+        new("tool_makeup", Contact.Stay, Named("headCollider"), Prelude.MakeupPick, (c, t, o) => c.makeupRub(t, o)),
     ];
 
     protected override void OnTriggerEnter(Collider2D other) => RunRows(Contact.Enter, other.GameObject);

@@ -67,7 +67,7 @@ public partial class DragTool
         {
             if (!tray.InTurn(i)) continue;
             Follow(tray.Tools[i], RestPoint);
-            if (handling.PaintsCard(i)) ScratchCard.instance!.InputEnabled = false;
+            if (handling.PaintsCard(i) && ScratchCard.instance is { } card) card.InputEnabled = false;
         }
         if (!tray.Pick) return;
         tray.Pick = false;
@@ -86,8 +86,8 @@ public partial class DragTool
         {
             if (!tray.InTurn(i)) continue;
             Follow(tray.Tools[i], at);
-            if (!handling.PaintsCard(i)) continue;
-            var card = ScratchCard.instance!;
+            // Between a fixed colour and the next press there is no card to paint.
+            if (!handling.PaintsCard(i) || ScratchCard.instance is not { } card) continue;
             card.InputEnabled = true;
             card.BrushScale = handling.Brush(c);
         }

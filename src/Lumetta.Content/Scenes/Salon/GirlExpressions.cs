@@ -57,6 +57,32 @@ static class GirlExpressions
         return animator;
     }
 
+    /// <summary>The mouths drawn open; the others are closed.</summary>
+    static bool IsOpen(string mouth) => mouth is "mouthGrin" or "mouthO";
+
+    /// <summary>
+    /// The same states for a girl in the makeup chair: her eyes and brows keep still, so whatever is
+    /// painted on them stays in place, and only her mouth moves, between the figure's own "mouth" and
+    /// the open mouth beside it, "mouthOpen", for the states whose face opens it.
+    /// </summary>
+    public static Animator AddMouthOnly(Node figure)
+    {
+        var animator = figure.Add<Animator>();
+        animator.AddState("idle", AnimationClip.Create("idle", 0.1f));
+        foreach (var (state, _, _, mouth, _) in Faces)
+        {
+            var clip = AnimationClip.Create(state, Hold);
+            if (IsOpen(mouth))
+            {
+                clip.Active("face/mouth", (0f, false), (Hold, true));
+                clip.Active("face/mouthOpen", (0f, true), (Hold, false));
+            }
+            animator.AddState(state, clip, next: "idle");
+        }
+        animator.DefaultState = "idle";
+        return animator;
+    }
+
     /// <summary>The state's face on at once (every other one off), the usual face back after the hold.</summary>
     static AnimationClip Clip(string state)
     {

@@ -31,7 +31,17 @@ public sealed class SalonStage
     public const float GirlScale = 0.75f;
 
     /// <summary>A point of the girl figure's own frame in the world.</summary>
-    public static Vector3 OnGirl(float x, float y) => new(GirlAt.X + x * GirlScale, GirlAt.Y + y * GirlScale, 0f);
+    public static Vector3 OnGirl(float x, float y) => Standing.On(x, y);
+
+    /// <summary>Where a scene stands the girl and how big: her figure's origin and its scale.</summary>
+    public readonly record struct GirlPlace(Vector2 At, float Scale)
+    {
+        /// <summary>A point of the girl figure's own frame in the world.</summary>
+        public Vector3 On(float x, float y) => new(At.X + x * Scale, At.Y + y * Scale, 0f);
+    }
+
+    /// <summary>The whole girl in view, as the spa and styling scenes show her.</summary>
+    public static readonly GirlPlace Standing = new(GirlAt, GirlScale);
 
     /// <summary>The tray's centre and height on the canvas.</summary>
     public const float TrayY = TrayStrip.TrayY, TrayHeight = TrayStrip.TrayHeight;
@@ -45,9 +55,10 @@ public sealed class SalonStage
     public const int ToolOrder = 60;
     public const int HintOrder = HintHand.Order;
 
-    SalonStage(SceneKit kit, level3 controller, Node controllerNode, int girlOrder)
+    SalonStage(SceneKit kit, level3 controller, Node controllerNode, int girlOrder, GirlPlace place)
     {
         GirlOrder = girlOrder;
+        Place = place;
         Kit = kit;
         Controller = controller;
         ControllerNode = controllerNode;
@@ -58,6 +69,9 @@ public sealed class SalonStage
 
     /// <summary>Sorting order of the girl's lowest layer (see <see cref="GirlFigure"/>).</summary>
     public int GirlOrder { get; }
+
+    /// <summary>Where this scene's girl stands.</summary>
+    public GirlPlace Place { get; }
 
     public level3 Controller { get; }
     public Node ControllerNode { get; }
@@ -73,14 +87,17 @@ public sealed class SalonStage
     /// <summary>Builds the set and wires the controller's shared fields; the scene adds its tray and stages.</summary>
     /// <param name="room">the background picture, repeated as the room slides</param>
     /// <param name="girlOrder">sorting order of the girl's lowest layer</param>
-    public static SalonStage Build(SceneKit kit, string room = "rooms/salonRoom", int girlOrder = GirlFigure.BaseOrder)
+    /// <param name="place">where the girl stands and how big (the whole girl in view by default)</param>
+    /// <param name="stillFace">her eyes and brows keep still and only her mouth shows her mood (see <see cref="GirlExpressions.AddMouthOnly"/>)</param>
+    public static SalonStage Build(SceneKit kit, string room = "rooms/salonRoom", int girlOrder = GirlFigure.BaseOrder,
+        GirlPlace? place = null, bool stillFace = false)
     {
         kit.Camera(Color.FromHex("#fde8ef")).At(ViewX, 0f);
         var controllerNode = kit.Node("levelController");
         var controller = controllerNode.Add<level3>();
-        var stage = new SalonStage(kit, controller, controllerNode, girlOrder);
+        var stage = new SalonStage(kit, controller, controllerNode, girlOrder, place ?? Standing);
         stage.BuildRoom(room);
-        stage.BuildGirl();
+        stage.BuildGirl(stillFace);
         stage.Tools = kit.Node("tools");
         stage.BuildInterface();
         stage.BuildHints();
@@ -93,14 +110,15 @@ public sealed class SalonStage
 
     void BuildRoom(string room) => Controller.bg = RoomStrip.Build(Kit, room, ViewX, RoomsEachSide);
 
-    void BuildGirl()
+    void BuildGirl(bool stillFace)
     {
-        var root = Kit.Node("girlRoot").At(GirlAt.X, GirlAt.Y);
+        var at = Place.At;
+        var root = Kit.Node("girlRoot").At(at.X, at.Y);
         var walk = root.Add<Engine.Animation.Animation>(a => a.PlayAutomatically = false);
-        walk.AddClip(AnimationClip.Create("walkIn", 2.8f).Position("", (0f, 9f, GirlAt.Y), (2.8f, GirlAt.X, GirlAt.Y)));
+        walk.AddClip(AnimationClip.Create("walkIn", 2.8f).Position("", (0f, 9f, at.Y), (2.8f, at.X, at.Y)));
 
-        Kit.Sprite("girlShadow", "girls/shadow", GirlOrder - 1).At(GirlAt.X, GirlAt.Y - 6f * GirlScale).Scale(0.9f);
-        var girl = GirlFigure.Build(Kit, "girl", root, GirlOrder).Scale(GirlScale);
+        Kit.Sprite("girlShadow", "girls/shadow", GirlOrder - 1).At(at.X, at.Y - 6f * Place.Scale).Scale(0.9f * Place.Scale / GirlScale);
+        var girl = GirlFigure.Build(Kit, "girl", root, GirlOrder).Scale(Place.Scale);
         girl.With<MoveHelperGen>(m =>
         {
             m.Enabled = false;
@@ -108,8 +126,16 @@ public sealed class SalonStage
             m.time = 0.3f;
             m.loopType = LoopMode.PingPong;
         });
-        Controller.characterAnimator = GirlExpressions.Add(girl);
         var face = girl.Transform.Find("face")!;
+        if (stillFace)
+        {
+            Kit.Node("mouthOpen", new Node(Kit, face.GameObject)).Sprite(GirlFigure.Look(Kit, "girls/mouthGrin"), GirlOrder + 9).Inactive();
+            Controller.characterAnimator = GirlExpressions.AddMouthOnly(girl);
+        }
+        else
+        {
+            Controller.characterAnimator = GirlExpressions.Add(girl);
+        }
         face.GameObject.AddComponent<EyeClose>().closeEye = face.Find("eyesClosed")!.GameObject;
         face.Find("eyes/pupils")!.GameObject.AddComponent<EyeMovement>();
 
@@ -118,7 +144,9 @@ public sealed class SalonStage
         Controller.eyeBlink1 = face.Find("eyesClosed")!.GameObject;
         Controller.eyeBlink2 = Overlay(girl, "eyeBlink2", "girls/eyesHappy", 11);
         Controller.eyeBlink3 = Overlay(girl, "eyeBlink3", "girls/eyesClosed", 11);
-        Controller.headCollider = Kit.Node("headCollider").At(OnGirl(0f, 4.9f).X, OnGirl(0f, 4.9f).Y).Box(4.2f, 3.6f);
+        var head = Place.On(0f, 4.9f);
+        var grow = Place.Scale / GirlScale;
+        Controller.headCollider = Kit.Node("headCollider").At(head.X, head.Y).Box(4.2f * grow, 3.6f * grow);
         Controller.headCollider.GetComponent<Engine.Physics.BoxCollider2D>()!.Enabled = false;
         Girl = girl;
     }

@@ -1,0 +1,190 @@
+using System.Numerics;
+using Lumetta.Content.Art;
+using Lumetta.Content.Framework;
+using Lumetta.Content.Scenes.Salon;
+using Lumetta.Content.Scenes.Selection;
+using Lumetta.Content.Scenes.Shell;
+using Lumetta.Content.Scenes.Stage;
+using Lumetta.Engine;
+using Lumetta.Engine.Animation;
+using Lumetta.Engine.Effects;
+using Lumetta.Engine.Physics;
+using Lumetta.Engine.Rendering;
+using Lumetta.Engine.UI;
+using Lumetta.Game.salon;
+using Lumetta.Game.shell;
+
+namespace Lumetta.Content.Scenes.Makeup;
+
+/// <summary>
+/// The makeup chair: the girl walks in close up, the tray of colours scrolls sideways, and she is
+/// powdered, shaded, blushed, lined, given lashes, brows and lipstick in any order and as often as
+/// the player likes; lenses and gems go on at once, and a gem brings out the tick that opens the
+/// level-complete panel, whose next button leads to the dressing room.
+/// </summary>
+public sealed class MakeupScene : SceneBuilder
+{
+    /// <summary>Her face fills the view above the tray.</summary>
+    public static readonly SalonStage.GirlPlace CloseUp = new(new Vector2(SalonStage.ViewX, -3.22f), 1.45f);
+
+    /// <summary>The tools' working tips sit this far from where the finger holds them (the brush offsets).</summary>
+    const float ToolScale = 1f;
+
+    public override string Name => SceneNames.Level3;
+
+    public override void Build(SceneKit kit)
+    {
+        var stage = SalonStage.Build(kit, place: CloseUp, stillFace: true);
+        var c = stage.Controller;
+        var girl = kit.Runtime.Prefs.GetInt(PrefKeys.GirlSelected);
+        var face = new Node(kit, stage.Girl.Transform.Find("face")!.GameObject);
+
+        OwnFeatures(stage, face, girl);
+        Colours(kit, c);
+        Layers(stage, face);
+        Cards(stage);
+        LensAndStones(stage, face);
+        var tools = Tools(stage);
+        var tray = MakeupTray.Build(stage, tools);
+        c.makeupTray.Buttons = tray.ColourButtons;
+        c.makeupTray.Tools = tools;
+        c.makeupTray.Turns = new bool[tools.Length];
+        c.lensBtns = tray.LensButtons;
+        MakeupHand.AddClips(c.handIndiM, CloseUp);
+        FitHeadToFace(c.headCollider!);
+        Finish(stage);
+        c.startSound = stage.Sound("startSound", "welcome");
+        ShellPrefabs.LastingObjects(kit);
+    }
+
+    /// <summary>Her own lips are a full shape in her own colour, closed and open, and her shut eyes have lids to paint on.</summary>
+    static void OwnFeatures(SalonStage stage, Node face, int girl)
+    {
+        var kit = stage.Kit;
+        var c = stage.Controller;
+        // Her own brows and lips are cut to the same windows of her frame as the colours that replace them.
+        var lips = MakeupLooks.Kinds[MakeupLooks.Lipstick];
+        var ownLips = Palette.MakeupTokens(MakeupLooks.OwnLips(girl));
+        c.lip1Default = Cut(face, "mouth", kit.ArtSprite(lips.Layer, ownLips), lips.At);
+        c.lip2Default = Cut(face, "mouthOpen", kit.ArtSprite(MakeupLooks.LipsOpen, ownLips), lips.At);
+        var brows = MakeupLooks.Kinds[level3.EyebrowKind];
+        c.eyebrowDefault = Cut(face, "brows", kit.ArtSprite(brows.Layer, Palette.MakeupTokens(MakeupLooks.OwnBrows(girl))), brows.At);
+        var shut = GirlFigure.Look(kit, "makeup/eyesShut");
+        face.Transform.Find("eyesClosed")!.GameObject.GetComponent<SpriteRenderer>()!.Sprite = shut;
+        c.eyeBlink3!.GetComponent<SpriteRenderer>()!.Sprite = shut;
+    }
+
+    static GameObject Cut(Node face, string part, Sprite picture, Vector2 at)
+    {
+        var o = face.Transform.Find(part)!;
+        o.GameObject.GetComponent<SpriteRenderer>()!.Sprite = picture;
+        o.LocalPosition = new Vector3(at, 0f);
+        return o.GameObject;
+    }
+
+    static void Colours(SceneKit kit, level3 c)
+    {
+        Sprite[] Pictures(int kind, string art) =>
+            MakeupLooks.Kinds[kind].Shades.Select(s => kit.ArtSprite(art, Palette.MakeupTokens(s))).ToArray();
+        Sprite[] Of(int kind) => Pictures(kind, MakeupLooks.Kinds[kind].Layer);
+        c.facePowderSprite = Of(0);
+        c.eyeShadeSprites = Of(1);
+        c.eyeShadadesOpenSprites = Pictures(MakeupLooks.EyeShade, MakeupLooks.ShadeOpen);
+        c.blushonSprites = Of(2);
+        c.eyelinerSprites = Of(3);
+        c.eyeLashSprites = Of(4);
+        c.eyebrowSprites = Of(5);
+        c.lipstickSprites = Of(6);
+        c.lipstickOpenSprite = Pictures(MakeupLooks.Lipstick, MakeupLooks.LipsOpen);
+        c.lensSprites = Palette.Lenses.Select(s => kit.ArtSprite("makeup/lens", Palette.MakeupTokens(s))).ToArray();
+        c.stoneSprites = Palette.Stones.Select(s => kit.ArtSprite("makeup/stone", Palette.MakeupTokens(s))).ToArray();
+    }
+
+    /// <summary>
+    /// One layer a kind in the face's frame, its picture off until a colour is fixed. The lipstick
+    /// layer sits on her closed lips, so it goes with them when she opens her mouth.
+    /// </summary>
+    static void Layers(SalonStage stage, Node face)
+    {
+        var c = stage.Controller;
+        var lips = new Node(stage.Kit, c.lip1Default);
+        c.makeupArray = MakeupLooks.Kinds.Select((look, kind) =>
+        {
+            // The lipstick layer rides on her closed lips, already at their place.
+            var (parent, at) = kind == MakeupLooks.Lipstick ? (lips, Vector2.Zero) : (face, look.At);
+            var layer = parent.Child("makeup_" + level3.MakeupKinds[kind].Parent).Local(at.X, at.Y).Sprite((Sprite?)null!, look.LayerOrder);
+            layer.GameObject.GetComponent<SpriteRenderer>()!.Enabled = false;
+            return layer.GameObject;
+        }).ToArray();
+    }
+
+    /// <summary>One card template a kind, kept in a hidden holder; each is laid over the kind's region when its colour is pressed.</summary>
+    static void Cards(SalonStage stage)
+    {
+        var kit = stage.Kit;
+        var holder = kit.Node("makeupCardTemplates").Inactive();
+        stage.Controller.scratchCardMakeupPrefabe = MakeupLooks.Kinds.Select((look, kind) =>
+        {
+            var brush = level3.MakeupKinds[kind].Brush;
+            var surface = level3.MakeupKinds[kind].Colours(stage.Controller)[0];
+            var card = ScratchCardPiece.Build(kit, "scratchCardMakeup" + kind, holder, surface, look.CardOrder, brush);
+            // Half-resolution masks: a face-sized card stays light to paint and to count.
+            card.Transform.GetChild(0).GameObject.GetComponent<ScratchCard>()!.RenderTextureQuality = 2;
+            return card.GameObject;
+        }).ToArray();
+    }
+
+    static void LensAndStones(SalonStage stage, Node face)
+    {
+        var c = stage.Controller;
+        var pupils = new Node(stage.Kit, face.Transform.Find("eyes/pupils")!.GameObject);
+        c.lens = pupils.Child("lensLayer").Local(MakeupLooks.LensAt.X, MakeupLooks.LensAt.Y)
+            .Sprite(c.lensSprites[0], GirlFigure.BaseOrder + 7).Inactive();
+        c.stones = face.Child("stonesLayer").Local(MakeupLooks.StoneAt.X, MakeupLooks.StoneAt.Y).Scale(MakeupLooks.StoneScale)
+            .Sprite(c.stoneSprites[0], GirlFigure.BaseOrder + 9).Inactive();
+    }
+
+    /// <summary>The seven tools, one a kind and all named "tool_makeup", each with its box round the tip the brush lands at.</summary>
+    static GameObject[] Tools(SalonStage stage)
+    {
+        var c = stage.Controller;
+        var slots = MakeupLooks.Kinds.Select((look, kind) =>
+        {
+            var tool = stage.Tool("tool_makeup", look.Tool, ToolScale, 0.6f, 0.6f);
+            tool.GetComponent<BoxCollider2D>()!.Offset = level3.MakeupKinds[kind].Offset / ToolScale;
+            var sound = stage.Sound("makeupSound" + kind, look.Sound, loop: true);
+            var particle = stage.Effect("makeupParticle" + kind, kind == 0 ? ParticleLook.Dust : ParticleLook.Sparkle, 6, "Foreground", 20, looping: true);
+            particle.Tint = Color.FromHex(look.Shades[0].Hex);
+            return (tool, sound, particle);
+        }).ToArray();
+        c.toolSoundArray = slots.Select(s => (Engine.Audio.AudioSource?)s.sound).ToArray();
+        c.toolParticleArray = slots.Select(s => (ParticleEffect?)s.particle).ToArray();
+        return slots.Select(s => s.tool).ToArray();
+    }
+
+    /// <summary>The makeup tool paints anywhere on her face, not only on the hair the salon's head box is made for.</summary>
+    static void FitHeadToFace(GameObject head)
+    {
+        var centre = CloseUp.On(0f, 4.05f);
+        head.Transform.Position = centre;
+        head.GetComponent<BoxCollider2D>()!.Size = new Vector2(4.4f, 5.0f) * CloseUp.Scale;
+    }
+
+    /// <summary>The tick that a gem brings out, and the panel's next button into the dressing room.</summary>
+    static void Finish(SalonStage stage)
+    {
+        var c = stage.Controller;
+        var tick = stage.Ui.Rect("tickBtn1", 420f, SalonStage.ArrowY, 170f, 170f).Image("ui/btnTick")
+            .Button(stage.ControllerNode, nameof(level3.levelDone4)).Inactive();
+        // Under the level-complete panel that it opens.
+        tick.Transform.SetSiblingIndex(c.arrows[0].Transform.SiblingIndex + 1);
+        c.tickBtn1 = tick;
+        c.HideItems = [.. c.HideItems, tick];
+        LevelCompletePanel.Covers(stage, tick);
+        var next = c.continueBtn!.GetComponent<Button>()!.OnClick;
+        next.Clear();
+        next.Wire(stage.ControllerNode, nameof(level3.nextlevel), SceneNames.Level4);
+        c.characterPos = new Vector3(SalonStage.ViewX, -2.2f, 0f);
+        c.characterScale = new Vector3(1f, 1f, 1f);
+    }
+}

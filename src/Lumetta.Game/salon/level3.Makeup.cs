@@ -1,0 +1,264 @@
+using System.Collections;
+using System.Numerics;
+using Lumetta.Engine;
+using Lumetta.Engine.Animation;
+using Lumetta.Engine.Effects;
+using Lumetta.Engine.Physics;
+using Lumetta.Engine.Rendering;
+using Lumetta.Engine.Sequences;
+using Lumetta.Engine.Tweening;
+using Lumetta.Game.selection;
+using Lumetta.Game.shell.ambient;
+
+namespace Lumetta.Game.salon;
+
+/// <summary>
+/// The makeup stage: a colour button lays a fresh, invisible card of its colour over its kind's layer
+/// on the face and puts the makeup tool in play; the tool paints the colour in, and past the kind's
+/// threshold the layer takes the whole colour picture. Lenses and stones go on at once; a stone
+/// brings out the finish button.
+/// </summary>
+public partial class level3
+{
+    public int makeupSelect;
+    public float scratcPosX, scratcPosY;
+    public float fillValEnd;
+    public AnimationClip? aniClip;
+    public GameObject? scratchCardMakeup;
+    public GameObject[] scratchCardMakeupPrefabe = [];
+    public GameObject[] makeupArray = [];
+    public Sprite[] facePowderSprite = [], eyeShadeSprites = [], blushonSprites = [], eyelinerSprites = [],
+        eyeLashSprites = [], eyebrowSprites = [], lipstickSprites = [];
+    public Sprite[] eyeShadadesOpenSprites = [];
+    public Sprite[] lipstickOpenSprite = [];
+    public Sprite[] lensSprites = [], stoneSprites = [];
+    public GameObject eyebrowDefault = null!, lip1Default = null!, lip2Default = null!;
+    public GameObject stones = null!;
+    public GameObject[] lensBtns = [];
+
+    /// <summary>How far the icon of a chosen lens or stone rises, in canvas units.</summary>
+    static readonly Vector3 RaisedIcon = new(0f, 40f, 0f);
+
+    /// <summary>The pop a lens or stone makes as it goes on.</summary>
+    static readonly Vector3 PutOnPunch = Vector3.One;
+
+    public void makeupBtnPress()
+    {
+        currentIndi = null;
+        DragTool.Instance?.StopSequence(nameof(DragTool.showHandIndi));
+        handIndiM.SetActive(false);
+        Runtime.App.Vibrate();
+        characterAnimator.Play("empty");
+
+        var pressed = Runtime.Ui.Selected!;
+        toolSelect = SelectedControl.Number(pressed.Transform.GetChild(0).GameObject);
+        toolSound?.Stop();
+        PlayAt(FingerEffect.GetComponent<ParticleEffect>()!, pressed);
+        clickSound.Play();
+
+        makeupTray.RestAll();
+        SalonTray.Raise(pressed);
+        PlayAt(sparkParticle, pressed);
+
+        PutSlotInPlay(makeupTray, toolSelect);
+        resetMakeup();
+
+        currToolName = pressed.Transform.Parent!.GameObject.Name;
+        decoNo = SelectedControl.Number(pressed);
+        isExpSound = false;
+
+        if (KindOf(currToolName) is { } kind)
+        {
+            var hand = HandAnimation();
+            aniClip = hand.GetClip(kind.HandClip);
+            makeupSelect = kind.Select;
+            createScratchCrad();
+            SpriteOf(scratchCardMakeup!.Transform.GetChild(2).GameObject).Sprite = kind.Colours(this)[decoNo];
+            scratchSize = kind.Brush;
+            scratcPosX = kind.Offset.X;
+            scratcPosY = kind.Offset.Y;
+            fillValEnd = kind.FillValEnd;
+            kind.Pressed?.Invoke(this);
+        }
+
+        handIndiM.SetActive(true);
+        var gesture = HandAnimation();
+        gesture.Clip = aniClip;
+        gesture.Play();
+        currentIndi = handIndiM;
+        StartSequence(enableScratchCardaMakeup());
+    }
+
+    /// <summary>A copy of the kind's card template laid over its layer; creating it wakes its card, which becomes the card in work.</summary>
+    public void createScratchCrad()
+    {
+        var card = Runtime.Instantiate(scratchCardMakeupPrefabe[makeupSelect]);
+        card.Transform.Position = point;
+        card.Transform.LocalRotation = Quaternion.Identity;
+        card.Transform.SetParent(makeupArray[makeupSelect].Transform);
+        card.SetActive(true);
+        card.Transform.LocalScale = Vector3.One;
+        card.Transform.LocalPosition = Vector3.Zero;
+        scratchCardMakeup = card;
+    }
+
+    /// <summary>Lets the new card start (its mask cleared, its meter awake), then hides its colour and waits for the tool.</summary>
+    public IEnumerator enableScratchCardaMakeup()
+    {
+        headCollider!.GetComponent<BoxCollider2D>()!.Enabled = true;
+        var card = scratchCardMakeup!;
+        card.SetActive(true);
+        var surface = card.Transform.GetChild(2).GameObject;
+        surface.SetActive(false);
+        ScratchCard.instance!.InputEnabled = false;
+        yield return new WaitSeconds(0.005f);
+
+        surface.SetActive(true);
+        var scratch = ScratchCard.instance!;
+        scratch.Mode = ScratchMode.Restore;
+        scratch.fillCard();
+        scratch.BrushScale = Vector2.Zero;
+        EraseProgress.instance!.currentProgress = 1f;
+        scratch.scratcPosX = scratcPosX;
+        scratch.scratcPosY = scratcPosY;
+        fillValue = 0f;
+        HideSlider();
+    }
+
+    /// <summary>Once per physics step of the makeup tool on the face: the painted share shows, and past the kind's threshold the colour is fixed.</summary>
+    public void makeupRub(GameObject curTool, GameObject collision)
+    {
+        if (toolSound is { IsPlaying: false })
+        {
+            toolSound.Play();
+            playCharExp("empty", expSound[15]);
+        }
+        if (toolParticle is { } particle)
+        {
+            particle.Transform.Position = curTool.Transform.Position;
+            if (!particle.IsPlaying) particle.Play();
+        }
+
+        ShowSlider();
+        var hidden = EraseProgress.instance!.currentProgress;
+        fillValue = hidden;
+        statusSlider.Value = 1f - hidden;
+        if (statusSlider.Value >= fillValEnd) FixMakeup(curTool);
+    }
+
+    /// <summary>The kind's layer takes the whole colour picture however much was painted, and the tool goes.</summary>
+    void FixMakeup(GameObject tool)
+    {
+        tool.GetComponent<BoxCollider2D>()!.Enabled = false;
+        headCollider!.GetComponent<BoxCollider2D>()!.Enabled = false;
+        tool.GetComponent<DragTool>()!.isStop = true;
+        SpriteOf(tool).Enabled = false;
+        Tween.MoveTo(tool, LocalMove(ParkedTool, 0.7f));
+
+        eyeBlink3!.SetActive(false);
+        var layer = makeupArray[makeupSelect];
+        layer.SetActive(true);
+        var colour = SpriteOf(scratchCardMakeup!.Transform.GetChild(2).GameObject).Sprite!;
+        var picture = SpriteOf(layer);
+        picture.Enabled = true;
+        picture.Sprite = colour;
+        MakeupKinds[makeupSelect].Fixed?.Invoke(this, colour);
+
+        Runtime.Destroy(scratchCardMakeup);
+        scratchCardMakeup = null;
+
+        fillValue = 0f;
+        HideSlider();
+        explosion[Random.Range(0, explosion.Length)].Play();
+        completion.Play();
+        toolParticle?.Stop();
+        toolSound?.Stop();
+
+        isExpSound = false;
+        playCharExp("exp2", RandomVoice());
+        StopSequence(nameof(vibrateDevice));
+        currentIndi = null;
+        DragTool.Instance?.StopSequence(nameof(DragTool.showHandIndi));
+    }
+
+    /// <summary>A lens or a stone goes on at once, in place of the one before, with a pop.</summary>
+    public void lensApply()
+    {
+        handIndiM.SetActive(false);
+        currentIndi = null;
+        DragTool.Instance?.StopSequence(nameof(DragTool.showHandIndi));
+        resetMakeup();
+        makeupTray.RestAll();
+
+        var pressed = Runtime.Ui.Selected!;
+        decoNo = SelectedControl.Number(pressed);
+        handIndi.SetActive(false);
+        Runtime.App.Vibrate();
+        characterAnimator.Play("empty");
+        PlayAt(FingerEffect.GetComponent<ParticleEffect>()!, pressed);
+        clickSound.Play();
+        completion.Play();
+
+        foreach (var button in lensBtns) SalonTray.RestButton(button);
+        var icon = pressed.Transform.GetChild(0);
+        icon.LocalPosition += RaisedIcon;
+        icon.GameObject.GetComponent<MoveHelperCanvas>()!.Enabled = true;
+        pressed.Transform.GetChild(1).GameObject.SetActive(true);
+        PlayAt(sparkParticle, pressed);
+        explosion[Random.Range(0, explosion.Length)].Play();
+
+        isExpSound = false;
+        currToolName = pressed.Transform.Parent!.GameObject.Name;
+        if (currToolName == "lens") PutOn(lens!, lensSprites[decoNo]);
+        else if (currToolName == "stone")
+        {
+            PutOn(stones, stoneSprites[decoNo]);
+            tickBtn1!.SetActive(true);
+        }
+        playCharExp("exp2", RandomVoice());
+    }
+
+    /// <summary>Throws away the card in work, if any, and clears the slider and the hints.</summary>
+    public void resetMakeup()
+    {
+        if (scratchCardMakeup is not null)
+        {
+            Runtime.Destroy(scratchCardMakeup);
+            scratchCardMakeup = null;
+        }
+        currentIndi = null;
+        DragTool.Instance?.StopSequence(nameof(DragTool.showHandIndi));
+        fillValue = 0f;
+        HideSlider();
+        handIndi.SetActive(false);
+    }
+
+    /// <summary>The finish button: the tray goes and the level-complete panel comes.</summary>
+    public void levelDone4()
+    {
+        currentIndi = null;
+        DragTool.Instance?.StopSequence(nameof(DragTool.showHandIndi));
+        handIndiM.SetActive(false);
+        resetMakeup();
+        sparkParticle.Stop();
+        trayScrollView.SetActive(false);
+        StartSequence(levelUpCall());
+    }
+
+    static void PutOn(GameObject layer, Sprite picture)
+    {
+        layer.SetActive(true);
+        SpriteOf(layer).Sprite = picture;
+        Tween.PunchScale(layer, PutOnPunch, 0.7f);
+    }
+
+    static void PlayAt(ParticleEffect effect, GameObject at)
+    {
+        effect.Transform.Position = at.Transform.Position;
+        effect.Play();
+    }
+
+    /// <summary>The makeup hand's gesture: the animation on its child 0.</summary>
+    Engine.Animation.Animation HandAnimation() =>
+        handIndiM.Transform.GetChild(0).GameObject.GetComponent<Engine.Animation.Animation>()!;
+}
