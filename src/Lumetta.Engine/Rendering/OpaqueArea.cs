@@ -24,10 +24,17 @@ public sealed class OpaqueArea
 
     readonly PictureRect[] _rects;
 
-    OpaqueArea(PictureRect[] rects) => _rects = rects;
+    OpaqueArea(PictureRect[] rects, bool solid = false)
+    {
+        _rects = rects;
+        IsSolid = solid;
+    }
 
     /// <summary>The whole picture, for art whose pixels are not known here.</summary>
     public static OpaqueArea Whole { get; } = new([PictureRect.Whole]);
+
+    /// <summary>Every pixel fully opaque (a room's backdrop): nothing drawn before it shows through.</summary>
+    public bool IsSolid { get; }
 
     /// <summary>The rectangles, top to bottom, left to right; none for a fully clear picture.</summary>
     public ReadOnlySpan<PictureRect> Rects => _rects;
@@ -63,7 +70,14 @@ public sealed class OpaqueArea
             if (y % cellH == 0 && cellRow > 0) Mark(inked, rowInk, cellRow - 1, columns);
             if (y % cellH == cellH - 1 && cellRow + 1 < rows) Mark(inked, rowInk, cellRow + 1, columns);
         }
-        return new(Merge(inked, rows, columns, cellW, cellH, width, height));
+        return new(Merge(inked, rows, columns, cellW, cellH, width, height), AllOpaque(pixels));
+    }
+
+    static bool AllOpaque(byte[] pixels)
+    {
+        for (var i = 3; i < pixels.Length; i += 4)
+            if (pixels[i] != 255) return false;
+        return true;
     }
 
     /// <summary>Which cells of one pixel row have ink (with the one-pixel border); false when none.</summary>

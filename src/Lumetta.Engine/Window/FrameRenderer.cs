@@ -17,6 +17,7 @@ sealed class FrameRenderer : IDisposable
     readonly TextRenderer? _text;
     readonly SurfaceMaskTextures _surfaceTextures = new(new RaylibMaskTextureStore());
     readonly StaticLayers _static = new();
+    readonly ViewCover _cover = new();
     MaskPass? _masks;
     ScreenBox _view;
     uint[] _staticTextures = new uint[64];
@@ -61,7 +62,11 @@ sealed class FrameRenderer : IDisposable
         }
 
         var toPixels = ViewMapping.WorldToPixels(frame, layout.X, layout.Y, layout.Width, layout.Height, shake);
-        var fromCache = CachedCommands = PrepareStaticLayers(frame, layout, shake, toPixels);
+        // The cached picture is drawn without the shake and moved by it as a whole.
+        var still = ViewMapping.StillWorldToPixels(frame, layout.X, layout.Y, layout.Width, layout.Height);
+        var shakeOffset = toPixels.Translation - still.Translation;
+        var fromCache = CachedCommands = PrepareStaticLayers(frame, layout, still);
+        var firstShown = FirstShown(frame, toPixels);
 
         // Our own projection in render pixels: raylib's default one is in screen units on high-DPI screens.
         Rlgl.Viewport(0, 0, renderWidth, renderHeight);
@@ -82,22 +87,28 @@ sealed class FrameRenderer : IDisposable
 
         var background = Matrix3x2.CreateTranslation(layout.X + layout.Width / 2f, layout.Y + layout.Height / 2f);
         var white = new Raylib_cs.Color(255, 255, 255, 255);
-        // The cached picture holds the background too; its rows run bottom up, as a render texture keeps them.
-        if (fromCache > 0 && opaqueView)
+        var useCache = fromCache > 0 && firstShown < fromCache;
+        var start = useCache ? fromCache : firstShown;
+        // Solid pictures that cover the view hide the background; so does the cached picture, unless it
+        // shakes and leaves a strip open or is not opaque.
+        if (useCache ? shakeOffset != Vector2.Zero || !opaqueView : firstShown == 0)
+            _quads.Rect(Rlgl.GetTextureIdDefault(), background, new Vector2(layout.Width, -layout.Height), Vector2.Zero, Vector2.One, false, false, QuadWriter.Premultiplied(frame.Background));
+        if (useCache)
         {
-            // The picture is opaque all over: copying it is cheaper than blending it.
-            Rlgl.DisableColorBlend();
-            _quads.Rect(_staticTarget.Texture.Id, background, new Vector2(layout.Width, layout.Height), Vector2.Zero, Vector2.One, false, false, white);
+            // The cached picture holds the background too; its rows run bottom up, as a render texture keeps them.
+            var placed = background * Matrix3x2.CreateTranslation(shakeOffset);
+            // Opaque all over: copying it is cheaper than blending it.
+            Rlgl.DrawRenderBatchActive();
+            if (opaqueView) Rlgl.DisableColorBlend();
+            _quads.Rect(_staticTarget.Texture.Id, placed, new Vector2(layout.Width, layout.Height), Vector2.Zero, Vector2.One, false, false, white);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableColorBlend();
         }
-        else if (fromCache > 0) _quads.Rect(_staticTarget.Texture.Id, background, new Vector2(layout.Width, layout.Height), Vector2.Zero, Vector2.One, false, false, white);
-        else _quads.Rect(Rlgl.GetTextureIdDefault(), background, new Vector2(layout.Width, -layout.Height), Vector2.Zero, Vector2.One, false, false, QuadWriter.Premultiplied(frame.Background));
 
         var mode = SpriteMaskInteraction.None;
         ClipRect? clip = null;
         var commands = frame.Commands;
-        for (var i = fromCache; i < commands.Count; i++)
+        for (var i = start; i < commands.Count; i++)
         {
             var command = commands[i];
             if (command.Clip != clip)
@@ -208,11 +219,32 @@ sealed class FrameRenderer : IDisposable
         }
     }
 
+    /// <summary>The first command not hidden under solid pictures that cover the view.</summary>
+    int FirstShown(RenderFrame frame, in Matrix3x2 toPixels)
+    {
+        _cover.Clear();
+        var commands = frame.Commands;
+        for (var i = 0; i < commands.Count; i++)
+        {
+            var command = commands[i];
+            if (command.Kind != DrawKind.Sprite || command.Sprite is not { } sprite || command.Color.A < 1f || command.Fill != FillMethod.None
+                || !StaticLayers.Qualifies(command)) continue;
+            var matrix = command.World * toPixels;
+            // Turned pictures leave corners open; only upright ones are tested.
+            if (matrix.M12 != 0f || matrix.M21 != 0f) continue;
+            var size = SpriteGeometry.BoxSize(command);
+            var box = ScreenBox.Of(matrix, size);
+            if (!ViewCover.SpansHeight(box, _view)) continue;
+            if (_textures.Get(sprite, ViewMapping.NeededLongSide(matrix, size, sprite.Width, sprite.Height)) is { Area.IsSolid: true }) _cover.AddSolid(i, box);
+        }
+        return _cover.FirstShown(_view);
+    }
+
     /// <summary>
     /// Finds how many of the frame's leading commands the cached picture of its still back layers
     /// covers, drawing that picture afresh when the layers have settled into a new look.
     /// </summary>
-    int PrepareStaticLayers(RenderFrame frame, ViewLayout layout, Vector2 shake, in Matrix3x2 toPixels)
+    int PrepareStaticLayers(RenderFrame frame, ViewLayout layout, in Matrix3x2 toPixels)
     {
         var commands = frame.Commands;
         if (_staticTextures.Length < commands.Count) _staticTextures = new uint[Math.Max(commands.Count, 2 * _staticTextures.Length)];
@@ -239,7 +271,7 @@ sealed class FrameRenderer : IDisposable
             _static.Reset();
         }
         var (count, drawFrom) = _static.Plan(commands, _staticTextures.AsSpan(0, qualifying), toPixels, frame.Background);
-        if (drawFrom >= 0) DrawStaticLayers(frame, layout, shake, drawFrom, count);
+        if (drawFrom >= 0) DrawStaticLayers(frame, layout, drawFrom, count);
         return count;
     }
 
@@ -247,7 +279,7 @@ sealed class FrameRenderer : IDisposable
     /// Draws commands <paramref name="from"/> to <paramref name="count"/> into the view-sized cache texture,
     /// over the background when starting afresh, over what it holds otherwise.
     /// </summary>
-    void DrawStaticLayers(RenderFrame frame, ViewLayout layout, Vector2 shake, int from, int count)
+    void DrawStaticLayers(RenderFrame frame, ViewLayout layout, int from, int count)
     {
         if (!_hasStaticTarget)
         {
@@ -261,7 +293,7 @@ sealed class FrameRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         if (from == 0) Raylib.ClearBackground(QuadWriter.Premultiplied(frame.Background));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        var toPixels = ViewMapping.WorldToPixels(frame, 0, 0, layout.Width, layout.Height, shake);
+        var toPixels = ViewMapping.StillWorldToPixels(frame, 0, 0, layout.Width, layout.Height);
         for (var i = from; i < count; i++)
         {
             var command = frame.Commands[i];

@@ -25,6 +25,17 @@ public static class ViewMapping
             originY + viewHeight / 2f + centre.Y * pixelsPerUnit + extraShake.Y);
     }
 
+    /// <summary><see cref="WorldToPixels"/> as it would be without any shake (the still picture a shake moves about).</summary>
+    public static Matrix3x2 StillWorldToPixels(RenderFrame frame, int originX, int originY, int viewWidth, int viewHeight)
+    {
+        var shaken = WorldToPixels(frame, originX, originY, viewWidth, viewHeight, Vector2.Zero);
+        var pixelsPerUnit = PixelsPerUnit(frame.OrthographicSize, viewHeight);
+        // The frame's shake moves the view centre, so the picture the other way.
+        shaken.M31 -= frame.ViewShake.X * pixelsPerUnit;
+        shaken.M32 += frame.ViewShake.Y * pixelsPerUnit;
+        return shaken;
+    }
+
     /// <summary>Render pixels per world unit for a view this tall.</summary>
     public static float PixelsPerUnit(float orthographicSize, int viewHeight) =>
         Math.Max(1, viewHeight) / (2f * Math.Max(1e-6f, orthographicSize));

@@ -60,9 +60,10 @@ public class OpaqueAreaTests
     }
 
     [Theory]
-    [InlineData(0, 0, 0)]
-    [InlineData(255, 1, 1f)]
-    public void A_clear_picture_has_no_rectangles_and_a_full_one_is_one_whole_rectangle(byte alpha, int count, float coverage)
+    [InlineData(0, 0, 0f, false)]
+    [InlineData(254, 1, 1f, false)]
+    [InlineData(255, 1, 1f, true)]
+    public void A_clear_picture_has_no_rectangles_and_a_full_one_is_one_whole_rectangle(byte alpha, int count, float coverage, bool solid)
     {
         var pixels = new byte[PixelImage.ByteCount(64, 96)];
         for (var i = 3; i < pixels.Length; i += 4) pixels[i] = alpha;
@@ -71,5 +72,6 @@ public class OpaqueAreaTests
 
         Assert.Equal(count, area.Rects.Length);
         Assert.Equal(coverage, area.Coverage, 4);
+        Assert.Equal(solid, area.IsSolid);
     }
 }
