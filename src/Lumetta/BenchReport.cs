@@ -2,25 +2,34 @@ using Lumetta.Engine;
 
 namespace Lumetta;
 
-/// <summary>Prints the start-up time and the median and 99th-percentile frame cost, split into update and draw.</summary>
+/// <summary>
+/// Prints the start-up time, the worst frame of each change of scene, and the median and 99th-percentile
+/// cost of the other frames, split into update and draw.
+/// </summary>
 static class BenchReport
 {
     /// <summary>Steps of a built-in player shorter than this many frames are too few for a percentile.</summary>
     const int FewestStepFrames = 30;
 
     /// <param name="steps">per frame, what the built-in player was doing (null without one)</param>
-    public static void Print(IReadOnlyList<FrameTimings> timings, IReadOnlyList<string?> steps, TimeSpan startToFirstFrame)
+    /// <param name="sceneChanges">per frame, whether it built a new scene or drew its first picture</param>
+    public static void Print(IReadOnlyList<FrameTimings> timings, IReadOnlyList<string?> steps, IReadOnlyList<bool> sceneChanges, TimeSpan startToFirstFrame)
     {
         if (timings.Count == 0) return;
         Console.WriteLine($"start to first frame: {startToFirstFrame.TotalMilliseconds:F0} ms");
         // The first frames build the scene and warm caches; they are not the steady state.
         var skip = Math.Min(30, timings.Count / 4);
-        var steady = timings.Skip(skip).ToArray();
-        Console.WriteLine($"frames: {steady.Length}");
+        var changes = Enumerable.Range(skip, timings.Count - skip).Where(i => sceneChanges[i]).ToArray();
+        if (changes.Length > 0)
+            Console.WriteLine($"scene change frames: {changes.Length}, worst {changes.Max(i => (timings[i].Update + timings[i].Draw).TotalMilliseconds):F3} ms");
+        var kept = Enumerable.Range(skip, timings.Count - skip).Where(i => !sceneChanges[i]).ToArray();
+        if (kept.Length == 0) return;
+        var steady = kept.Select(i => timings[i]).ToArray();
+        Console.WriteLine($"frames: {steady.Length} (besides the scene changes)");
         Report("update", steady.Select(t => t.Update.TotalMilliseconds));
         Report("draw", steady.Select(t => t.Draw.TotalMilliseconds));
         Report("total", steady.Select(t => (t.Update + t.Draw).TotalMilliseconds));
-        PrintSteps(steady, steps.Skip(skip).ToArray());
+        PrintSteps(steady, kept.Select(i => steps[i]).ToArray());
     }
 
     /// <summary>The total frame cost while the built-in player did each thing (spraying, pouring), in the order it did them.</summary>

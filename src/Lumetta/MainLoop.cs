@@ -10,6 +10,9 @@ sealed class MainLoop(Runtime runtime, AutoplayBackend backend, CommandLine line
 {
     readonly List<FrameTimings> _timings = new();
     readonly List<string?> _steps = new();
+    readonly List<bool> _sceneChanges = new();
+    int _loadsSeen = -1;
+    bool _changedLastFrame;
     TimeSpan _startToFirstFrame;
     bool _screenshotFailed;
 
@@ -32,7 +35,7 @@ sealed class MainLoop(Runtime runtime, AutoplayBackend backend, CommandLine line
             }
             if (last) break;
         }
-        if (line.Bench) BenchReport.Print(_timings, _steps, _startToFirstFrame);
+        if (line.Bench) BenchReport.Print(_timings, _steps, _sceneChanges, _startToFirstFrame);
         return _screenshotFailed ? 1 : 0;
     }
 
@@ -57,6 +60,12 @@ sealed class MainLoop(Runtime runtime, AutoplayBackend backend, CommandLine line
         if (_timings.Count == 0) _startToFirstFrame = DateTime.Now - Process.GetCurrentProcess().StartTime;
         _timings.Add(runtime.LastFrameTimings);
         _steps.Add(backend.CurrentStep);
+        // A scene is built at the end of the frame that asked for it and first drawn in the next: both belong to the change.
+        var loads = runtime.Scenes.LoadCount;
+        var changed = _loadsSeen >= 0 && loads != _loadsSeen;
+        _sceneChanges.Add(changed || _changedLastFrame);
+        _changedLastFrame = changed;
+        _loadsSeen = loads;
     }
 
     bool ShouldStop() =>
