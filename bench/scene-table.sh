@@ -2,12 +2,12 @@
 # Plays every scene's built-in player in a real window at each size and prints one markdown row per
 # scene and size: median and 99th percentile of update and draw over the frames that change no scene,
 # and the worst frame of the scene changes, from --bench. Needs xvfb-run.
-# Usage: bench/scene-table.sh [WIDTHxHEIGHT ...]   (default: 540x960 1080x1920)
+# Usage: [SCENES="level0 album"] bench/scene-table.sh [WIDTHxHEIGHT ...]   (default: every scene, 540x960 1080x1920)
 set -euo pipefail
 cd "$(dirname "$0")/.."
 sizes=("$@")
 [ ${#sizes[@]} -eq 0 ] && sizes=(540x960 1080x1920)
-scenes=(loading MainScene girlSelection levelSelection level0 backSpa level1 level2 level4 level4Cake album adsConsent)
+scenes=(${SCENES:-loading MainScene girlSelection levelSelection level0 backSpa level1 level2 level3 level4 level4Cake album adsConsent})
 dotnet build -c Release src/Lumetta -v q -nologo >/dev/null
 game=src/Lumetta/bin/Release/net10.0/Lumetta.dll
 work=$(mktemp -d)
@@ -24,7 +24,7 @@ for size in "${sizes[@]}"; do
       --window "$size" --data-dir "$data" 2>/dev/null || true)
     pick() { echo "$out" | grep -m1 "^$1:" | sed -E "s/.*median ([0-9.]+) ms, p99 ([0-9.]+) ms/\\$2/"; }
     frames=$(echo "$out" | grep -m1 '^frames:' | awk '{print $2}')
-    change=$(echo "$out" | grep -m1 "^scene change frames:" | sed -E "s/.*worst ([0-9.]+) ms/\\1/")
+    change=$(echo "$out" | grep -m1 "^scene change frames:" | sed -E "s/.*worst ([0-9.]+) ms/\\1/" || true)
     echo "| $scene | $size | ${frames:-?} | $(pick update 1) | $(pick update 2) | $(pick draw 1) | $(pick draw 2) | $(pick total 2) | ${change:--} |"
   done
 done

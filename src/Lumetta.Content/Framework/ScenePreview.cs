@@ -2,6 +2,7 @@ using Lumetta.Content.Assets;
 using Lumetta.Engine;
 using Lumetta.Engine.Backend;
 using Lumetta.Engine.Rendering;
+using Lumetta.Engine.Storage;
 
 namespace Lumetta.Content.Framework;
 
@@ -14,31 +15,30 @@ namespace Lumetta.Content.Framework;
 /// </summary>
 sealed class ScenePreview
 {
-    readonly Runtime _runtime;
+    readonly GameArt _art;
+    readonly ContentOptions _options;
     readonly string _scene;
+    readonly PreferenceValues _prefs;
+    readonly (int Width, int Height) _view;
+    readonly int _seed;
 
-    /// <summary>Sets the look-ahead runtime up; call on the game thread, which owns the preferences copied.</summary>
+    /// <summary>Takes what the preview needs from the game; call on the game thread, which owns the preferences.</summary>
     public ScenePreview(Runtime game, GameArt art, ContentOptions options, string scene)
     {
-        _scene = scene;
-        var (width, height) = game.Backend.ViewSize;
-        _runtime = new Runtime(new HeadlessBackend(width, height), new RuntimeOptions { EchoLog = false, Seed = game.Options.Seed });
-        game.Prefs.CopyTo(_runtime.Prefs);
-        GameContent.Register(_runtime, new SceneKit(_runtime, art, options with { DataDir = null, AdsMode = "off", Headless = true }));
+        (_art, _options, _scene) = (art, options, scene);
+        _prefs = game.Prefs.Snapshot();
+        _view = game.Backend.ViewSize;
+        _seed = game.Options.Seed;
     }
 
     /// <summary>Builds the scene and draws its first frame; run on a worker. Null when the scene would not build.</summary>
     public RenderFrame? FirstFrame()
     {
-        try
-        {
-            if (!_runtime.Scenes.LoadNow(_scene)) return null;
-            _runtime.Step(1f / 60f);
-            return ((HeadlessBackend)_runtime.Backend).LastFrame;
-        }
-        finally
-        {
-            _runtime.Dispose();
-        }
+        using var runtime = new Runtime(new HeadlessBackend(_view.Width, _view.Height), new RuntimeOptions { EchoLog = false, Seed = _seed });
+        runtime.Prefs.SetAll(_prefs);
+        GameContent.Register(runtime, new SceneKit(runtime, _art, _options with { DataDir = null, AdsMode = "off", Headless = true }));
+        if (!runtime.Scenes.LoadNow(_scene)) return null;
+        runtime.Step(1f / 60f);
+        return ((HeadlessBackend)runtime.Backend).LastFrame;
     }
 }

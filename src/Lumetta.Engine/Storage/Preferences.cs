@@ -83,11 +83,14 @@ public sealed class Preferences
     /// <summary>Whether an integer or a text is stored under the key.</summary>
     public bool HasKey(string key) => _ints.ContainsKey(key) || _texts.ContainsKey(key);
 
-    /// <summary>Puts a copy of every value into <paramref name="other"/> (a look-ahead runtime's store that must see the player's choices).</summary>
-    public void CopyTo(Preferences other)
+    /// <summary>A copy of every value as it is now, which another thread can hand to another store (<see cref="SetAll"/>).</summary>
+    public PreferenceValues Snapshot() => new(_ints.ToArray(), _texts.ToArray());
+
+    /// <summary>Stores every value of <paramref name="values"/> (a look-ahead runtime that must see the player's choices).</summary>
+    public void SetAll(PreferenceValues values)
     {
-        foreach (var (key, value) in _ints) other.SetInt(key, value);
-        foreach (var (key, value) in _texts) other.SetString(key, value);
+        foreach (var (key, value) in values.Ints) SetInt(key, value);
+        foreach (var (key, value) in values.Texts) SetString(key, value);
     }
 
     /// <summary>Forgets the key's value, if any, and saves.</summary>
@@ -269,3 +272,6 @@ public sealed class Preferences
         }
     }
 }
+
+/// <summary>The values of a preferences store at one moment.</summary>
+public sealed record PreferenceValues(IReadOnlyList<KeyValuePair<string, int>> Ints, IReadOnlyList<KeyValuePair<string, string>> Texts);
