@@ -107,24 +107,21 @@ sealed unsafe class SpriteTextures : IDisposable
         var bucket = TextureSizing.Bucket(longSide);
         if (!_slots.TryGetValue(sprite, out var slots)) _slots.Add(sprite, slots = new List<Slot>(2));
         var slot = slots.Find(s => s.Bucket == bucket || (s.Ready && TextureSizing.Serves(s.LongSide, bucket)));
-        if (slot is null)
-        {
-            slots.Add(slot = Request(sprite, bucket));
-            slot.WantedAt = -1;
-        }
+        if (slot is null) slots.Add(slot = Request(sprite, bucket, ahead: true));
         slot.LastUsed = Math.Max(slot.LastUsed, _frame + IdleFrames);
     }
 
-    Slot Request(Sprite sprite, int bucket)
+    Slot Request(Sprite sprite, int bucket, bool ahead = false)
     {
         var (width, height) = TextureSizing.ForSprite(sprite.Width, sprite.Height, bucket);
-        var slot = new Slot(bucket, Math.Max(width, height)) { LastUsed = _frame, WantedAt = _frame };
+        var slot = new Slot(bucket, Math.Max(width, height)) { LastUsed = _frame, WantedAt = ahead ? -1 : _frame };
         // The inked area is traced on the worker too: it reads every pixel.
-        slot.Work = Task.Run(() =>
+        (PixelImage, OpaqueArea) Make()
         {
             var pixels = sprite.Rasterize(width, height);
             return (pixels, OpaqueArea.Of(pixels));
-        });
+        }
+        slot.Work = ahead ? AheadOfNeed.Run(Make) : Task.Run(Make);
         slot.Sprite = sprite;
         _pending.Add(slot);
         Requested++;
@@ -191,6 +188,7 @@ sealed unsafe class SpriteTextures : IDisposable
         _slots.Clear();
         _pending.Clear();
         Loaded = 0;
+
     }
 
     sealed class Slot(int bucket, int longSide)
