@@ -5,9 +5,9 @@ using Lumetta.Engine.Backend;
 namespace Lumetta.Engine.Hosting.Autoplay;
 
 /// <summary>What a player sees and does: find objects, move and press the finger, wait.</summary>
-public sealed class AutoplayContext
+public sealed partial class AutoplayContext
 {
-    readonly int _startLoadCount;
+    int _startLoadCount;
 
     internal AutoplayContext(Runtime runtime, string startScene)
     {
@@ -17,13 +17,24 @@ public sealed class AutoplayContext
     }
 
     public Runtime Runtime { get; }
-    public string StartScene { get; }
+    public string StartScene { get; private set; }
 
     /// <summary>Pointer state the next frame will see.</summary>
     public bool PointerDown { get; private set; }
     public Vector2 PointerScreen { get; private set; }
 
     public bool SceneChanged => Runtime.Scenes.LoadCount > _startLoadCount || Runtime.Scenes.ActiveSceneName != StartScene;
+
+    /// <summary>
+    /// Watches the scene now active from here on: <see cref="StartScene"/> becomes it and
+    /// <see cref="SceneChanged"/> reads false until the next load. A player that plays on through
+    /// several scenes calls it as each one opens, so that scene's own player can be handed the context.
+    /// </summary>
+    public void BeginScene()
+    {
+        StartScene = Runtime.Scenes.ActiveSceneName;
+        _startLoadCount = Runtime.Scenes.LoadCount;
+    }
 
     /// <summary>Writes one step of play to the log ("autoplay: ...").</summary>
     public void Note(string step)

@@ -1,0 +1,37 @@
+using System.Collections;
+
+namespace Lumetta.Engine.Hosting.Autoplay;
+
+/// <summary>Playing on through several scenes, each with the player made for it.</summary>
+public sealed partial class AutoplayContext
+{
+    /// <summary>
+    /// Plays the scene now active with its own player, as the backend plays a single scene: one step a
+    /// frame until the player says the scene is finished or its script runs out; then the finger lifts.
+    /// Before each step <paramref name="interlude"/> may hand over something that needs the finger first
+    /// (an ad over the screen); the scene's script waits until that has run.
+    /// </summary>
+    public IEnumerator PlayScene(AutoPlayer player, Func<IEnumerator?>? interlude = null)
+    {
+        BeginScene();
+        var steps = new Stack<IEnumerator>();
+        steps.Push(player.Play(this));
+        while (steps.Count > 0 && !player.IsFinished(this))
+        {
+            if (interlude?.Invoke() is { } first)
+            {
+                yield return first;
+                continue;
+            }
+            var top = steps.Peek();
+            if (!top.MoveNext())
+            {
+                steps.Pop();
+                continue;
+            }
+            if (top.Current is IEnumerator nested) steps.Push(nested);
+            else yield return null;
+        }
+        Up();
+    }
+}
