@@ -6,6 +6,17 @@ namespace Lumetta.Engine.Hosting.Autoplay;
 public sealed partial class AutoplayContext
 {
     /// <summary>
+    /// Watches the scene now active from here on: <see cref="StartScene"/> becomes it and
+    /// <see cref="SceneChanged"/> reads false until the next load. A player that plays on through
+    /// several scenes calls it as each one opens, so that scene's own player can be handed the context.
+    /// </summary>
+    public void BeginScene()
+    {
+        StartScene = Runtime.Scenes.ActiveSceneName;
+        _startLoadCount = Runtime.Scenes.LoadCount;
+    }
+
+    /// <summary>
     /// Plays the scene now active with its own player, as the backend plays a single scene: one step a
     /// frame until the player says the scene is finished or its script runs out; then the finger lifts.
     /// Before each step <paramref name="interlude"/> may hand over something that needs the finger first

@@ -25,17 +25,6 @@ public sealed partial class AutoplayContext
 
     public bool SceneChanged => Runtime.Scenes.LoadCount > _startLoadCount || Runtime.Scenes.ActiveSceneName != StartScene;
 
-    /// <summary>
-    /// Watches the scene now active from here on: <see cref="StartScene"/> becomes it and
-    /// <see cref="SceneChanged"/> reads false until the next load. A player that plays on through
-    /// several scenes calls it as each one opens, so that scene's own player can be handed the context.
-    /// </summary>
-    public void BeginScene()
-    {
-        StartScene = Runtime.Scenes.ActiveSceneName;
-        _startLoadCount = Runtime.Scenes.LoadCount;
-    }
-
     /// <summary>Writes one step of play to the log ("autoplay: ...").</summary>
     public void Note(string step)
     {
