@@ -30,6 +30,7 @@ public sealed class JourneyPlayer(AutoplayCatalog players, int passes = 1) : Aut
     string? _failure;
     bool _done;
     bool _photoThisScene;
+    bool _panelThisScene;
     bool _breakThisScene;
 
     public override string SceneName => SceneNames.Loading;
@@ -151,7 +152,7 @@ public sealed class JourneyPlayer(AutoplayCatalog players, int passes = 1) : Aut
         if (_failure is not null) yield break;
         yield return Scene(play, scene, null);
         if (_failure is not null) yield break;
-        if (!PanelPlaySteps.PanelDone(play))
+        if (!_panelThisScene)
         {
             Fail(play, $"{scene}: {play.Step}");
             yield break;
@@ -206,6 +207,7 @@ public sealed class JourneyPlayer(AutoplayCatalog players, int passes = 1) : Aut
         }
         _ledger.Scenes.Add(scene);
         _photoThisScene = false;
+        _panelThisScene = false;
         _breakThisScene = false;
         yield return play.PlayScene(player, () => Interlude(play));
         if (expect is null) yield break;
@@ -218,6 +220,7 @@ public sealed class JourneyPlayer(AutoplayCatalog players, int passes = 1) : Aut
     {
         _ledger.WatchWallet(play.Runtime);
         WatchPhoto(play);
+        _panelThisScene |= PanelPlaySteps.PanelDone(play);
         if (!_breakThisScene && AdPlaySteps.BreakOn(play))
         {
             _breakThisScene = true;
