@@ -18,7 +18,7 @@ public sealed partial class AutoplayContext
 
     /// <summary>
     /// Plays the scene now active with its own player, as the backend plays a single scene: one step a
-    /// frame until the player says the scene is finished or its script runs out; then the finger lifts.
+    /// frame until the player says the scene is finished or its script runs out; then the finger lifts for a frame.
     /// Before each step <paramref name="interlude"/> may hand over something that needs the finger first
     /// (an ad over the screen); the scene's script waits until that has run.
     /// </summary>
@@ -43,6 +43,8 @@ public sealed partial class AutoplayContext
             if (top.Current is IEnumerator nested) steps.Push(nested);
             else yield return null;
         }
+        // A frame with the finger up, so whatever comes next presses afresh.
         Up();
+        yield return null;
     }
 }
