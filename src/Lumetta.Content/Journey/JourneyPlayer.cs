@@ -62,8 +62,8 @@ public sealed class JourneyPlayer(AutoplayCatalog players, int passes = 1) : Aut
         yield return Scene(play, new GirlSelectionPlayer { Girl = NextGirl(play) }, SceneNames.LevelSelection);
         for (var stop = 0; stop < LevelRoad.Stops.Count && _failure is null; stop++)
             yield return Stop(play, stop);
-        if (_failure is null && LevelRoad.Stops.Select((_, level) => LevelRoad.LockName(level)).FirstOrDefault(l => !IsBought(play, l)) is { } left)
-            Fail(play, $"buy every lock ({left} is still on after the cake)");
+        if (_failure is null && Enumerable.Range(0, LevelRoad.Stops.Count).FirstOrDefault(level => !IsOpen(play, level), -1) is var left and >= 0)
+            Fail(play, $"buy every lock ({LevelRoad.LockName(left)} is still on after the cake)");
     }
 
     /// <summary>The girl after the one chosen last; the first girl on a fresh start.</summary>
