@@ -33,6 +33,9 @@ public sealed class JourneyPlayer(AutoplayCatalog players, int passes = 1) : Aut
     bool _panelThisScene;
     bool _breakThisScene;
 
+    /// <summary>The scene load the flags above are about: several plays may share one scene.</summary>
+    int _sceneLoad = -1;
+
     public override string SceneName => SceneNames.Loading;
 
     public override string? Failure => _failure;
@@ -137,17 +140,17 @@ public sealed class JourneyPlayer(AutoplayCatalog players, int passes = 1) : Aut
                 break;
             case SceneNames.BackSpa:
                 yield return Scene(play, SceneNames.BackSpa, SceneNames.Level2);
-                _ledger.Levels.Add(scene);
-                yield return Salon(play, SceneNames.Level2);
+                yield return Salon(play, SceneNames.Level2, scene + " > " + SceneNames.Level2);
                 break;
             default:
-                yield return Salon(play, scene);
+                yield return Salon(play, scene, scene);
                 break;
         }
     }
 
     /// <summary>A salon scene played to its panel, a photo taken if its player took none, then home to the level list.</summary>
-    IEnumerator Salon(AutoplayContext play, string scene)
+    /// <param name="level">the level as the summary names it</param>
+    IEnumerator Salon(AutoplayContext play, string scene, string level)
     {
         if (_failure is not null) yield break;
         yield return Scene(play, scene, null);
@@ -157,7 +160,7 @@ public sealed class JourneyPlayer(AutoplayCatalog players, int passes = 1) : Aut
             Fail(play, $"{scene}: {play.Step}");
             yield break;
         }
-        _ledger.Levels.Add(scene);
+        _ledger.Levels.Add(level);
         if (!_photoThisScene)
         {
             yield return PanelPlaySteps.PhotoAtPanel(play);
@@ -206,9 +209,11 @@ public sealed class JourneyPlayer(AutoplayCatalog players, int passes = 1) : Aut
             yield break;
         }
         _ledger.Scenes.Add(scene);
-        _photoThisScene = false;
-        _panelThisScene = false;
-        _breakThisScene = false;
+        if (play.Runtime.Scenes.LoadCount != _sceneLoad)
+        {
+            _sceneLoad = play.Runtime.Scenes.LoadCount;
+            _photoThisScene = _panelThisScene = _breakThisScene = false;
+        }
         yield return play.PlayScene(player, () => Interlude(play));
         if (expect is null) yield break;
         yield return play.Until(() => play.Runtime.Scenes.ActiveSceneName == expect, SceneChangeSeconds, expect);
