@@ -29,6 +29,7 @@ public partial class level3
     public IEnumerator levelUpCall()
     {
         Prefs.SetInt(PrefKeys.InterAd, 1);
+        LookRecorder.Record(this);
         if (TotalCoins is not null) TotalCoins.Value = Prefs.GetInt(PrefKeys.TotalCoins).ToString();
         yield return new WaitSeconds(1f);
 
