@@ -28,8 +28,8 @@ public partial class level3
 
     public IEnumerator levelUpCall()
     {
-        Prefs.SetInt(PrefKeys.InterAd, 1);
         LookRecorder.Record(this);
+        Prefs.SetInt(PrefKeys.InterAd, 1);
         if (TotalCoins is not null) TotalCoins.Value = Prefs.GetInt(PrefKeys.TotalCoins).ToString();
         yield return new WaitSeconds(1f);
 
