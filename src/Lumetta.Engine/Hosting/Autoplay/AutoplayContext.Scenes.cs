@@ -27,13 +27,16 @@ public sealed partial class AutoplayContext
         BeginScene();
         var steps = new Stack<IEnumerator>();
         steps.Push(player.Play(this));
-        while (steps.Count > 0 && !player.IsFinished(this))
+        // A player met before (the same one on a later pass) says it is finished until its script starts again.
+        var started = false;
+        while (steps.Count > 0 && (!started || !player.IsFinished(this)))
         {
             if (interlude?.Invoke() is { } first)
             {
                 yield return first;
                 continue;
             }
+            started = true;
             var top = steps.Peek();
             if (!top.MoveNext())
             {
