@@ -51,7 +51,9 @@ public sealed class JourneyPlayer(AutoplayCatalog players, int passes = 1) : Aut
             yield return Pass(play, pass);
             if (_failure is not null) yield break;
             _ledger.Passes = pass;
+            play.Runtime.Log.Info(JourneyLedger.Memory(pass));
         }
+        foreach (var line in _ledger.FrameLines()) play.Runtime.Log.Info(line);
         play.Runtime.Log.Info(_ledger.Summary(play.Runtime, _wall.Elapsed));
         _done = true;
     }
@@ -73,8 +75,6 @@ public sealed class JourneyPlayer(AutoplayCatalog players, int passes = 1) : Aut
     static int NextGirl(AutoplayContext play) =>
         play.Runtime.Prefs.HasKey(PrefKeys.GirlSelected) ? (play.Runtime.Prefs.GetInt(PrefKeys.GirlSelected) + 1) % GirlFigure.GirlCount : 0;
 
-    static bool IsBought(AutoplayContext play, string lockName) => WalletRules.IsBought(play.Runtime.Prefs, lockName);
-
     /// <summary>The road's level that opens with that scene, or -1.</summary>
     static int LevelOf(string scene)
     {
@@ -83,7 +83,7 @@ public sealed class JourneyPlayer(AutoplayCatalog players, int passes = 1) : Aut
         return -1;
     }
 
-    static bool IsOpen(AutoplayContext play, int level) => LevelRoad.Stops[level].Price == 0 || IsBought(play, LevelRoad.LockName(level));
+    static bool IsOpen(AutoplayContext play, int level) => LevelRoad.IsOpen(play.Runtime.Prefs, level);
 
     /// <summary>From the level list: buys what the wallet allows, earns coins on open levels until the stop is open, plays it, and is back on the list.</summary>
     IEnumerator Stop(AutoplayContext play, int stop)
@@ -116,7 +116,7 @@ public sealed class JourneyPlayer(AutoplayCatalog players, int passes = 1) : Aut
             yield return LevelListPlay.Open(play, stop);
             yield break;
         }
-        var replay = Enumerable.Range(0, LevelRoad.Stops.Count).First(level => IsOpen(play, level) && LevelRoad.Stops[level].Scene != SceneNames.Level4Cake);
+        var replay = Enumerable.Range(0, LevelRoad.Stops.Count).First(level => IsOpen(play, level) && LevelRoad.Stops[level].PaysReward);
         play.Note($"replay {LevelRoad.Stops[replay].Scene} for the coins {LevelRoad.Stops[stop].Scene} costs");
         yield return LevelListPlay.Open(play, replay);
     }
@@ -224,6 +224,7 @@ public sealed class JourneyPlayer(AutoplayCatalog players, int passes = 1) : Aut
     IEnumerator? Interlude(AutoplayContext play)
     {
         _ledger.WatchWallet(play.Runtime);
+        _ledger.CountFrame(play.Runtime.Scenes.ActiveSceneName, play.Runtime.LastFrameTimings);
         WatchPhoto(play);
         _panelThisScene |= PanelPlaySteps.PanelDone(play);
         if (!_breakThisScene && AdPlaySteps.BreakOn(play))

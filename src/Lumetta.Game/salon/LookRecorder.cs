@@ -12,9 +12,11 @@ namespace Lumetta.Game.salon;
 /// </summary>
 public static class LookRecorder
 {
+    /// <summary>The level is complete: it is marked done, and what she wears is kept.</summary>
     public static void Record(level3 c)
     {
         var prefs = c.Runtime.Prefs;
+        LevelProgress.Complete(prefs, c.Runtime.Scenes.ActiveSceneName);
         var look = CarriedLook.Read(prefs);
         look = c.Runtime.Scenes.ActiveSceneName switch
         {

@@ -52,3 +52,13 @@ public static class LookKeys
 
     public static readonly IReadOnlyList<string> All = [Girl, Hair, HairDecorations, Makeup, Lens, Stone, Outfit];
 }
+
+/// <summary>What the level list knows of the player's road, beside <see cref="LookKeys"/>.</summary>
+public static class ProgressKeys
+{
+    /// <summary>
+    /// Followed directly by a level scene's name ("levelDone" + "level1"): present once that level has
+    /// been completed, written when its level-complete panel opens (the cake: when it has been eaten).
+    /// </summary>
+    public const string DonePrefix = "levelDone";
+}
