@@ -30,7 +30,8 @@ public static class LookRecorder
 
     static CarriedLook Hair(level3 c, CarriedLook look)
     {
-        var hair = c.styleBack.GetComponent<SpriteRenderer>()!.Sprite;
+        // A styling stage built without her hair (a test's fixture) has nothing to keep.
+        if (c.styleBack?.GetComponent<SpriteRenderer>()?.Sprite is not { } hair) return look;
         var colours = new[]
         {
             c.colorStyle1, c.colorStyle2, c.colorStyle3, c.colorStyle4, c.colorStyle5, c.colorStyle6,
@@ -46,7 +47,7 @@ public static class LookRecorder
         if (style is null) (style, colour) = (look.HairStyle, look.HairColour);
 
         var decorations = new List<CarriedDecoration>();
-        foreach (var placed in c.decoParent.Transform.Children)
+        foreach (var placed in c.decoParent?.Transform.Children ?? [])
         {
             var deco = placed.GameObject;
             if (!deco.ActiveSelf || !(deco.CompareTag(level3.LockTag) || deco.CompareTag(level3.FinishTag))) continue;
@@ -63,7 +64,7 @@ public static class LookRecorder
         var makeup = new int?[level3.MakeupKinds.Count];
         for (var kind = 0; kind < makeup.Length && kind < c.makeupArray.Length; kind++)
         {
-            var layer = c.makeupArray[kind].GetComponent<SpriteRenderer>()!;
+            if (c.makeupArray[kind].GetComponent<SpriteRenderer>() is not { } layer) continue;
             var colour = Array.IndexOf(level3.MakeupKinds[kind].Colours(c), layer.Sprite);
             // Eye shade shows, once fixed, as seen with her eyes open.
             if (colour < 0 && kind == level3.EyeShadeKind) colour = Array.IndexOf(c.eyeShadadesOpenSprites, layer.Sprite);
