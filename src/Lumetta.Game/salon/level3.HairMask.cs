@@ -32,7 +32,7 @@ public partial class level3
     static readonly Vector3 LayerGrowth = new(0.008f, 0.008f, 0f);
 
     /// <summary>Where the mixer stops when it comes into the bowl, and where it leaves to.</summary>
-    static readonly Vector3 MixerIn = new(-0.11f, -2.4f, 0f), MixerOut = new(0f, -12f, 0f);
+    public static readonly Vector3 MixerIn = new(-0.11f, -2.4f, 0f), MixerOut = new(0f, -12f, 0f);
 
     /// <summary>The tilt of a container while it pours.</summary>
     const float PourTilt = 65f;
@@ -57,6 +57,9 @@ public partial class level3
     public AudioSource? pourSound, pourSound2, powderSound, mixSound, makingHairMask;
     public ParticleEffect? ApplyEffect;
     public GameObject? foam4;
+
+    /// <summary>Where each finish burst stood, by the girl, before the close-up borrowed it for its bowl; empty while none is borrowed.</summary>
+    Vector3[] burstsAtGirl = [];
 
     /// <summary>Opens the close-up (the first time also sets up the bowl for hair or face) and offers the next ingredient.</summary>
     public IEnumerator zoomInFlavourCome()
@@ -220,6 +223,23 @@ public partial class level3
         if (maskSlot < spaBtns.Length) spaBtns[maskSlot].SetActive(true);
         toolSelect++;
         StartSequence(spaBtnIndi());
+        StartSequence(burstsBackToGirl());
+    }
+
+    /// <summary>Each burst goes back to the girl, for the stages that finish on her, as soon as it has faded at the bowl.</summary>
+    public IEnumerator burstsBackToGirl()
+    {
+        var away = Enumerable.Range(0, burstsAtGirl.Length).ToList();
+        while (away.Count > 0)
+        {
+            foreach (var i in away.Where(i => !explosion[i].IsPlaying).ToArray())
+            {
+                explosion[i].Transform.Position = burstsAtGirl[i];
+                away.Remove(i);
+            }
+            if (away.Count > 0) yield return null;
+        }
+        burstsAtGirl = [];
     }
 
     /// <summary>The mask button lays the mixed mask: the mask pieces become the layer the brush works on.</summary>
@@ -283,10 +303,13 @@ public partial class level3
         bowlF.Transform.LocalEulerAngles = Vector3.Zero;
     }
 
+    /// <summary>A poured ingredient or the finished mix bursts at the bowl, in front of the card.</summary>
     void PlayApplyEffect()
     {
         if (explosion.Length == 0) return;
+        if (burstsAtGirl.Length == 0) burstsAtGirl = explosion.Select(burst => burst.Transform.Position).ToArray();
         ApplyEffect = explosion[Random.Range(0, explosion.Length)];
+        if (bowlF is not null) ApplyEffect.Transform.Position = bowlF.Transform.Position;
         ApplyEffect.Play();
     }
 

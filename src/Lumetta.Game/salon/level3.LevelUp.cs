@@ -23,14 +23,16 @@ public partial class level3
     public float fillVal;
     public GameObject? coin;
     public ParticleEffect? levelUpParticle;
-    public Text? TotalCoins, TotalCoins2;
+    /// <summary>The panel's counter, which the reward is paid into; <see cref="TotalCoins2"/> is the one at the top of the screen.</summary>
+    public Text TotalCoins = null!;
+    public Text TotalCoins2 = null!;
     public int tempCoins;
 
     public IEnumerator levelUpCall()
     {
         LookRecorder.Record(this);
         Prefs.SetInt(PrefKeys.InterAd, 1);
-        if (TotalCoins is not null) TotalCoins.Value = Prefs.GetInt(PrefKeys.TotalCoins).ToString();
+        WalletRules.Show(Prefs, TotalCoins);
         yield return new WaitSeconds(1f);
 
         levelUpPanel?.SetActive(true);
@@ -77,7 +79,7 @@ public partial class level3
 
     static TweenArgs PopIn => new() { Scale = Vector3.One, Ease = Ease.OutBack, Time = 0.5f, IsLocal = true };
 
-    /// <summary>The coin flies to the counter; the reward goes onto the balance read afresh, so nothing earned meanwhile is lost.</summary>
+    /// <summary>The coin flies to the counter; the reward is earned by the wallet's rule, onto the balance read afresh, so nothing earned meanwhile is lost.</summary>
     public IEnumerator UpdateCoins(int coins)
     {
         if (levelUpParticle is not null && coin is not null)
@@ -91,15 +93,13 @@ public partial class level3
         if (coin is not null)
         {
             coin.SetActive(true);
-            var target = TotalCoins?.Transform.Position ?? coin.Transform.Position;
+            var target = TotalCoins.Transform.Position;
             Tween.MoveTo(coin, new TweenArgs { Position = target, Ease = Ease.InCubic, Time = 1f, IsLocal = true });
         }
         yield return new WaitSeconds(1f);
 
         if (coin?.Transform.Parent is { } parent) Tween.PunchPosition(parent.GameObject, new Vector3(0.1f, 0.1f, 0.1f), 1f);
         coin?.SetActive(false);
-        tempCoins = Prefs.GetInt(PrefKeys.TotalCoins) + coins;
-        if (TotalCoins is not null) TotalCoins.Value = tempCoins.ToString();
-        Prefs.SetInt(PrefKeys.TotalCoins, tempCoins);
+        tempCoins = WalletRules.Earn(Prefs, coins, TotalCoins);
     }
 }

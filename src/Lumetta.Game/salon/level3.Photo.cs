@@ -6,6 +6,7 @@ using Lumetta.Engine.Audio;
 using Lumetta.Engine.Rendering;
 using Lumetta.Engine.Sequences;
 using Lumetta.Engine.Tweening;
+using Lumetta.Game.ads;
 using Lumetta.Game.platform.gallery;
 
 namespace Lumetta.Game.salon;
@@ -26,6 +27,9 @@ public partial class level3
     public GameObject? frame;
     public GameObject? flash;
     public GameObject? saveText;
+
+    /// <summary>Shown instead of the saved message when the gallery would not keep the photo, with the same way on.</summary>
+    public GameObject? notSavedText;
     public AudioSource? captureSound, saveSound;
 
     /// <summary>Where photos are kept; the desktop pictures folder unless a scene or test gives another.</summary>
@@ -62,20 +66,27 @@ public partial class level3
 
     public IEnumerator TakeScreenshotAndSave()
     {
+        // Started by the save press, before this frame is drawn: the ad banner is kept out of the picture.
+        var bannerAside = AdsController.Instance?.StepBannerAsideForScreenRead() ?? false;
         yield return Wait.EndOfFrame;
         var picture = Runtime.App.ReadScreen();
+        if (bannerAside) AdsController.Instance?.BannerBackAfterScreenRead();
         if (picture is null)
         {
             Log.Error("Photo: the screen could not be read, nothing was saved.");
+            ShowMessage(notSavedText);
             yield break;
         }
         var permission = (gallery ??= DesktopPhotoGallery.For(Runtime)).SaveImageToGallery(picture, PhotoAlbum, PhotoFileName);
         Log.Info("Permission result: " + permission);
-        // The message comes after the read, so it is not in the picture, and only for a photo that was kept.
-        if (permission == GalleryPermission.Granted && saveText is not null)
-        {
-            saveText.SetActive(true);
-            saveText.GetComponent<Engine.Animation.Animation>()?.Play();
-        }
+        // The message comes after the read, so it is not in the picture; it says whether the photo was kept.
+        ShowMessage(permission == GalleryPermission.Granted ? saveText : notSavedText);
+    }
+
+    static void ShowMessage(GameObject? message)
+    {
+        if (message is null) return;
+        message.SetActive(true);
+        message.GetComponent<Engine.Animation.Animation>()?.Play();
     }
 }

@@ -90,8 +90,8 @@ public partial class level3 : Behaviour
         instance = this;
         HideSlider();
         fillValue = 0f;
-        if (TotalCoins is not null) TotalCoins.Value = Prefs.GetInt(PrefKeys.TotalCoins).ToString();
-        if (TotalCoins2 is not null) TotalCoins2.Value = Prefs.GetInt(PrefKeys.TotalCoins).ToString();
+        WalletRules.Show(Prefs, TotalCoins);
+        WalletRules.Show(Prefs, TotalCoins2);
         StartSequence(adLoad());
     }
 

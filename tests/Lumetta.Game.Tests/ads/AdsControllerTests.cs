@@ -237,6 +237,20 @@ public class AdsControllerTests
         Assert.Null(ads.Network.Screen.Inspector);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_banner_steps_aside_for_a_screen_read_and_comes_back_only_if_it_was_up(bool takenOff)
+    {
+        using var ads = new AdsFixture().Started();
+        if (takenOff) ads.Controller.RemoveBannerAd();
+
+        Assert.Equal(!takenOff, ads.Controller.StepBannerAsideForScreenRead());
+        Assert.Null(ads.Network.Screen.Banner);
+        ads.Controller.BannerBackAfterScreenRead();
+        Assert.Equal(!takenOff, ads.Network.Screen.Banner is not null);
+    }
+
     [Fact]
     public void The_banner_can_be_shown_before_it_exists_hidden_shown_again_and_opened()
     {

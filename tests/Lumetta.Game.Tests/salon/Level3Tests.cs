@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Lumetta.Engine.Effects;
 using Lumetta.Game.shell;
@@ -52,6 +53,37 @@ public class Level3Tests
         Assert.Equal(new Vector3(20f, 0f, 0f), s.Tool(0).Transform.LocalPosition);
     }
 
+    /// <summary>A culture that writes numbers its own way, as a player's machine may be set up.</summary>
+    static CultureInfo OddNumbers()
+    {
+        var culture = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        culture.NumberFormat.NegativeSign = "~";
+        return culture;
+    }
+
+    // A damaged store can hold a balance below zero, and past the top the balance wraps round (it is not guarded).
+    [Theory]
+    [InlineData(-5, "-5", "25")]
+    [InlineData(int.MaxValue - 10, "2147483637", "-2147483629")]
+    public void The_panel_writes_the_balance_in_plain_digits_whatever_the_culture(int stored, string shown, string earned)
+    {
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = OddNumbers();
+        try
+        {
+            using var s = new SalonFixture();
+            s.Runtime.Prefs.SetInt(PrefKeys.TotalCoins, stored);
+            s.Controller.StartSequence(nameof(Game.salon.level3.levelUpCall));
+            Assert.Equal(shown, s.Controller.TotalCoins.Value);
+            s.Host.Advance(4.3f);
+            Assert.Equal(earned, s.Controller.TotalCoins.Value);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
+    }
+
     [Fact]
     public void Completed_level_shows_the_balance_then_adds_30_to_a_fresh_read()
     {
@@ -59,7 +91,7 @@ public class Level3Tests
         s.Runtime.Prefs.SetInt(PrefKeys.TotalCoins, 100);
         s.Controller.TotalCoins2!.Value = "100";
         s.Controller.StartSequence(nameof(Game.salon.level3.levelUpCall));
-        Assert.Equal("100", s.Controller.TotalCoins!.Value);
+        Assert.Equal("100", s.Controller.TotalCoins.Value);
         Assert.Equal(1, s.Runtime.Prefs.GetInt(PrefKeys.InterAd));
         s.Host.Advance(4.1f);
         Assert.Equal("100", s.Controller.TotalCoins.Value);

@@ -93,7 +93,7 @@ public sealed class PhotoTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_saved_message_shows_only_for_a_photo_the_gallery_kept(bool writable)
+    public void After_the_read_a_message_says_whether_the_gallery_kept_the_photo(bool writable)
     {
         using var s = new SalonFixture();
         var c = s.Controller;
@@ -103,6 +103,8 @@ public sealed class PhotoTests : IDisposable
         c.gallery = new DesktopPhotoGallery(_dir, s.Runtime.Log);
         c.saveText = s.Runtime.CreateObject("saveText");
         c.saveText.SetActive(false);
+        c.notSavedText = s.Runtime.CreateObject("notSavedText");
+        c.notSavedText.SetActive(false);
         s.Host.Frame();
 
         c.save();
@@ -110,6 +112,7 @@ public sealed class PhotoTests : IDisposable
 
         Assert.Contains(writable ? "Permission result: Granted" : "Permission result: Denied", s.Host.LogLines);
         Assert.Equal(writable, c.saveText.ActiveSelf);
+        Assert.Equal(!writable, c.notSavedText.ActiveSelf);
     }
 
     public void Dispose()

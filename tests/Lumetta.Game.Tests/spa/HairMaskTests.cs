@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lumetta.Engine;
+using Lumetta.Engine.Effects;
 using Lumetta.Engine.Physics;
 using Lumetta.Engine.Rendering;
 using Lumetta.Game.salon;
@@ -126,6 +127,39 @@ public class HairMaskTests
         s.PressTray(4);
         Assert.Same(s.Controller.foam2, s.Controller.foam);
         Assert.True(s.Controller.foam!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_close_up_bursts_at_its_bowl_and_hands_each_burst_back_to_the_girl_once_it_fades()
+    {
+        using var s = new SpaFixture();
+        var atGirl = new Vector3(-3.5f, 4.75f, 0f);
+        var bursts = new[] { s.Controller.explosion.Single(), s.Runtime.CreateObject("explosion2").AddComponent<ParticleEffect>() };
+        foreach (var burst in bursts)
+        {
+            burst.Transform.Position = atGirl;
+            burst.Lifetime = (2.4f, 2.4f);
+        }
+        s.Controller.explosion = bursts;
+        s.StartPreparation();
+        Pour(s);
+        Assert.Equal(s.HairBowl.Transform.Position, s.Controller.ApplyEffect!.Transform.Position);
+        Assert.True(s.Controller.ApplyEffect.IsPlaying);
+
+        s.Controller.StartSequence(s.Controller.mixerCome());
+        s.Host.Advance(1.6f);
+        while (!s.Mixer.GetComponent<level3DragTool>()!.isStop) s.Controller.mixerMove();
+        var mixBurst = s.Controller.ApplyEffect;
+        var atBowl = s.HairBowl.Transform.Position;
+        Assert.Equal(atBowl, mixBurst.Transform.Position);
+
+        // The close-up has closed: a burst that has faded is back by the girl, the mix's, still fading, stays put.
+        s.Host.Advance(1.4f);
+        Assert.True(mixBurst.IsPlaying);
+        Assert.All(bursts, b => Assert.Equal(b.IsPlaying ? atBowl : atGirl, b.Transform.Position));
+        Assert.True(s.Host.AdvanceUntil(() => !mixBurst.IsPlaying, 5f));
+        s.Host.Frame();
+        Assert.All(bursts, b => Assert.Equal(atGirl, b.Transform.Position));
     }
 
     [Fact]

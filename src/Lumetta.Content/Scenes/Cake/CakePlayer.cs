@@ -79,10 +79,10 @@ public sealed class CakePlayer : AutoPlayer
 
     static IEnumerator Glide(AutoplayContext play, Vector3 from, Vector3 to, float seconds)
     {
-        var start = play.Runtime.Time.PreciseRealTime;
+        var start = play.Now;
         while (true)
         {
-            var t = (float)Math.Min(1.0, (play.Runtime.Time.PreciseRealTime - start) / seconds);
+            var t = (float)Math.Min(1.0, (play.Now - start) / seconds);
             play.PointAt(Vector3.Lerp(from, to, t));
             yield return null;
             if (t >= 1f) yield break;
@@ -136,10 +136,10 @@ public sealed class CakePlayer : AutoPlayer
         play.PointAt(body);
         play.Down();
         yield return null;
-        var start = play.Runtime.Time.PreciseRealTime;
-        while (!done() && play.Runtime.Time.PreciseRealTime - start < 20f)
+        var start = play.Now;
+        while (!done() && play.Now - start < 20f)
         {
-            var a = (float)((play.Runtime.Time.PreciseRealTime - start) * Math.PI * 3);
+            var a = (float)((play.Now - start) * Math.PI * 3);
             play.PointAt(new Vector3(0.95f + 0.35f * MathF.Cos(a), -0.3f + 0.15f * MathF.Sin(a), 0f));
             yield return null;
         }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Lumetta.Content.Framework;
 using Lumetta.Content.Scenes.Salon;
@@ -51,7 +52,7 @@ public static class HairDecorationTray
         {
             var parent = Group(stage, group.Name);
             foreach (var look in group.Looks)
-                slots.Add(Slot(stage, parent, slot.ToString(), look.Sprite(kit), picture++, buttonX(slot++)));
+                slots.Add(Slot(stage, parent, slot.ToString(CultureInfo.InvariantCulture), look.Sprite(kit), picture++, buttonX(slot++)));
             if (group.Name == level3.BandGroup)
                 slots.Add(Slot(stage, parent, level3.SameAgainButton, HairDecorations.TemplateLook.Sprite(kit), 0, buttonX(slot++)));
         }
@@ -69,7 +70,7 @@ public static class HairDecorationTray
     /// <summary>One button: its icon is named by the picture number the game reads; a press carries a copy, the release places it.</summary>
     static TraySlot Slot(SalonStage stage, Node group, string name, Engine.Rendering.Sprite icon, int picture, float x)
     {
-        var button = stage.Tray.Button(name, icon, x, group, picture.ToString());
+        var button = stage.Tray.Button(name, icon, x, group, picture.ToString(CultureInfo.InvariantCulture));
         var events = button.GameObject.AddComponent<Button>();
         events.KeepsGesture = true;
         events.PointerDown.Wire(stage.ControllerNode, nameof(level3.DecoSelect));

@@ -42,6 +42,7 @@ public sealed class DressUpScene : SceneBuilder
         tick.Transform.SetSiblingIndex(c.arrows[0].Transform.SiblingIndex + 1);
         c.tickBtn1 = tick;
         c.HideItems = [.. c.HideItems, tick];
+        LevelCompletePanel.Covers(stage, tick);
         c.startSound = stage.Sound("startSound", "welcome");
         c.lens = kit.Node("lens");
         ShellPrefabs.LastingObjects(kit);

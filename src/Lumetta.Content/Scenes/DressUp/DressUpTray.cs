@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Lumetta.Content.Framework;
 using Lumetta.Content.Scenes.Decoration;
@@ -78,7 +79,7 @@ static class DressUpTray
 
     static GameObject Button(SalonStage stage, Node group, int picture, Sprite icon, float x)
     {
-        var button = stage.Tray.Button(picture.ToString(), icon, x, group);
+        var button = stage.Tray.Button(picture.ToString(CultureInfo.InvariantCulture), icon, x, group);
         button.GameObject.GetComponent<Image>()!.RaycastTarget = true;
         var events = button.GameObject.AddComponent<Engine.UI.Button>();
         events.KeepsGesture = true;

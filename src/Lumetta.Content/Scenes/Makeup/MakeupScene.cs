@@ -199,6 +199,7 @@ public sealed class MakeupScene : SceneBuilder
         tick.Transform.SetSiblingIndex(c.arrows[0].Transform.SiblingIndex + 1);
         c.tickBtn1 = tick;
         c.HideItems = [.. c.HideItems, tick];
+        LevelCompletePanel.Covers(stage, tick);
         var next = c.continueBtn!.GetComponent<Button>()!.OnClick;
         next.Clear();
         next.Wire(stage.ControllerNode, nameof(level3.nextlevel), SceneNames.Level4);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lumetta.Content.Art;
 using Lumetta.Content.Framework;
 using Lumetta.Content.Scenes.Salon;
@@ -22,9 +23,6 @@ static class MakeupTray
 
     public const string LensGroup = "lens", StoneGroup = "stone";
 
-    /// <summary>Where the colour names float: above the tray, below the girl's chin.</summary>
-    const float NameY = TrayStrip.TrayY + TrayStrip.TrayHeight / 2f + 70f;
-
     public sealed record Built(GameObject[] ColourButtons, GameObject[] LensButtons);
 
     public static Built Build(SalonStage stage, GameObject[] tools)
@@ -37,8 +35,6 @@ static class MakeupTray
         tray.SetContentWidth(width);
 
         var names = new Dictionary<GameObject, string>();
-        // With the colour-names setting on, every swatch wears its name; otherwise it shows on rest or press.
-        var alwaysNamed = GameSettings.ColourNames(kit.Runtime.Prefs);
         var colourButtons = new List<GameObject>();
         var x = -width / 2f + Margin;
         for (var kind = 0; kind < MakeupLooks.Kinds.Count; kind++)
@@ -48,11 +44,10 @@ static class MakeupTray
             for (var i = 0; i < look.Shades.Count; i++)
             {
                 var shade = look.Shades[i];
-                var button = Swatch(stage, group, i, kit.ArtSprite(look.Icon, Palette.MakeupTokens(shade)), kind.ToString(), ref x,
+                var button = Swatch(stage, group, i, kit.ArtSprite(look.Icon, Palette.MakeupTokens(shade)), kind.ToString(CultureInfo.InvariantCulture), ref x,
                     nameof(level3.makeupBtnPress));
                 colourButtons.Add(button);
                 names[button] = shade.Name;
-                if (alwaysNamed) NameUnder(kit, button, shade.Name);
             }
         }
 
@@ -70,11 +65,10 @@ static class MakeupTray
                     nameof(level3.lensApply));
                 lensButtons.Add(button);
                 names[button] = shades[i].Name;
-                if (alwaysNamed) NameUnder(kit, button, shades[i].Name);
             }
         }
 
-        NameTag(stage, names);
+        SwatchNames.Build(stage.Set, stage.ControllerNode, names);
         return new Built(colourButtons.ToArray(), lensButtons.ToArray());
     }
 
@@ -94,31 +88,9 @@ static class MakeupTray
     /// <summary>A swatch button at x on the strip, free to press at any time.</summary>
     static GameObject Swatch(SalonStage stage, Node group, int index, Sprite icon, string iconName, ref float x, string handler)
     {
-        var button = stage.Tray.Button(index.ToString(), icon, x + Pitch / 2f, group, iconName).Button(stage.ControllerNode, handler);
+        var button = stage.Tray.Button(index.ToString(CultureInfo.InvariantCulture), icon, x + Pitch / 2f, group, iconName).Button(stage.ControllerNode, handler);
         SalonTray.SetTakesInput(button, true);
         x += Pitch;
         return button;
-    }
-
-    /// <summary>The colour's name along the bottom of its button (child 2, after the icon and the highlight).</summary>
-    static void NameUnder(SceneKit kit, GameObject button, string name)
-    {
-        var label = new Node(kit, button).Rect(button.Name + "Name", 0f, -TrayStrip.ButtonSize / 2f + 22f, TrayStrip.ButtonSize, 40f)
-            .Label(name, 28f, Color.FromHex(Palette.Plum));
-        label.GameObject.GetComponent<Text>()!.RaycastTarget = false;
-    }
-
-    static void NameTag(SalonStage stage, Dictionary<GameObject, string> names)
-    {
-        var tag = stage.Ui.Rect("swatchName", 0f, NameY, 320f, 84f).Image(null, Color.FromHex(Palette.Cream.Hex).WithAlpha(0.94f));
-        tag.GameObject.GetComponent<Image>()!.RaycastTarget = false;
-        var label = tag.Rect("swatchNameText", 0f, 0f, 300f, 70f).Label("", 44f, Color.FromHex(Palette.Plum)).GameObject.GetComponent<Text>()!;
-        tag.Inactive();
-        stage.ControllerNode.With<SwatchName>(s =>
-        {
-            s.tag = tag;
-            s.label = label;
-            foreach (var (button, name) in names) s.names[button] = name;
-        });
     }
 }

@@ -1,5 +1,6 @@
 using Lumetta.Content.Framework;
 using Lumetta.Content.Scenes.Shell;
+using Lumetta.Engine.UI;
 using Lumetta.Game.shell;
 
 namespace Lumetta.Content.Scenes.Salon;
@@ -10,6 +11,9 @@ namespace Lumetta.Content.Scenes.Salon;
 /// </summary>
 public sealed class BackSpaScene : SceneBuilder
 {
+    /// <summary>Button pitch and the strip's width, in canvas pixels.</summary>
+    const float Pitch = 230f, TrayWidth = 1080f;
+
     public override string Name => SceneNames.BackSpa;
 
     public override void Build(SceneKit kit)
@@ -20,16 +24,19 @@ public sealed class BackSpaScene : SceneBuilder
         HairSpaSet.Foam(stage);
         HairSpaSet.DryerAir(stage);
         HairSpaSet.ButtonSounds(stage);
+        // The four buttons stand side by side in the middle of a strip as wide as the tray, all in view.
+        stage.Tray.SetContentWidth(TrayWidth);
+        stage.Tray.View.Transform.Find("trayScrollbar")!.GameObject.GetComponent<Scrollbar>()!.Size = 1f;
         TraySlot.WireTray(c, c.spaTray,
         [
-            HairSpaSet.Slot(stage, HairSpaSet.ShampooSlot, -700f),
-            HairSpaSet.Slot(stage, HairSpaSet.ShowerSlot, -470f),
-            HairSpaSet.Slot(stage, HairSpaSet.TowelSlot, -240f),
+            HairSpaSet.Slot(stage, HairSpaSet.ShampooSlot, -1.5f * Pitch),
+            HairSpaSet.Slot(stage, HairSpaSet.ShowerSlot, -0.5f * Pitch),
+            HairSpaSet.Slot(stage, HairSpaSet.TowelSlot, 0.5f * Pitch),
             TraySlot.Spare(stage, 3), TraySlot.Spare(stage, 4), TraySlot.Spare(stage, 5),
-            HairSpaSet.Slot(stage, HairSpaSet.DryerSlot, 700f),
+            HairSpaSet.Slot(stage, HairSpaSet.DryerSlot, 1.5f * Pitch),
         ]);
         c.startSound = stage.Sound("startSound", "welcome");
-        // The tray scrolls to its far end (the dryer) at the one arrow press.
+        // The one arrow press moves the tray to its far end, which is where it already stands.
         c.scllVal = [1f];
         c.scValStart = 0f;
         c.lens = kit.Node("lens");

@@ -30,7 +30,7 @@ static class LevelCompletePanel
 
         // The counter the reward is paid into; the one at the top of the screen keeps the balance the level began with.
         var counter = panel.Rect("panelCoins", 0f, 20f, 340f, 120f).Image("menu/coinCounter", preserveAspect: false);
-        c.TotalCoins = counter.Rect("panelCoinText", 40f, 0f, 200f, 80f).Label("0", 52f, plum).GameObject.GetComponent<Text>();
+        c.TotalCoins = counter.Rect("panelCoinText", 40f, 0f, 200f, 80f).Label("0", 52f, plum).GameObject.GetComponent<Text>()!;
         c.coin = FlyingCoin(panel, 0f, -120f);
 
         var bar = panel.Rect("levelBar", 0f, -260f, 640f, 70f).Image("menu/loadingBarFrame", preserveAspect: false);
@@ -54,8 +54,16 @@ static class LevelCompletePanel
 
         c.confetti = Confetti(stage, "confetti", panel, -250f);
         c.confetti2 = Confetti(stage, "confetti2", panel, 250f);
-        panel.Add<HidesWhenShown>(h => h.Covered = [stage.Ui.GameObject.Transform.Find("coinCounter")!.GameObject]);
+        // The top counter goes, and the tools left standing in the room, which would peek out beside the card.
+        panel.Add<HidesWhenShown>(h => h.Covered = [stage.Ui.GameObject.Transform.Find("coinCounter")!.GameObject, stage.Tools.GameObject]);
         c.levelUpPanel = panel.Inactive();
+    }
+
+    /// <summary>A scene's own piece that the panel puts away when it opens (a button that would peek out beside it).</summary>
+    public static void Covers(SalonStage stage, Engine.GameObject piece)
+    {
+        var hides = stage.Controller.levelUpPanel!.GetComponent<HidesWhenShown>()!;
+        hides.Covered = [.. hides.Covered, piece];
     }
 
     /// <summary>

@@ -2,13 +2,17 @@ using System.Numerics;
 using Lumetta.Content.Framework;
 using Lumetta.Engine.Animation;
 using Lumetta.Engine.Rendering;
+using Lumetta.Engine.UI;
 using Lumetta.Game.salon;
 
 namespace Lumetta.Content.Scenes.Salon;
 
-/// <summary>The photo pieces: the frame around the girl, the flash, the save button and the "Saved!" note.</summary>
+/// <summary>The photo pieces: the frame around the girl, the flash, the save button, and the note after the photo with its way on.</summary>
 static class PhotoSet
 {
+    /// <summary>Height of the note after the photo on the canvas: just under the frame, clear of the banner.</summary>
+    const float MessageY = -660f;
+
     public static void Build(SalonStage stage)
     {
         var c = stage.Controller;
@@ -19,19 +23,38 @@ static class PhotoSet
         c.maskP = kit.Node("photoMask").At(SalonStage.ViewX, 0.6f).Scale(0.92f).Mask("menu/photoFrame").Inactive();
 
         var save = stage.Ui.Rect("saveBtn", 0f, SalonStage.TrayY, 170f, 170f).Image("ui/btnSave");
-        var buttons = stage.ControllerNode.Add<PhotoButtons>(p => p.saveButton = save);
+        var panel = stage.Ui.Transform.Find("levelUpPanel")!;
+        var buttons = stage.ControllerNode.Add<PhotoButtons>(p =>
+        {
+            p.saveButton = save;
+            p.panelNext = panel.Find("continueBtn")!.GameObject.GetComponent<Button>()!;
+            p.panelHome = panel.Find("selectionBtn")!.GameObject.GetComponent<Button>()!;
+        });
         // The save button hides itself in the frame it is pressed, before the screen is read.
         save.Button(stage.ControllerNode, nameof(level3.save)).Button(stage.ControllerNode, nameof(PhotoButtons.hideSave)).Inactive();
-        var camera = stage.Ui.Transform.Find("levelUpPanel/cameraBtn")!.GameObject;
-        camera.GetComponent<Engine.UI.Button>()!.OnClick.Wire(buttons.GameObject, nameof(PhotoButtons.showSave));
+        var camera = panel.Find("cameraBtn")!.GameObject;
+        camera.GetComponent<Button>()!.OnClick.Wire(buttons.GameObject, nameof(PhotoButtons.showSave));
         c.flash = stage.Ui.Rect("flash", 0f, 0f, 1080f, 1920f).Image(null, Color.White).Inactive();
-        var saved = stage.Ui.Rect("saveText", 0f, 300f, 600f, 140f).Label("Saved!", 80f, Color.FromHex(Art.Palette.Berry.Hex));
-        var fade = saved.Add<Animation>(a => a.PlayAutomatically = false);
-        fade.AddClip(AnimationClip.Create("savedFade", 1.5f).Alpha("", (0f, 1f), (1.1f, 1f), (1.5f, 0f)).Active("", (0f, true), (1.5f, false)));
-        c.saveText = saved.Inactive();
+        c.saveText = Message(stage, buttons, "saveText", "Saved!");
+        c.notSavedText = Message(stage, buttons, "notSavedText", "Not saved");
         // The interface and the pointing hands stay out of the photo.
         c.HideItems = new[] { "levelUpPanel", "coinCounter", "trayScrollView", "statusSlider", "arrowR", "arrowL" }
             .Select(n => stage.Ui.Transform.Find(n)!.GameObject)
             .Concat([c.handIndi!, c.handIndiM!, c.rubIndi!]).ToArray();
+    }
+
+    /// <summary>
+    /// The strip that comes after the photo where the tray was, between the frame and the ad banner: what became
+    /// of the photo, and the way on.
+    /// </summary>
+    static Engine.GameObject Message(SalonStage stage, PhotoButtons buttons, string name, string words)
+    {
+        var card = stage.Ui.Rect(name, 0f, MessageY, 1080f, SalonStage.TrayHeight).Image("salon/trayBg");
+        card.Rect(name + "Words", -200f, 0f, 520f, 120f).Label(words, 76f, Color.FromHex(Art.Palette.Berry.Hex));
+        card.Rect(name + "Home", 200f, 0f, 160f, 160f).Image("ui/btnHome").Button(buttons.GameObject, nameof(PhotoButtons.goHome));
+        card.Rect(name + "Next", 385f, 0f, 180f, 180f).Image("ui/btnNext").Button(buttons.GameObject, nameof(PhotoButtons.continueOn));
+        var pop = card.Add<Animation>(a => a.PlayAutomatically = false);
+        pop.AddClip(AnimationClip.Create("messagePop", 0.3f).Scale("", (0f, 0.6f), (0.18f, 1.06f), (0.3f, 1f)));
+        return card.Inactive();
     }
 }

@@ -57,10 +57,10 @@ static class SalonPlaySteps
 
     static IEnumerator Glide(AutoplayContext play, Vector3 from, Vector3 to, float seconds)
     {
-        var start = play.Runtime.Time.PreciseRealTime;
+        var start = play.Now;
         while (true)
         {
-            var t = (float)Math.Min(1.0, (play.Runtime.Time.PreciseRealTime - start) / seconds);
+            var t = (float)Math.Min(1.0, (play.Now - start) / seconds);
             play.PointAt(Vector3.Lerp(from, to, t));
             yield return null;
             if (t >= 1f) yield break;
@@ -89,16 +89,16 @@ static class SalonPlaySteps
         play.Up();
     }
 
-    /// <summary>Holds the finger down at a point and circles it until <paramref name="done"/> or <paramref name="limit"/> seconds; the finger stays down.</summary>
+    /// <summary>Holds the finger down at a point and circles it until <paramref name="done"/> or <paramref name="limit"/> game seconds; the finger stays down.</summary>
     public static IEnumerator Circle(AutoplayContext play, Vector3 at, Vector2 radii, float limit, Func<bool> done)
     {
-        var start = play.Runtime.Time.PreciseRealTime;
+        var start = play.Now;
         play.PointAt(at);
         play.Down();
         yield return null;
-        while (!done() && play.Runtime.Time.PreciseRealTime - start < limit)
+        while (!done() && play.Now - start < limit)
         {
-            var a = (float)((play.Runtime.Time.PreciseRealTime - start) * Math.PI * 3);
+            var a = (float)((play.Now - start) * Math.PI * 3);
             play.PointAt(at + new Vector3(MathF.Cos(a) * radii.X, MathF.Sin(a) * radii.Y, 0f));
             yield return null;
         }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Lumetta.Engine;
 using Lumetta.Engine.UI;
 using Lumetta.Game.salon;
@@ -31,6 +32,6 @@ sealed class ScratchDemo : Behaviour
 
     void Show(float hidden)
     {
-        if (label is not null) label.Value = $"Painted {MathF.Round((1f - hidden) * 100f)}%";
+        if (label is not null) label.Value = string.Create(CultureInfo.InvariantCulture, $"Painted {MathF.Round((1f - hidden) * 100f)}%");
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lumetta.Content.Framework;
 using Lumetta.Content.Scenes.Salon;
 using Lumetta.Content.Scenes.Selection;
@@ -11,15 +12,27 @@ namespace Lumetta.Content.Scenes.Spa;
 
 /// <summary>
 /// The hair cutting's pieces: the hair area the comb works on, the cutting areas laid over the hair
-/// (snips over the ends of the locks for scissors and shaver, round patches for the shaver only), the
+/// (snips over the locks for scissors and shaver, the sides and the crown for the shaver only), the
 /// combed look and the tick that ends the level.
 /// </summary>
 static class HairCuttingSet
 {
-    /// <summary>Lock ends, in the girl's frame: the upper and lower stretch of each side.</summary>
+    /// <summary>
+    /// The shape a cut takes away. Everything below a snip's zigzag or a shaved side's round top goes
+    /// with it, down past the longest hair, so whatever is cut the hair that stays hangs from the head
+    /// in one piece; the crown is a patch, ringed by the hair around it. A shape's centre sits
+    /// <paramref name="Drop"/> below the spot the tool has to touch.
+    /// </summary>
+    sealed record CutShape(string Art, float Drop, float Reach);
+
+    static readonly CutShape Snip = new("spa/cutArea0", 1.5f, 1.0f);
+    static readonly CutShape Side = new("spa/cutAreaSide", 2.4f, 0.85f);
+    static readonly CutShape Crown = new("spa/cutArea1", 0f, 0.85f);
+
+    /// <summary>Where the scissors snip, in the girl's frame: the lower and upper stretch of each lock.</summary>
     public static readonly (float X, float Y)[] SnipAreas = [(-2.15f, -1.5f), (2.15f, -1.5f), (-2.1f, 0.4f), (2.1f, 0.4f)];
 
-    /// <summary>Round patches over the sides and the crown, in the girl's frame.</summary>
+    /// <summary>Where the shaver takes the sides and the crown, in the girl's frame.</summary>
     public static readonly (float X, float Y)[] ShaveAreas = [(-2.05f, 2.7f), (2.05f, 2.7f), (0f, 6.4f)];
 
     public static void Build(SalonStage stage)
@@ -36,8 +49,8 @@ static class HairCuttingSet
         cutting.GameObject.GetComponent<BoxCollider2D>()!.Enabled = false;
         c.cuttingCollider = cutting;
 
-        c.maskScissor = Areas(girl, "maskScissor", "snipArea", level3.AnyCutArea, "spa/cutArea0", SnipAreas, 1.0f);
-        c.maskShaver = Areas(girl, "maskShaver", "shaveArea", level3.ShaverArea, "spa/cutArea1", ShaveAreas, 0.85f);
+        c.maskScissor = Areas(girl, "maskScissor", "snipArea", level3.AnyCutArea, SnipAreas.Select(_ => Snip).ToArray(), SnipAreas);
+        c.maskShaver = Areas(girl, "maskShaver", "shaveArea", level3.ShaverArea, [Side, Side, Crown], ShaveAreas);
 
         var look = stage.Kit.Runtime.Prefs.GetInt(PrefKeys.GirlSelected);
         c.hairComb = girl.Child("hairComb").Sprite($"spa/combedHair{look}", GirlFigure.BaseOrder + 10)
@@ -45,18 +58,21 @@ static class HairCuttingSet
 
         var tick = stage.Ui.Rect("tickBtn1", 420f, SalonStage.ArrowY, 170f, 170f).Image("ui/btnTick")
             .Button(stage.ControllerNode, nameof(level3.levelDone1)).Inactive();
-        // Beside the arrows, under the level-complete panel that it opens.
+        // Beside the arrows, under the level-complete panel that it opens, which puts it away.
         tick.Transform.SetSiblingIndex(stage.Controller.arrows[0].Transform.SiblingIndex + 1);
+        LevelCompletePanel.Covers(stage, tick);
         c.tickBtn1 = tick;
     }
 
-    /// <summary>A group of cutting areas: each a trigger with a mask of the cut's shape, off until cut.</summary>
-    static GameObject Areas(Node girl, string group, string name, string tag, string shape, (float X, float Y)[] spots, float radius)
+    /// <summary>A group of cutting areas: each a trigger over its spot with a mask of the cut's shape, off until cut.</summary>
+    static GameObject Areas(Node girl, string group, string name, string tag, CutShape[] shapes, (float X, float Y)[] spots)
     {
         var areas = girl.Child(group);
         for (var i = 0; i < spots.Length; i++)
         {
-            var area = areas.Child(name + i).Local(spots[i].X, spots[i].Y).Tag(tag).Circle(radius).Mask(shape);
+            var shape = shapes[i];
+            var area = areas.Child(name + i).Local(spots[i].X, spots[i].Y - shape.Drop).Tag(tag).Circle(shape.Reach).Mask(shape.Art);
+            area.GameObject.GetComponent<CircleCollider2D>()!.Offset = new Vector2(0f, shape.Drop);
             area.GameObject.GetComponent<SpriteMask>()!.Enabled = false;
         }
         return areas.Inactive();

@@ -30,13 +30,21 @@ static class MaskCloseUp
     /// <summary>The containers' standing places on the table, in the world while the panel is open.</summary>
     static readonly Vector2[] Shelf = [new(-3.35f, -1.66f), new(-2.15f, -1.66f), new(-0.95f, -1.66f)];
 
-    const float ContainerScale = 0.62f;
     const float MixerScale = 0.8f;
+
+    /// <summary>How much further than the panel the mixer's rail carries it.</summary>
+    const float MixerRailScale = 1.5f;
+
+    /// <summary>
+    /// The containers keep scale 1 (their art is drawn at the size they stand on the table), so setting one
+    /// down at scale 1 leaves it as it was; their drops are made smaller to suit them.
+    /// </summary>
+    const float DropScale = 0.62f;
 
     const int BackdropOrder = 31, CardOrder = 32, BowlOrder = 45, StreamOrder = 50, ContainerOrder = 52, MixerWaitingOrder = 75;
 
-    /// <summary>A container's stream hangs from its lip: its centre 1.6 below, turned back so it falls straight while the container tips.</summary>
-    static readonly Vector3 StreamFromLip = new(-1.45f, -0.676f, 0f);
+    /// <summary>A container's stream hangs from its lip: its centre 0.99 below, turned back so it falls straight while the container tips.</summary>
+    static readonly Vector3 StreamFromLip = new(-0.899f, -0.419f, 0f);
     const float StreamTurn = -65f;
 
     /// <summary>Each ingredient: name, art, stream art, lip point in its own frame, and the look of its drops.</summary>
@@ -44,13 +52,13 @@ static class MaskCloseUp
 
     static readonly Ingredient[] HairIngredients =
     [
-        new("honeyJar", "spa/honeyJar", "spa/honeyPour", new(-0.7f, 0.7f), Color.FromHex("#f2a622"), ParticleLook.WaterDrop),
-        new("yoghurtCup", "spa/yoghurtCup", "spa/yoghurtPour", new(-0.9f, 0.5f), Color.FromHex("#ffffff"), ParticleLook.WaterDrop),
-        new("strawberryBowl", "spa/strawberryBowl", "spa/strawberryPour", new(-1.0f, 0.25f), Color.FromHex("#ff7f96"), ParticleLook.WaterDrop),
+        new("honeyJar", "spa/honeyJar", "spa/honeyPour", new(-0.434f, 0.434f), Color.FromHex("#f2a622"), ParticleLook.WaterDrop),
+        new("yoghurtCup", "spa/yoghurtCup", "spa/yoghurtPour", new(-0.558f, 0.31f), Color.FromHex("#ffffff"), ParticleLook.WaterDrop),
+        new("strawberryBowl", "spa/strawberryBowl", "spa/strawberryPour", new(-0.62f, 0.155f), Color.FromHex("#ff7f96"), ParticleLook.WaterDrop),
     ];
 
     static readonly Ingredient FacePowder =
-        new("facePowder", "spa/facePowder", "spa/powderPour", new(-0.75f, 0.65f), Color.FromHex("#cfe8bd"), ParticleLook.Dust);
+        new("facePowder", "spa/facePowder", "spa/powderPour", new(-0.465f, 0.403f), Color.FromHex("#cfe8bd"), ParticleLook.Dust);
 
     static Vector3 InPanel(Vector2 world) => new((world.X - PanelAt.X) / OpenScale, (world.Y - PanelAt.Y) / OpenScale, 0f);
 
@@ -76,8 +84,14 @@ static class MaskCloseUp
         c.falvourArray = HairIngredients.Select((ingredient, i) => Container(stage, panel, ingredient, Shelf[i])).ToArray();
         c.powder2 = Container(stage, panel, FacePowder, Shelf[1]);
 
-        var mixerAt = InPanel(new Vector2(BowlAt.X, 12f));
-        var mixer = panel.Child("mixer", "spa/mixer", mixerAt.X, mixerAt.Y, MixerWaitingOrder).Scale(MixerScale)
+        // The mixer rides a rail that carries it further than the panel's own scale would: the spot the game
+        // sends it to when it leaves then lies below the screen instead of over the tray, while its place in
+        // the bowl stays where the panel puts it.
+        var railAt = (1f - MixerRailScale) * new Vector2(level3.MixerIn.X, level3.MixerIn.Y);
+        var rail = panel.Child("mixerRail").Local(railAt.X, railAt.Y).Scale(MixerRailScale);
+        var waiting = InPanel(new Vector2(BowlAt.X, 12f));
+        var mixerAt = (new Vector2(waiting.X, waiting.Y) - railAt) / MixerRailScale;
+        var mixer = rail.Child("mixer", "spa/mixer", mixerAt.X, mixerAt.Y, MixerWaitingOrder).Scale(MixerScale / MixerRailScale)
             .Box(1.6f, 1.6f).With<level3DragTool>(d => d.isStop = true);
         mixer.GameObject.GetComponent<BoxCollider2D>()!.Enabled = false;
         c.mixer = mixer;
@@ -119,11 +133,12 @@ static class MaskCloseUp
     static GameObject Container(SalonStage stage, Node panel, Ingredient ingredient, Vector2 standsAt)
     {
         var at = InPanel(standsAt);
-        var container = panel.Child(level3DragTool.FlavourName, ingredient.Art, at.X, at.Y, ContainerOrder).Scale(ContainerScale)
-            .Box(1.2f, 1.3f).With<level3DragTool>(d => d.isStop = true);
+        var container = panel.Child(level3DragTool.FlavourName, ingredient.Art, at.X, at.Y, ContainerOrder)
+            .Box(0.75f, 0.8f).With<level3DragTool>(d => d.isStop = true);
         container.GameObject.GetComponent<BoxCollider2D>()!.Enabled = false;
         var drops = stage.Effect(ingredient.Name + "Drops", ingredient.Drops, 4, "Default", StreamOrder + 1, looping: true, parent: container);
         drops.Transform.LocalPosition = new Vector3(ingredient.Lip, 0f);
+        drops.Transform.LocalScale = new Vector3(DropScale, DropScale, 1f);
         drops.Tint = ingredient.Tint;
         var stream = container.Child(ingredient.Name + "Stream", ingredient.Pour, ingredient.Lip.X + StreamFromLip.X, ingredient.Lip.Y + StreamFromLip.Y, StreamOrder)
             .Turn(StreamTurn).Inactive();

@@ -1,7 +1,9 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using Lumetta.Engine;
 using Lumetta.Engine.Hosting.Autoplay;
+using Lumetta.Engine.Physics;
 using Lumetta.Game.shell;
 using Lumetta.Game.shell.ambient;
 using Lumetta.Content.Scenes.Salon;
@@ -13,7 +15,7 @@ namespace Lumetta.Content.Scenes.Spa;
 /// Plays the whole spa through the finger: presses every button the hand points at, lays and rinses
 /// the layers piece by piece, rubs the head and face, pours the three ingredients and holds the mixer
 /// in the bowl (twice), plucks the stray brow hairs, presses the arrows, then combs, cuts, shaves and
-/// regrows the hair and presses the tick.
+/// regrows the hair, presses the tick and takes a photo of her.
 /// </summary>
 public sealed class SpaPlayer : AutoPlayer
 {
@@ -22,7 +24,7 @@ public sealed class SpaPlayer : AutoPlayer
 
     public override string SceneName => SceneNames.Level0;
 
-    /// <summary>Set once the level-complete panel has shown its pulsing next button and the coins are told.</summary>
+    /// <summary>Set once the level-complete panel has shown its pulsing next button, the coins are told and the photo is taken.</summary>
     bool _reported;
 
     public override bool IsFinished(AutoplayContext play) => play.SceneChanged || _reported;
@@ -92,7 +94,8 @@ public sealed class SpaPlayer : AutoPlayer
         yield return PressPointedButton(play, "comb");
         yield return RubFor(play, play.Find("cuttingCollider")!.Transform.Position + new Vector3(0f, 1f, 0f), 0.8f, 2f, "comb the hair");
         yield return PressButton(play, "scissorBtn");
-        yield return Over(play, "snip the lock ends", Spots(play, "snipArea0", "snipArea1"));
+        // The scissors come up from below the ends, so they snip only the ends and not the stretch above.
+        yield return Over(play, "snip the lock ends", Spots(play, "snipArea0", "snipArea1"), lift: -1.2f);
         yield return PressButton(play, "shaverBtn");
         yield return Over(play, "shave the sides", Spots(play, "shaveArea0", "shaveArea1"));
         yield return PressButton(play, "growerBtn");
@@ -102,11 +105,28 @@ public sealed class SpaPlayer : AutoPlayer
         play.Note("press the tick");
         yield return play.Tap(play.Find("tickBtn1")!);
         yield return play.Until(() => PanelDone(play), 15f, "the level-complete panel");
-        Stage(play, "level complete with " + play.Runtime.Prefs.GetInt(PrefKeys.TotalCoins) + " coins");
+        Stage(play, "level complete with " + WalletRules.Format(WalletRules.Balance(play.Runtime.Prefs)) + " coins");
+        yield return TakeAPhoto(play);
         _reported = true;
     }
 
-    static void Stage(AutoplayContext play, string what) => play.Note($"stage done: {what} at {play.Runtime.Time.Time:0} s");
+    /// <summary>Frames her with the panel's camera button, saves the photo and waits for the note that it was kept.</summary>
+    static IEnumerator TakeAPhoto(AutoplayContext play)
+    {
+        yield return play.Seconds(1f);
+        play.Note("take a photo");
+        yield return play.Tap(play.Find("cameraBtn")!);
+        yield return play.Until(() => play.Find("saveBtn") is not null, 3f, "the save button");
+        yield return play.Seconds(0.6f);
+        if (play.Find("saveBtn") is not { } save) yield break;
+        yield return play.Tap(save);
+        yield return play.Until(() => play.Find("saveText") is not null || play.Find("notSavedText") is not null, 3f, "the note after the photo");
+        play.Note(play.Find("saveText") is not null ? "photo saved" : "photo not saved");
+        yield return play.Seconds(0.5f);
+    }
+
+    static void Stage(AutoplayContext play, string what) =>
+        play.Note(string.Create(CultureInfo.InvariantCulture, $"stage done: {what} at {play.Runtime.Time.Time:0} s"));
 
     static Vector3 Head(AutoplayContext play) => play.Find("headCollider")!.Transform.Position;
 
@@ -115,7 +135,9 @@ public sealed class SpaPlayer : AutoPlayer
 
     static Vector3 Nose(AutoplayContext play) => play.Find("blackHeads")!.Transform.Position;
 
-    static Vector3[] Spots(AutoplayContext play, params string[] names) => names.Select(n => play.Find(n)!.Transform.Position).ToArray();
+    /// <summary>The spots a cutting tool has to touch: the middle of each area's trigger.</summary>
+    static Vector3[] Spots(AutoplayContext play, params string[] names) =>
+        names.Select(n => new Vector3(play.Find(n)!.GetComponent<Collider2D>()!.Bounds.Center, 0f)).ToArray();
 
     static IEnumerator PressButton(AutoplayContext play, string button)
     {
@@ -137,10 +159,11 @@ public sealed class SpaPlayer : AutoPlayer
         yield return Over(play, "go over " + layer + " with " + tool, pieces.Transform.Children.Select(p => p.Position).ToArray());
     }
 
-    static IEnumerator Over(AutoplayContext play, string what, Vector3[] spots)
+    /// <summary>Glides over the spots, coming down onto the first from <paramref name="lift"/> above it (or up from below).</summary>
+    static IEnumerator Over(AutoplayContext play, string what, Vector3[] spots, float lift = 1.2f)
     {
         play.Note(what);
-        yield return SalonPlaySteps.Over(play, spots, lift: 1.2f, glide: 0.15f, pause: 0.05f);
+        yield return SalonPlaySteps.Over(play, spots, lift, glide: 0.15f, pause: 0.05f);
         yield return play.Seconds(0.4f);
     }
 
@@ -154,8 +177,8 @@ public sealed class SpaPlayer : AutoPlayer
     static IEnumerator RubFor(AutoplayContext play, Vector3 at, float radius, float seconds, string what)
     {
         play.Note(what);
-        var end = play.Runtime.Time.PreciseRealTime + seconds;
-        yield return Circle(play, at, Radii(radius), seconds, () => play.Runtime.Time.PreciseRealTime >= end);
+        var end = play.Now + seconds;
+        yield return Circle(play, at, Radii(radius), seconds, () => play.Now >= end);
         play.Up();
         yield return play.Seconds(0.4f);
     }
@@ -174,6 +197,15 @@ public sealed class SpaPlayer : AutoPlayer
             play.Note("pour ingredient " + (i + 1));
             var done = BarCameAndWent(play);
             yield return play.Drag(container, MaskCloseUp.PourSpot, 0.5f, release: false);
+            if (i == 0)
+            {
+                // The first one is poured in two goes: set down half way, it goes back to its place as it stood.
+                yield return Circle(play, MaskCloseUp.PourSpot, Radii(0.05f), 1f, done);
+                play.Note("set ingredient 1 down half way");
+                play.Up();
+                yield return play.Seconds(0.6f);
+                yield return play.Drag(container, MaskCloseUp.PourSpot, 0.5f, release: false);
+            }
             yield return Circle(play, MaskCloseUp.PourSpot, Radii(0.05f), 10f, done);
             play.Up();
             yield return play.Seconds(0.2f);

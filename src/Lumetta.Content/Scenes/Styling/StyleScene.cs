@@ -30,6 +30,9 @@ public sealed class StyleScene : SceneBuilder
         StyleTrayLayout.Build(stage, s => HairDecorationTray.Build(s, StyleTrayLayout.SlotX));
         stage.WireArrows(nameof(level3.arrowCLickStyle));
         BuildTicks(stage);
+        // The ticks and the undo button stand beside the tray, where they would peek out past the level-complete panel.
+        foreach (var piece in new[] { c.tickBtn1, c.tickBtn2, c.tickBtn3, stage.Ui.Transform.Find("resetHolder")!.GameObject })
+            LevelCompletePanel.Covers(stage, piece);
         BuildVoices(stage);
         LeadOn(stage, SceneNames.Level3);
         c.startSound = stage.Sound("startSound", "welcome");

@@ -38,6 +38,7 @@ static class StyleTrayLayout
         var curler = stage.TrayContent.Rect("curler", 0f, 0f, 0f, 0f);
         var spray = stage.TrayContent.Rect("spray", 0f, 0f, 0f, 0f);
         var slots = new List<TraySlot>();
+        var names = new Dictionary<Engine.GameObject, string>();
         for (var style = 0; style < StyleLooks.StyleCount; style++)
         {
             var slot = Slot(stage, curler, style, StyleLooks.StyleIcon(stage.Kit, style), null, "tool_curler", HairStyles.CurlerArt, "steamer", ParticleLook.Sparkle);
@@ -48,10 +49,13 @@ static class StyleTrayLayout
         for (var colour = 0; colour < StyleLooks.ColourCount; colour++)
         {
             var slot = level3.FirstColourSlot + colour;
-            slots.Add(Slot(stage, spray, slot, StyleLooks.SprayIcon(stage.Kit, colour), colour.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                "tool_spray", null, "spray", ParticleLook.Steam));
+            var sprayed = Slot(stage, spray, slot, StyleLooks.SprayIcon(stage.Kit, colour), colour.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                "tool_spray", null, "spray", ParticleLook.Steam);
+            names[sprayed.Button] = StyleLooks.ColourName(colour);
+            slots.Add(sprayed);
         }
         slots.AddRange(decorations(stage));
+        SwatchNames.Build(stage.Set, stage.ControllerNode, names);
         TraySlot.WireTray(stage.Controller, stage.Controller.styleTray, slots);
         stage.Controller.scllVal = ScrollValues;
         stage.Controller.scValStart = 0f;

@@ -25,6 +25,12 @@ public sealed partial class AutoplayContext
 
     public bool SceneChanged => Runtime.Scenes.LoadCount > _startLoadCount || Runtime.Scenes.ActiveSceneName != StartScene;
 
+    /// <summary>
+    /// The player's clock: game seconds. A player waits as the game does, so a slow frame (which the game
+    /// counts as a third of a second at most) or a paused game never runs a wait out before the game got there.
+    /// </summary>
+    public double Now => Runtime.Time.PreciseTime;
+
     /// <summary>Writes one step of play to the log ("autoplay: ...").</summary>
     public void Note(string step)
     {
@@ -61,17 +67,17 @@ public sealed partial class AutoplayContext
 
     public IEnumerator Seconds(float seconds)
     {
-        var end = Runtime.Time.PreciseRealTime + seconds;
-        while (Runtime.Time.PreciseRealTime < end) yield return null;
+        var end = Now + seconds;
+        while (Now < end) yield return null;
     }
 
     /// <summary>Waits until the condition holds, or gives up after the time limit (noting it).</summary>
     public IEnumerator Until(Func<bool> condition, float maxSeconds, string what)
     {
-        var end = Runtime.Time.PreciseRealTime + maxSeconds;
+        var end = Now + maxSeconds;
         while (!condition())
         {
-            if (Runtime.Time.PreciseRealTime >= end)
+            if (Now >= end)
             {
                 Note($"gave up waiting for {what}");
                 yield break;
@@ -99,10 +105,10 @@ public sealed partial class AutoplayContext
         PointAt(from);
         Down();
         yield return null;
-        var start = Runtime.Time.PreciseRealTime;
+        var start = Now;
         while (true)
         {
-            var t = (float)Math.Min(1.0, (Runtime.Time.PreciseRealTime - start) / Math.Max(seconds, 1e-3));
+            var t = (float)Math.Min(1.0, (Now - start) / Math.Max(seconds, 1e-3));
             PointAt(Vector3.Lerp(from, to, t));
             yield return null;
             if (t >= 1f) break;
@@ -120,10 +126,10 @@ public sealed partial class AutoplayContext
         PointAt(centre);
         Down();
         yield return null;
-        var start = Runtime.Time.PreciseRealTime;
-        while (Runtime.Time.PreciseRealTime - start < seconds)
+        var start = Now;
+        while (Now - start < seconds)
         {
-            var a = (float)((Runtime.Time.PreciseRealTime - start) * Math.PI * 4);
+            var a = (float)((Now - start) * Math.PI * 4);
             PointAt(centre + new Vector3(MathF.Cos(a) * radius, MathF.Sin(a) * radius, 0));
             yield return null;
         }

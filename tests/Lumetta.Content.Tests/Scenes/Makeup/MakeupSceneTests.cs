@@ -2,6 +2,7 @@ using System.Numerics;
 using Lumetta.Content.Art;
 using Lumetta.Content.Framework;
 using Lumetta.Content.Scenes.Makeup;
+using Lumetta.Content.Scenes.Stage;
 using Lumetta.Engine;
 using Lumetta.Engine.Hosting;
 using Lumetta.Engine.Physics;

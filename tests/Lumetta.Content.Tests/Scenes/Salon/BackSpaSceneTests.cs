@@ -48,6 +48,27 @@ public sealed class BackSpaSceneTests : IDisposable
     }
 
     [Fact]
+    public void At_every_stop_of_the_tray_each_button_is_wholly_in_view_or_out_and_no_button_sized_gap_is_left()
+    {
+        using var host = Host();
+        host.Advance(2.5f);
+        var c = Controller;
+        var tray = host.Get("trayScrollView").GetComponent<ScrollRect>()!;
+        var view = Bounds(host, "trayScrollView");
+        foreach (var stop in c.scllVal.Prepend(0f))
+        {
+            tray.NormalizedPosition = new System.Numerics.Vector2(stop, 0f);
+            host.Frame();
+            var shown = c.spaBtns.Where(b => b.ActiveSelf).Select(b => b.GetComponent<RectTransform>()!.WorldRect)
+                .Where(r => r.X + r.Width > view.X && r.X < view.X + view.Width).OrderBy(r => r.X).ToArray();
+            Assert.All(shown, r => Assert.True(r.X >= view.X && r.X + r.Width <= view.X + view.Width, $"a button cut by the tray's edge at stop {stop}"));
+            var edges = shown.Select(r => (r.X, Right: r.X + r.Width)).Prepend((X: view.X, Right: view.X)).Append((X: view.X + view.Width, Right: view.X + view.Width)).ToArray();
+            for (var i = 1; i < edges.Length; i++)
+                Assert.True(edges[i].X - edges[i - 1].Right < shown[0].Width, $"an empty stretch of the tray at stop {stop}");
+        }
+    }
+
+    [Fact]
     public void The_level_up_coin_flies_into_the_panel_counter_which_then_shows_the_new_balance()
     {
         using var host = Host();
@@ -145,6 +166,8 @@ public sealed class BackSpaSceneTests : IDisposable
 
     static bool Gold((byte R, byte G, byte B) c) => c.R > 200 && c.G > 140 && c.B < 120;
 
+    static bool Same((byte R, byte G, byte B) a, (byte R, byte G, byte B) b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) < 30;
+
     [Fact]
     public void A_photo_has_the_view_size_and_shows_none_of_the_hidden_items()
     {
@@ -155,19 +178,45 @@ public sealed class BackSpaSceneTests : IDisposable
         // The coin at the left end of the counter.
         var coinIcon = host.Get("coinCounter").Transform.Position + new System.Numerics.Vector3(-1.25f, 0f, 0f);
         Assert.True(Gold(PixelAt(host, host.Backend.ReadScreen()!, coinIcon)), "the coin shows before the photo");
+        // The banner's button, against the room the girl stands in when the banner is not there.
+        var bannerButton = host.Get("adBannerAction").Transform.Position;
+        Assert.True(host.Get("adBanner").ActiveInHierarchy, "the test banner is up");
 
         Controller.capture();
         host.Advance(0.5f);
+        var framed = PixelAt(host, host.Backend.ReadScreen()!, bannerButton);
         Controller.save();
         host.Frame(2);
 
         var picture = Assert.Single(photos.Pictures);
+        Assert.False(Same(framed, PixelAt(host, picture, bannerButton)), "the ad banner is not in the photo");
+        Assert.True(host.Get("adBanner").ActiveInHierarchy, "the banner is back once the screen was read");
+        Assert.True(Same(framed, PixelAt(host, host.Backend.ReadScreen()!, bannerButton)));
         Assert.Equal(host.Backend.ViewSize, (picture.Width, picture.Height));
         Assert.All(Controller.HideItems, item => Assert.False(item.ActiveSelf, item.Name));
         Assert.False(Gold(PixelAt(host, picture, coinIcon)), "the coin counter is not in the photo");
         Assert.All(new[] { "handIndi", "rubIndi" }, hint => Assert.False(host.Get(hint).ActiveInHierarchy, hint));
         Assert.True(host.Get("saveText").ActiveSelf, "the saved note shows after the screen was read");
         Assert.Contains("Permission result: Granted", host.LogLines);
+    }
+
+    [Theory]
+    [InlineData("saveTextNext", 0)]
+    [InlineData("saveTextHome", 1)]
+    public void The_saved_note_leads_on_as_the_panel_does(string button, int selectionMarked)
+    {
+        using var host = Host();
+        host.Advance(2f);
+        Controller.gallery = new KeptPhotos();
+        Controller.capture();
+        host.Advance(0.5f);
+        Controller.save();
+        host.Advance(0.5f);
+
+        host.Tap(host.Get(button).Transform.Position);
+        host.Frame(2);
+        Assert.Equal(SceneNames.LevelSelection, host.Runtime.Scenes.ActiveSceneName);
+        Assert.Equal(selectionMarked, host.Runtime.Prefs.GetInt(PrefKeys.IsAdShow));
     }
 
     public void Dispose()

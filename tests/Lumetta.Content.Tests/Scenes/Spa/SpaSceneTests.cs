@@ -150,6 +150,10 @@ public sealed class SpaSceneTests : IDisposable
         Assert.InRange(mixer.X, level3DragTool.MixerMin.X, level3DragTool.MixerMax.X);
         Assert.InRange(mixer.Y, level3DragTool.MixerMin.Y, level3DragTool.MixerMax.Y);
         Assert.True(Box(c.bowlF!).Contains(new Vector2(mixer.X, mixer.Y)), "the held mixer is over the bowl");
+        // Where the finished mixer leaves to, it is out of sight, not left standing over the tray for the next close-up.
+        c.mixer.Transform.LocalPosition = level3.MixerOut;
+        var mixerTop = c.mixer.Transform.Position.Y + c.mixer.GetComponent<SpriteRenderer>()!.Sprite!.Height / 2f * c.mixer.Transform.LossyScale.Y;
+        Assert.True(mixerTop < -host.Runtime.Rendering.MainCamera!.OrthographicSize, $"the mixer's top at {mixerTop} is below the screen");
 
         // The rub hints stand just left of the head and of the nose.
         var head = Box(c.headCollider!);
@@ -165,6 +169,32 @@ public sealed class SpaSceneTests : IDisposable
         {
             thing.Transform.LocalPosition = down;
             Assert.True(Vector2.Distance(new(face.X, face.Y), new(thing.Transform.Position.X, thing.Transform.Position.Y)) < 0.5f, thing.Name);
+        }
+    }
+
+    [Fact]
+    public void A_container_picked_up_and_set_down_keeps_the_size_it_stood_at()
+    {
+        using var host = Host();
+        var c = Controller;
+        c.zoomInMask!.Transform.LocalScale = new Vector3(0.84f, 0.84f, 1f);
+        var containers = c.falvourArray.Append(c.powder2!).ToArray();
+        foreach (var container in containers)
+        {
+            foreach (var other in containers) other.SetActive(other == container);
+            container.GetComponent<BoxCollider2D>()!.Enabled = true;
+            container.GetComponent<level3DragTool>()!.isStop = false;
+            var shown = container.GetComponent<SpriteRenderer>()!.Sprite!.Width * container.Transform.LossyScale.X;
+            var at = container.Transform.Position;
+
+            host.Press(at);
+            host.MoveTo(at + new Vector3(0.6f, 0.8f, 0f));
+            Assert.True(Vector3.Distance(at, container.Transform.Position) > 0.5f, container.Name + " follows the finger");
+            host.Release();
+            host.Frame(2);
+
+            Assert.True(Vector3.Distance(at, container.Transform.Position) < 1e-4f, "it goes back where it stood");
+            Assert.Equal(shown, container.GetComponent<SpriteRenderer>()!.Sprite!.Width * container.Transform.LossyScale.X, 4);
         }
     }
 
@@ -200,13 +230,19 @@ public sealed class SpaSceneTests : IDisposable
             $"the shampoo button came in with the tray where the hand points: {before} before, {after} after");
 
         Assert.True(host.AdvanceUntil(() => host.LogLines.Contains("autoplay: pour ingredient 1"), 80f));
+        var jar = Controller.falvourArray[0].Transform;
+        var (home, size) = (jar.Position, jar.LossyScale);
         host.Advance(1.2f);
         var closeUp = host.Backend.ReadScreen()!;
         var bowl = PixelAt(host, closeUp, new Vector3(MaskCloseUp.BowlAt.X, MaskCloseUp.BowlAt.Y - 0.4f, 0f));
         Assert.True(bowl.R > 200 && bowl.G < 200 && bowl.B > 130, $"the pink bowl in the close-up, got {bowl}");
+        // Set down half way, the jar stands back in its place at its own size.
+        Assert.True(host.AdvanceUntil(() => host.LogLines.Contains("autoplay: set ingredient 1 down half way"), 3f));
+        host.Frame(2);
+        Assert.True(Vector3.Distance(home, jar.Position) < 1e-3f && Vector3.Distance(size, jar.LossyScale) < 1e-4f, $"the jar at {jar.Position}, {jar.LossyScale}");
 
         Assert.True(host.AdvanceUntil(() => host.LogLines.Contains("autoplay: press scissorBtn"), 300f));
-        var lockEnd = host.Get("snipArea0").Transform.Position + new Vector3(0f, -0.3f, 0f);
+        var lockEnd = new Vector3(host.Get("snipArea0").GetComponent<Collider2D>()!.Bounds.Center, 0f) + new Vector3(0f, -0.3f, 0f);
         Assert.True(Hair(PixelAt(host, host.Backend.ReadScreen()!, lockEnd)), "hair hangs at the lock's end before the scissors");
         Assert.True(host.AdvanceUntil(() => host.LogLines.Contains("autoplay: press shaverBtn"), 10f));
         Assert.False(Hair(PixelAt(host, host.Backend.ReadScreen()!, lockEnd)), "the scissors took the lock's end off");
@@ -220,9 +256,15 @@ public sealed class SpaSceneTests : IDisposable
         var stages = host.LogLines.Where(l => l.StartsWith("autoplay: stage done")).Select(l => l.Split(" at ")[0]["autoplay: stage done: ".Length..]);
         Assert.Equal(["hair mask mixed", "hair spa", "face spa", "hair cutting", "level complete with 30 coins"], stages);
         Assert.True(host.Get("levelUpPanel").ActiveSelf);
+        // Nothing of the play peeks out beside the card: the tick and the tools left standing are put away.
+        Assert.False(Controller.tickBtn1!.ActiveInHierarchy);
+        Assert.DoesNotContain(Controller.spaTools, t => t.ActiveInHierarchy);
 
-        // The next button leads on to the styling level.
-        host.Get("continueBtn").GetComponent<Button>()!.OnClick.Invoke();
+        // Then her photo: kept in the album, and the note after it leads on to the styling level as the panel would.
+        Assert.True(host.AdvanceUntil(() => host.LogLines.Contains("autoplay: photo saved"), 10f), string.Join("\n", host.LogLines.TakeLast(10)));
+        Assert.True(File.Exists(Path.Combine(_dir, "Pictures", level3.PhotoAlbum, level3.PhotoFileName)));
+        host.Advance(1f);
+        host.Get("saveTextNext").GetComponent<Button>()!.OnClick.Invoke();
         host.Frame(2);
         Assert.Equal(SceneNames.Level1, host.Runtime.Scenes.ActiveSceneName);
     }

@@ -78,6 +78,31 @@ public sealed class StyleSceneTests : IDisposable
         }
     }
 
+    [Fact]
+    public void The_colour_buttons_name_their_colour_when_the_setting_is_on()
+    {
+        using var host = new HeadlessHost(options: new RuntimeOptions { DataDir = _dir, EchoLog = false });
+        GameContent.Install(host.Runtime, null, new ContentOptions(_dir));
+        GameSettings.SetColourNames(host.Runtime.Prefs, true);
+        Assert.True(host.Load(SceneNames.Level1));
+        host.Frame();
+        var names = C.styleBtns.Skip(level3.FirstColourSlot).Take(12)
+            .Select(b => b.Transform.GetChild(2).GameObject.GetComponent<Engine.UI.Text>()!.Value);
+        Assert.Equal(Lumetta.Content.Art.Palette.StyleColors.Select(k => k.Name), names);
+    }
+
+    [Fact]
+    public void The_level_complete_panel_puts_away_the_ticks_and_the_undo_button_beside_the_tray()
+    {
+        using var host = Host(SceneNames.Level1);
+        var undo = host.Get("resetHolder");
+        foreach (var piece in new[] { C.tickBtn1, C.tickBtn2, C.tickBtn3 }) piece.SetActive(true);
+        C.StartSequence(C.levelUpCall());
+        host.Advance(1.2f);
+        Assert.True(C.levelUpPanel!.ActiveSelf);
+        Assert.All(new[] { C.tickBtn1, C.tickBtn2, C.tickBtn3, undo }, p => Assert.False(p.ActiveSelf, p.Name));
+    }
+
     public void Dispose()
     {
         if (Directory.Exists(_dir)) Directory.Delete(_dir, recursive: true);

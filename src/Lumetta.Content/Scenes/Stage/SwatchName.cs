@@ -1,7 +1,7 @@
 using Lumetta.Engine;
 using Lumetta.Engine.UI;
 
-namespace Lumetta.Content.Scenes.Makeup;
+namespace Lumetta.Content.Scenes.Stage;
 
 /// <summary>
 /// Names the colour under the pointer: a swatch pressed shows its name at once, a swatch the
