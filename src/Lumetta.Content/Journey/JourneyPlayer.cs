@@ -3,7 +3,6 @@ using System.Diagnostics;
 using Lumetta.Content.Scenes.Ads;
 using Lumetta.Content.Scenes.Salon;
 using Lumetta.Content.Scenes.Selection;
-using Lumetta.Content.Scenes.Shell;
 using Lumetta.Engine.Hosting.Autoplay;
 using Lumetta.Game.shell;
 using Lumetta.Game.shell.ambient;
