@@ -77,9 +77,9 @@ public sealed class MainMenuScene : SceneBuilder
             .Button(controller, nameof(MainController.RateUs)).With<ScaleHelper2>(s => Pop(s, 0.5f));
         rate.Rect("rateLabel", 0, -140, 300, 70).Label("Rate us", 44, Ink);
         var door = kit.Node("albumDoor").Add<AlbumDoor>();
-        var album = canvas.Rect("albumBtn", 0, -560, 200, 200).Image("album/btnAlbum")
+        // The album sits in the top row beside the settings: the middle of the bottom row is the play button's caption.
+        canvas.Rect("albumBtn", 50, 840, 150, 150).Image("album/btnAlbum")
             .Button(door.GameObject, nameof(AlbumDoor.Open), SceneNames.MainScene);
-        album.Rect("albumLabel", 0, -140, 300, 70).Label("Album", 44, Ink);
 
         var sparkle = kit.Node("playPart").At(0f, -2.6f).Add<ParticleEffect>(p =>
         {
