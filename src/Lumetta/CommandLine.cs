@@ -9,6 +9,9 @@ sealed record CommandLine
     public string? DataDir { get; init; }
     public bool Headless { get; init; }
     public bool Autoplay { get; init; }
+
+    /// <summary>How many times the built-in player plays the whole game through (--journey); null: it does not.</summary>
+    public int? Journey { get; init; }
     public float? Seconds { get; init; }
     public string? Screenshot { get; init; }
     public bool Bench { get; init; }
@@ -28,6 +31,7 @@ sealed record CommandLine
           --data-dir DIR      preferences, log, caches and pictures go under DIR
           --headless          no window and no sound; fixed 1/60 s frames as fast as possible
           --autoplay          a built-in player finishes the scene through pointer input only
+          --journey [N]       a built-in player plays the whole game from the start, N times (1)
           --seconds S         quit after S seconds of game time
           --screenshot FILE   write the last frame as PNG before quitting
           --bench             print frame timing (update and draw, median and 99th percentile)
@@ -56,6 +60,13 @@ sealed record CommandLine
                 case "--headless": line = line with { Headless = true }; break;
                 case "--autoplay": line = line with { Autoplay = true }; break;
                 case "--bench": line = line with { Bench = true }; break;
+                case "--journey":
+                    var passes = 1;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal)
+                        && (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out passes) || passes < 1))
+                        return Fail($"{arg} takes a positive number of passes", out error);
+                    line = line with { Journey = passes };
+                    break;
                 case "--scene":
                     if (Value() is not { } scene || string.IsNullOrWhiteSpace(scene)) return Fail($"{arg} needs a scene name", out error);
                     line = line with { Scene = scene };
@@ -95,6 +106,8 @@ sealed record CommandLine
                     return Fail($"unknown option '{arg}'", out error);
             }
         }
+        if (line.Journey is not null && (line.Scene is not null || line.Autoplay))
+            return Fail("--journey starts from the start on its own: leave out --scene and --autoplay", out error);
         return line;
     }
 

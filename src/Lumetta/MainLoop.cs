@@ -36,7 +36,7 @@ sealed class MainLoop(Runtime runtime, AutoplayBackend backend, CommandLine line
             if (last) break;
         }
         if (line.Bench) BenchReport.Print(_timings, _steps, _sceneChanges, _startToFirstFrame);
-        return _screenshotFailed ? 1 : 0;
+        return _screenshotFailed || backend.Failure is not null ? 1 : 0;
     }
 
     /// <summary>
@@ -71,7 +71,7 @@ sealed class MainLoop(Runtime runtime, AutoplayBackend backend, CommandLine line
     bool ShouldStop() =>
         runtime.QuitRequested
         || (line.Seconds is { } s && runtime.Time.Time >= s)
-        || (line.Autoplay && backend.Finished);
+        || ((line.Autoplay || line.Journey is not null) && backend.Finished);
 
     void SaveScreenshot()
     {

@@ -50,6 +50,8 @@ if (line.Autoplay && (player = players.For(firstScene)) is null)
     return 2;
 }
 
+if (line.Journey is { } passes) player = new Lumetta.Content.Journey.JourneyPlayer(players, passes);
+
 game.Start(line.Scene);
 if (player is not null) autoplay.Begin(runtime, player);
 

@@ -135,6 +135,7 @@ public partial class level2 : Behaviour
         levelUpSound.Play();
         levelUpParticle.Play();
         NextBtn.GetComponent<ScaleHelper2>()!.Enabled = true;
+        LevelProgress.Complete(Prefs, Scenes.ActiveSceneName);
     }
 
     public void Next(string SceneName) => Scenes.Load(SceneName);

@@ -30,6 +30,7 @@ public partial class level3
 
     public IEnumerator levelUpCall()
     {
+        LookRecorder.Record(this);
         Prefs.SetInt(PrefKeys.InterAd, 1);
         WalletRules.Show(Prefs, TotalCoins);
         yield return new WaitSeconds(1f);

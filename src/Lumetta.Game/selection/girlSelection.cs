@@ -5,6 +5,7 @@ using Lumetta.Engine.Effects;
 using Lumetta.Engine.Rendering;
 using Lumetta.Engine.Tweening;
 using Lumetta.Engine.UI;
+using Lumetta.Game.salon;
 using Lumetta.Game.shell;
 using Lumetta.Game.shell.ambient;
 
@@ -51,6 +52,8 @@ public sealed class girlSelection : Behaviour
         button.GetComponent<HeartBeatAnimationEffect>()!.Enabled = false;
         current = SelectedControl.Number(button);
         Prefs.SetInt(PrefKeys.GirlSelected, current);
+        // Another girl starts from her own look; the girl who wore it keeps it when chosen again.
+        if (Prefs.HasKey(LookKeys.Girl) && Prefs.GetInt(LookKeys.Girl) != current) CarriedLook.Forget(Prefs);
 
         var at = button.Transform.Position;
         clickEffect!.Transform.Position = at;

@@ -21,3 +21,44 @@ public static class SettingsKeys
     /// <summary>Text: the scene the album's back button returns to; absent: the main menu.</summary>
     public const string AlbumReturn = "albumReturnScene";
 }
+
+/// <summary>
+/// The keys of the look the girl carries from level to level, beside <see cref="SettingsKeys"/> and
+/// never reusing a key of <see cref="PrefKeys"/>. Each is written when a salon level completes (the
+/// level-complete panel opens): the styling levels ("level1", "level2") write the hair, the makeup
+/// level ("level3") the makeup, the dress-up ("level4") the outfit; every salon scene and the cake's
+/// girl read them when they are built. Choosing a different girl on the girl selection deletes them
+/// all, so she starts from her own look, as on a fresh start (every key absent).
+/// </summary>
+public static class LookKeys
+{
+    /// <summary>The girl the look belongs to; a look of another girl is not shown.</summary>
+    public const string Girl = "lookGirl";
+
+    /// <summary>Text "style,colour": her hair style and its tray colour (-1: her own colour); absent: her own hair.</summary>
+    public const string Hair = "lookHair";
+
+    /// <summary>Text: the decorations in her hair, "picture x y scale" each, joined by ";" (her frame's units); absent or empty: none.</summary>
+    public const string HairDecorations = "lookHairDecorations";
+
+    /// <summary>Text: a colour number per makeup kind in the kinds' order, joined by ","; -1: that kind is not on; absent: no makeup.</summary>
+    public const string Makeup = "lookMakeup";
+
+    /// <summary>The lens and the gem she wears, by number; absent: none.</summary>
+    public const string Lens = "lookLens", Stone = "lookStone";
+
+    /// <summary>Text: the outfit, "category=item" each, joined by ","; absent or empty: her own dress and nothing else.</summary>
+    public const string Outfit = "lookOutfit";
+
+    public static readonly IReadOnlyList<string> All = [Girl, Hair, HairDecorations, Makeup, Lens, Stone, Outfit];
+}
+
+/// <summary>What the level list knows of the player's road, beside <see cref="LookKeys"/>.</summary>
+public static class ProgressKeys
+{
+    /// <summary>
+    /// Followed directly by a level scene's name ("levelDone" + "level1"): present once that level has
+    /// been completed, written when its level-complete panel opens (the cake: when it has been eaten).
+    /// </summary>
+    public const string DonePrefix = "levelDone";
+}

@@ -32,6 +32,23 @@ public static class DecorationSet
         return template.Inactive();
     }
 
+    /// <summary>
+    /// A decoration she came in wearing, made one the finger can pick up again and drop on the bin, as
+    /// one placed here: under <paramref name="zone"/> where it sat, tagged as left on it, with its picture's box.
+    /// </summary>
+    /// <param name="name">what it is called while worn: a loose decoration's name, or a dress-up category</param>
+    /// <param name="falls">whether it keeps the body that lets it fall (hair decorations do; worn clothes do not)</param>
+    public static void TakeOver(GameObject worn, GameObject zone, string name, bool falls)
+    {
+        worn.Transform.SetParent(zone.Transform, keepWorldPosition: true);
+        worn.Name = name;
+        worn.Tag = level3.FinishTag;
+        var picture = worn.GetComponent<SpriteRenderer>()!.Sprite!;
+        worn.AddComponent(new BoxCollider2D { Size = new Vector2(picture.Width, picture.Height), IsTrigger = true });
+        if (falls) worn.AddComponent(new Rigidbody2D { GravityScale = 0f });
+        worn.AddComponent<level3DragTool>();
+    }
+
     /// <summary>The bin a loose decoration is dropped on to take it off, at a world position, waiting hidden in its holder.</summary>
     public static RemoveTarget Remove(SalonStage stage, Vector3 at)
     {

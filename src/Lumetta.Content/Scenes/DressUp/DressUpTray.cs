@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Lumetta.Content.Framework;
+using Lumetta.Content.Scenes.Decoration;
 using Lumetta.Content.Scenes.Salon;
 using Lumetta.Content.Scenes.Stage;
 using Lumetta.Engine;
@@ -53,11 +54,26 @@ static class DressUpTray
         VoiceSets(stage);
     }
 
-    /// <summary>A category's zone: under the girl, at the spot its items are drawn around, its box open only while one of them is carried.</summary>
+    /// <summary>
+    /// A category's zone: under the girl, at the spot its items are drawn around, its box open only while
+    /// one of them is carried. What she came in wearing there is worn as if put on here.
+    /// </summary>
     static GameObject Zone(SalonStage stage, DressCatalog.Category category)
     {
-        var zone = stage.Girl.Child(category.Name + "Zone").Local(category.ZoneAt.X, category.ZoneAt.Y).Box(category.ZoneSize.X, category.ZoneSize.Y);
+        var name = category.Name + "Zone";
+        var zone = (stage.Girl.Transform.Find(name) is { } carried ? new Node(stage.Kit, carried.GameObject) : stage.Girl.Child(name))
+            .Local(category.ZoneAt.X, category.ZoneAt.Y).Box(category.ZoneSize.X, category.ZoneSize.Y);
         zone.GameObject.GetComponent<BoxCollider2D>()!.Enabled = false;
+        var fit = level3.CategoryNamed(category.Name)!.Worn;
+        foreach (var worn in zone.Transform.Children.Select(t => t.GameObject).ToArray())
+        {
+            DecorationSet.TakeOver(worn, zone.GameObject, category.Name, falls: false);
+            if (!fit.Refit) continue;
+            var box = worn.GetComponent<BoxCollider2D>()!;
+            box.Size *= fit.SizeFactor;
+            box.Offset = fit.Offset;
+            box.Enabled = !fit.Disabled;
+        }
         return zone;
     }
 

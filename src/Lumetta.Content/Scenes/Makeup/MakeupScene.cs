@@ -112,10 +112,28 @@ public sealed class MakeupScene : SceneBuilder
         {
             // The lipstick layer rides on her closed lips, already at their place.
             var (parent, at) = kind == MakeupLooks.Lipstick ? (lips, Vector2.Zero) : (face, look.At);
-            var layer = parent.Child("makeup_" + level3.MakeupKinds[kind].Parent).Local(at.X, at.Y).Sprite((Sprite?)null!, look.LayerOrder);
+            var name = "makeup_" + level3.MakeupKinds[kind].Parent;
+            // A colour she came in wearing is her layer's, to keep or paint over.
+            if (parent.Transform.Find(name) is { } carried)
+            {
+                carried.LocalPosition = new Vector3(at, 0f);
+                WearsOwnFeature(c, kind, carried.GameObject.GetComponent<SpriteRenderer>()!.Sprite!);
+                return carried.GameObject;
+            }
+            var layer = parent.Child(name).Local(at.X, at.Y).Sprite((Sprite?)null!, look.LayerOrder);
             layer.GameObject.GetComponent<SpriteRenderer>()!.Enabled = false;
             return layer.GameObject;
         }).ToArray();
+    }
+
+    /// <summary>Brows and lips she came in with coloured show that colour in her own brows and lips too, as when it was fixed.</summary>
+    static void WearsOwnFeature(level3 c, int kind, Sprite colour)
+    {
+        if (kind == level3.EyebrowKind) c.eyebrowDefault.GetComponent<SpriteRenderer>()!.Sprite = colour;
+        if (kind != level3.LipstickKind) return;
+        c.lip1Default.GetComponent<SpriteRenderer>()!.Sprite = colour;
+        var shade = Array.IndexOf(c.lipstickSprites, colour);
+        if (shade >= 0) c.lip2Default.GetComponent<SpriteRenderer>()!.Sprite = c.lipstickOpenSprite[shade];
     }
 
     /// <summary>One card template a kind, kept in a hidden holder; each is laid over the kind's region when its colour is pressed.</summary>
@@ -138,10 +156,11 @@ public sealed class MakeupScene : SceneBuilder
     {
         var c = stage.Controller;
         var pupils = new Node(stage.Kit, face.Transform.Find("eyes/pupils")!.GameObject);
-        c.lens = pupils.Child("lensLayer").Local(MakeupLooks.LensAt.X, MakeupLooks.LensAt.Y)
+        // A lens or gem she came in wearing stays on until another is chosen.
+        c.lens = pupils.Transform.Find("lensLayer")?.GameObject ?? pupils.Child("lensLayer").Local(MakeupLooks.LensAt.X, MakeupLooks.LensAt.Y)
             .Sprite(c.lensSprites[0], GirlFigure.BaseOrder + 7).Inactive();
-        c.stones = face.Child("stonesLayer").Local(MakeupLooks.StoneAt.X, MakeupLooks.StoneAt.Y).Scale(MakeupLooks.StoneScale)
-            .Sprite(c.stoneSprites[0], GirlFigure.BaseOrder + 9).Inactive();
+        c.stones = face.Transform.Find("stonesLayer")?.GameObject ?? face.Child("stonesLayer").Local(MakeupLooks.StoneAt.X, MakeupLooks.StoneAt.Y)
+            .Scale(MakeupLooks.StoneScale).Sprite(c.stoneSprites[0], GirlFigure.BaseOrder + 9).Inactive();
     }
 
     /// <summary>The seven tools, one a kind and all named "tool_makeup", each with its box round the tip the brush lands at.</summary>

@@ -32,7 +32,8 @@ public static class GirlFigure
 
     /// <summary>
     /// The figure dressed as the girl stored under "girlSelected" (girl 0 on a fresh installation),
-    /// with a <see cref="girlManager"/> wired to its six parts and the hair behind the head.
+    /// with a <see cref="girlManager"/> wired to its six parts and the hair behind the head, wearing
+    /// the look she carries from the levels before (see <see cref="CarriedLookOnFigure"/>).
     /// </summary>
     /// <param name="baseOrder">sorting order of her lowest layer; a scene that dresses her puts her lower, so clothes go between her layers</param>
     public static Node Build(SceneKit kit, string name = "girl", Node? parent = null, int baseOrder = BaseOrder)
@@ -54,6 +55,7 @@ public static class GirlFigure
         manager.dressSprites = PerGirl(kit, g => $"girls/dress{g}");
         manager.faceSprites = PerGirl(kit, _ => "girls/face");
         manager.hairSprites = PerGirl(kit, g => $"girls/hairFront{g}");
+        CarriedLookOnFigure.Dress(kit, figure, manager, girl, baseOrder);
         return figure;
     }
 

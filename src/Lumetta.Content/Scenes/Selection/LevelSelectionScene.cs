@@ -61,6 +61,7 @@ public sealed class LevelSelectionScene : SceneBuilder
         Road(content);
 
         var buttons = new GameObject[LevelRoad.Stops.Count];
+        var ticks = new GameObject[LevelRoad.Stops.Count];
         var lockObjects = new List<GameObject>();
         for (var level = 0; level < buttons.Length; level++)
         {
@@ -68,7 +69,9 @@ public sealed class LevelSelectionScene : SceneBuilder
             var button = LevelButton(kit, content, level, stop, controller.GameObject, route.GameObject);
             if (stop.Price > 0) lockObjects.Add(Lock(kit, button, level, stop.Price, locks.GameObject));
             buttons[level] = button.GameObject;
+            ticks[level] = DoneTick(button);
         }
+        view.With<LevelMarks>(m => m.ticks = ticks);
 
         var bar = list.Rect("Scrollbar", 510, ViewY, 18, 1200).Image(null, new Color(1f, 1f, 1f, 0.35f));
         var handle = bar.Rect("Handle", 0, 0, 18, 200).Image(null, Color.FromHex("#f48fb1"));
@@ -105,7 +108,7 @@ public sealed class LevelSelectionScene : SceneBuilder
         var purchasePop = PurchasePop(pops, locks.GameObject, plum);
         var failPop = pops.Rect("purchaseFailPop", 0, 0, 820, 420).Image("menu/panel", preserveAspect: false).Scale(0f).Inactive();
         failPop.Rect("message", 0, 45, 700, 100).Label("Not enough coins", 60, plum);
-        failPop.Rect("hint", 0, -60, 700, 70).Label("Finish a makeover to earn 30 coins", 36, Color.FromHex("#934866"));
+        failPop.Rect("hint", 0, -60, 760, 70).Label("", 34, Color.FromHex("#934866")).With<ShortWalletHint>();
         var adPanel = AdBreakPanel.Build(kit);
 
         var explosion = new[]
@@ -188,6 +191,14 @@ public sealed class LevelSelectionScene : SceneBuilder
         kit.Node("glow", button).Sprite("menu/levelGlow", 49, "UI").Scale(0f);
         button.Rect("caption", 0, -175, 360, 70).Label(stop.Caption, 46, Color.FromHex(Palette.Plum));
         return button;
+    }
+
+    /// <summary>The tick on a level already completed: on the button's top corner, over its picture, under a lock.</summary>
+    static GameObject DoneTick(Node button)
+    {
+        var tick = button.Rect("doneTick", ButtonSize * 0.36f, ButtonSize * 0.36f, 96f, 96f).Canvas(54).Image("ui/btnTick");
+        tick.GameObject.GetComponent<Image>()!.RaycastTarget = false;
+        return tick.Inactive();
     }
 
     /// <summary>

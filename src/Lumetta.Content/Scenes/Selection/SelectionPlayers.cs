@@ -1,8 +1,6 @@
 using System.Collections;
 using System.Globalization;
-using Lumetta.Engine;
 using Lumetta.Engine.Hosting.Autoplay;
-using Lumetta.Engine.UI;
 using Lumetta.Game.shell;
 
 namespace Lumetta.Content.Scenes.Selection;
@@ -12,11 +10,15 @@ public sealed class GirlSelectionPlayer : AutoPlayer
 {
     public override string SceneName => SceneNames.GirlSelection;
 
+    /// <summary>The girl it chooses.</summary>
+    public int Girl { get; init; } = 1;
+
     public override IEnumerator Play(AutoplayContext play)
     {
         yield return play.Seconds(1f);
-        play.Note("choosing girl 1");
-        yield return play.Tap(play.Find("1")!);
+        var girl = Girl.ToString(CultureInfo.InvariantCulture);
+        play.Note("choosing girl " + girl);
+        yield return play.Tap(play.Find(girl)!);
         yield return play.Until(() => play.Find("Next") is { } next && next.Transform.LocalScale.X > 0.95f, 3f, "the Next button");
         yield return play.Tap(play.Find("Next")!);
     }
@@ -27,12 +29,9 @@ public sealed class LevelSelectionPlayer : AutoPlayer
 {
     public override string SceneName => SceneNames.LevelSelection;
 
-    static bool Highlighted(GameObject? button) =>
-        button?.GetComponent<Image>() is { RaycastTarget: true } && button.Transform.LocalScale.X > 1.05f;
-
     public override IEnumerator Play(AutoplayContext play)
     {
-        yield return play.Until(() => Highlighted(play.Find("0")), 5f, "the list to settle");
+        yield return LevelListPlay.Settle(play);
         for (var level = 0; level < LevelRoad.Stops.Count; level++)
         {
             var button = play.Find(level.ToString(CultureInfo.InvariantCulture));

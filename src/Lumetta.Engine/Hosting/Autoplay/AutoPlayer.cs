@@ -20,4 +20,7 @@ public abstract class AutoPlayer
     /// overrides it when the scene ends in a state of its own (a level-complete panel).
     /// </summary>
     public virtual bool IsFinished(AutoplayContext play) => play.SceneChanged;
+
+    /// <summary>The step the player could not finish, once it has given up; null while it plays and when it succeeded.</summary>
+    public virtual string? Failure => null;
 }

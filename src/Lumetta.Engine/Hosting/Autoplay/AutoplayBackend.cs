@@ -21,6 +21,9 @@ public sealed class AutoplayBackend : IBackend
     /// <summary>True once the player's scene is finished or its script has run out.</summary>
     public bool Finished { get; private set; }
 
+    /// <summary>The step the player gave up on, or null (no player, still playing, or it succeeded).</summary>
+    public string? Failure => _player?.Failure;
+
     /// <summary>What the player is doing now, as it last noted; null without a player.</summary>
     public string? CurrentStep => _context?.Step;
 

@@ -5,9 +5,9 @@ using Lumetta.Engine.Backend;
 namespace Lumetta.Engine.Hosting.Autoplay;
 
 /// <summary>What a player sees and does: find objects, move and press the finger, wait.</summary>
-public sealed class AutoplayContext
+public sealed partial class AutoplayContext
 {
-    readonly int _startLoadCount;
+    int _startLoadCount;
 
     internal AutoplayContext(Runtime runtime, string startScene)
     {
@@ -17,7 +17,7 @@ public sealed class AutoplayContext
     }
 
     public Runtime Runtime { get; }
-    public string StartScene { get; }
+    public string StartScene { get; private set; }
 
     /// <summary>Pointer state the next frame will see.</summary>
     public bool PointerDown { get; private set; }

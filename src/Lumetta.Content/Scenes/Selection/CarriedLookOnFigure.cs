@@ -1,0 +1,91 @@
+using System.Numerics;
+using Lumetta.Content.Art;
+using Lumetta.Content.Framework;
+using Lumetta.Content.Scenes.Decoration;
+using Lumetta.Content.Scenes.DressUp;
+using Lumetta.Content.Scenes.Makeup;
+using Lumetta.Content.Scenes.Styling;
+using Lumetta.Engine.Rendering;
+using Lumetta.Game.salon;
+using Lumetta.Game.selection;
+
+namespace Lumetta.Content.Scenes.Selection;
+
+/// <summary>
+/// Dresses a girl figure in the look she carries from the levels before: her styled and coloured
+/// hair (also in her manager's sprites, which she is dressed in again when the scene starts), the
+/// decorations in it ("hairDecorations"), her makeup layers on the face ("makeup_" + the kind, and
+/// "lensLayer", "stonesLayer"), and her outfit, each item in a holder named after its category's zone
+/// ("dressZone", ...) where the dress-up expects it. The scenes that work on a part take these over.
+/// </summary>
+static class CarriedLookOnFigure
+{
+    public static void Dress(SceneKit kit, Node figure, girlManager manager, int girl, int baseOrder)
+    {
+        var look = CarriedLook.Read(kit.Runtime.Prefs);
+        Hair(kit, figure, manager, girl, look);
+        Decorations(kit, figure, look, baseOrder);
+        Makeup(kit, figure, look, baseOrder);
+        Outfit(kit, figure, look, baseOrder);
+    }
+
+    static void Hair(SceneKit kit, Node figure, girlManager manager, int girl, CarriedLook look)
+    {
+        if (look.HairStyle is not { } style || style >= StyleLooks.StyleCount) return;
+        var (front, back) = look.HairColour is { } colour && colour < StyleLooks.ColourCount
+            ? (StyleLooks.Front(kit, style, colour), StyleLooks.Back(kit, style, colour))
+            : (StyleLooks.Front(kit, style), StyleLooks.Back(kit, style));
+        manager.hairSprites[girl] = front;
+        manager.hairBackSprites[girl] = back;
+        Picture(figure, "hair").Sprite = front;
+        Picture(figure, "hairBack").Sprite = back;
+    }
+
+    static void Decorations(SceneKit kit, Node figure, CarriedLook look, int baseOrder)
+    {
+        var pictures = HairDecorations.Looks;
+        var holder = figure.Child("hairDecorations");
+        foreach (var deco in look.Decorations.Where(d => d.Picture < pictures.Count))
+            holder.Child("hairDecoration").Local(deco.At.X, deco.At.Y).Scale(deco.Scale)
+                .Sprite(pictures[deco.Picture].Sprite(kit), baseOrder + HairDecorationTray.PlacedOrder - GirlFigure.BaseOrder);
+    }
+
+    static void Makeup(SceneKit kit, Node figure, CarriedLook look, int baseOrder)
+    {
+        var face = new Node(kit, figure.Transform.Find("face")!.GameObject);
+        for (var kind = 0; kind < MakeupLooks.Kinds.Count; kind++)
+        {
+            var kindLook = MakeupLooks.Kinds[kind];
+            if (look.MakeupOf(kind) is not { } colour || colour >= kindLook.Shades.Count) continue;
+            var art = kind == MakeupLooks.EyeShade ? MakeupLooks.ShadeOpen : kindLook.Layer;
+            // Lipstick rides on her mouth, so it goes where her mouth goes.
+            var parent = kind == MakeupLooks.Lipstick ? new Node(kit, face.Transform.Find("mouth")!.GameObject) : face;
+            parent.Child("makeup_" + level3.MakeupKinds[kind].Parent).Local(kindLook.At.X, kindLook.At.Y)
+                .Sprite(kit.ArtSprite(art, Palette.MakeupTokens(kindLook.Shades[colour])), baseOrder + kindLook.LayerOrder - GirlFigure.BaseOrder);
+        }
+        if (look.Lens is { } lens && lens < Palette.Lenses.Count)
+            new Node(kit, face.Transform.Find("eyes/pupils")!.GameObject).Child("lensLayer").Local(MakeupLooks.LensAt.X, MakeupLooks.LensAt.Y)
+                .Sprite(kit.ArtSprite("makeup/lens", Palette.MakeupTokens(Palette.Lenses[lens])), baseOrder + 7);
+        if (look.Stone is { } stone && stone < Palette.Stones.Count)
+            face.Child("stonesLayer").Local(MakeupLooks.StoneAt.X, MakeupLooks.StoneAt.Y).Scale(MakeupLooks.StoneScale)
+                .Sprite(kit.ArtSprite("makeup/stone", Palette.MakeupTokens(Palette.Stones[stone])), baseOrder + 9);
+    }
+
+    static void Outfit(SceneKit kit, Node figure, CarriedLook look, int baseOrder)
+    {
+        for (var i = 0; i < DressCatalog.Categories.Count; i++)
+        {
+            var category = DressCatalog.Categories[i];
+            if (!look.Outfit.TryGetValue(category.Name, out var item) || item >= category.Looks.Count) continue;
+            var order = baseOrder + level3.DressCategories[i].Order - DressUpScene.GirlOrder;
+            var worn = figure.Child(category.Name + "Zone").Local(category.ZoneAt.X, category.ZoneAt.Y)
+                .Child(category.Name).Sprite(category.Looks[item].Sprite(kit), order);
+            if (i != 0) continue;
+            // A dress is worn in place of her own, and is kept out of the photo frame's cut like hers.
+            worn.Masked(SpriteMaskInteraction.VisibleOutsideMask);
+            figure.Transform.Find("dress")!.GameObject.SetActive(false);
+        }
+    }
+
+    static SpriteRenderer Picture(Node figure, string part) => figure.Transform.Find(part)!.GameObject.GetComponent<SpriteRenderer>()!;
+}

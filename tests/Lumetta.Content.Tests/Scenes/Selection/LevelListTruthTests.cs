@@ -1,0 +1,65 @@
+using Lumetta.Content.Framework;
+using Lumetta.Content.Scenes.Selection;
+using Lumetta.Engine;
+using Lumetta.Engine.Hosting;
+using Lumetta.Engine.UI;
+using Lumetta.Game.shell;
+
+namespace Lumetta.Content.Tests.Scenes.Selection;
+
+/// <summary>The level list tells locked, open and completed levels apart, and a short wallet says what to play.</summary>
+public sealed class LevelListTruthTests : IDisposable
+{
+    readonly HeadlessHost _host = new(options: new RuntimeOptions { EchoLog = false });
+
+    public LevelListTruthTests() => GameContent.Install(_host.Runtime, null, new ContentOptions(null));
+
+    void Open()
+    {
+        _host.Load(SceneNames.LevelSelection);
+        _host.Advance(2f);
+    }
+
+    GameObject? Tick(int level) => _host.Get(level.ToString()).Transform.Find("doneTick") is { } t && t.GameObject.ActiveSelf ? t.GameObject : null;
+
+    [Fact]
+    public void Completed_levels_wear_a_tick_the_quick_spa_once_its_styling_is_done_and_open_or_locked_ones_none()
+    {
+        var prefs = _host.Runtime.Prefs;
+        LevelProgress.Complete(prefs, SceneNames.Level2);
+        LevelProgress.Complete(prefs, SceneNames.Level3);
+        WalletRules.Spend(prefs, 0, LevelRoad.LockName(3));
+        Open();
+
+        Assert.Null(Tick(0));
+        Assert.NotNull(Tick(1));
+        Assert.Null(Tick(2));
+        Assert.NotNull(Tick(3));
+        Assert.Null(_host.Runtime.Find(LevelRoad.LockName(3)));
+        Assert.NotNull(_host.Runtime.Find(LevelRoad.LockName(2)));
+    }
+
+    [Theory]
+    [InlineData(15, "Spa day", "15 more coins needed: play Spa day to earn them")]
+    [InlineData(45, "Spa day", "45 more coins needed: play Spa day 2 times to earn them")]
+    [InlineData(1, "Makeup", "1 more coin needed: play Makeup to earn them")]
+    [InlineData(20, null, "20 more coins needed")]
+    public void The_short_wallet_line_names_the_coins_missing_and_the_level_that_pays_them(int missing, string? level, string line) =>
+        Assert.Equal(line, ShortWalletHint.Hint(missing, level));
+
+    [Fact]
+    public void Pressing_a_lock_the_wallet_cannot_pay_opens_the_card_with_what_is_missing_and_the_open_level_to_play()
+    {
+        _host.Runtime.Prefs.SetInt(PrefKeys.TestCoins, 1);
+        _host.Runtime.Prefs.SetInt(PrefKeys.TotalCoins, 5);
+        Open();
+        _host.Tap(_host.Get(LevelRoad.LockName(2)).Transform.Position);
+        _host.Tap(_host.Get("buy").Transform.Position);
+        _host.Advance(0.5f);
+
+        Assert.True(_host.Get("purchaseFailPop").ActiveSelf);
+        Assert.Equal("10 more coins needed: play Spa day to earn them", _host.Get("hint").GetComponent<Text>()!.Value);
+    }
+
+    public void Dispose() => _host.Dispose();
+}
