@@ -32,14 +32,18 @@ static class WindowBench
         }
         var art = Blobs();
         Console.WriteLine($"{Sprites} sprites, {frames} frames each way; milliseconds per frame");
-        Console.WriteLine("size        ours median  ours p99  bare median  bare p99  ratio");
+        Console.WriteLine("size       scene   ours median  ours p99  bare median  bare p99  ratio");
         foreach (var (width, height) in sizes)
         {
             // raylib keeps one window per process: each size opens and closes its own.
             using var backend = new RaylibBackend(new RaylibBackendOptions { Width = width, Height = height, AudioEnabled = false, TargetFps = 0 });
-            var r = RaylibBench.Run(backend, art, Sprites, PixelsAt960 * backend.ViewSize.Height / 960f, frames);
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{width}x{height,-6}  {r.OursMedianMs,11:F2}  {r.OursP99Ms,8:F2}  {r.BareMedianMs,11:F2}  {r.BareP99Ms,8:F2}  {r.Ratio,5:F3}"));
+            // Moving, every sprite is drawn each frame; still, the cached picture of the still layers stands in.
+            foreach (var moving in new[] { true, false })
+            {
+                var r = RaylibBench.Run(backend, art, Sprites, PixelsAt960 * backend.ViewSize.Height / 960f, frames, moving);
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"{width}x{height,-6} {(moving ? "moving" : "still"),-6}  {r.OursMedianMs,11:F2}  {r.OursP99Ms,8:F2}  {r.BareMedianMs,11:F2}  {r.BareP99Ms,8:F2}  {r.Ratio,5:F3}"));
+            }
         }
         return 0;
     }

@@ -70,7 +70,27 @@ public sealed class OpaqueArea
             if (y % cellH == 0 && cellRow > 0) Mark(inked, rowInk, cellRow - 1, columns);
             if (y % cellH == cellH - 1 && cellRow + 1 < rows) Mark(inked, rowInk, cellRow + 1, columns);
         }
-        return new(Merge(inked, rows, columns, cellW, cellH, width, height), AllOpaque(pixels));
+        return new(Simplest(Merge(inked, rows, columns, cellW, cellH, width, height)), AllOpaque(pixels));
+    }
+
+    /// <summary>Rectangles that save less than this share of their bounding box are drawn as that one box.</summary>
+    const float WorthSplitting = 0.2f;
+
+    /// <summary>
+    /// The rectangles, or their bounding box alone when they fill most of it (a round blob): every quad
+    /// has a cost of its own, which only a real saving of clear pixels pays for.
+    /// </summary>
+    static PictureRect[] Simplest(PictureRect[] rects)
+    {
+        if (rects.Length <= 1) return rects;
+        float u0 = 1f, v0 = 1f, u1 = 0f, v1 = 0f, area = 0f;
+        foreach (var r in rects)
+        {
+            (u0, v0, u1, v1) = (Math.Min(u0, r.U0), Math.Min(v0, r.V0), Math.Max(u1, r.U1), Math.Max(v1, r.V1));
+            area += (r.U1 - r.U0) * (r.V1 - r.V0);
+        }
+        var box = (u1 - u0) * (v1 - v0);
+        return area > (1f - WorthSplitting) * box ? [new PictureRect(u0, v0, u1, v1)] : rects;
     }
 
     static bool AllOpaque(byte[] pixels)

@@ -27,18 +27,29 @@ public static class RaylibBench
     /// <paramref name="pixelSize"/> view pixels across the view, <paramref name="frames"/> frames each way.
     /// Neither path waits for the frame cap: the backend paces only in WaitForNextFrame.
     /// </summary>
-    public static RaylibBenchResult Run(RaylibBackend backend, IReadOnlyList<Sprite> sprites, int count, float pixelSize, int frames)
+    /// <param name="moving">
+    /// When set, the back sprite moves a hair every frame, so no still layers can be cached and every
+    /// sprite is drawn each frame; otherwise the scene stands still, as a screen mostly does.
+    /// </param>
+    public static RaylibBenchResult Run(RaylibBackend backend, IReadOnlyList<Sprite> sprites, int count, float pixelSize, int frames, bool moving = false)
     {
         ArgumentOutOfRangeException.ThrowIfZero(sprites.Count);
         var frame = Scatter(backend, sprites, count, pixelSize);
-        for (var i = 0; i < Warmup; i++) TimeFrame(backend, frame);
+        var back = frame.Commands[0].World;
+        var tick = 0;
+        double Ours()
+        {
+            if (moving) frame.Commands[0] = frame.Commands[0] with { World = back * Matrix3x2.CreateTranslation(++tick % 2 * 0.001f, 0f) };
+            return TimeFrame(backend, frame);
+        }
+        for (var i = 0; i < Warmup; i++) Ours();
         var placed = Place(backend, frame);
         for (var i = 0; i < Warmup; i++) DrawBare(frame, placed);
         var ours = new List<double>(frames);
         var bare = new List<double>(frames);
         while (ours.Count < frames)
         {
-            for (var i = 0; i < Block && ours.Count < frames; i++) ours.Add(TimeFrame(backend, frame));
+            for (var i = 0; i < Block && ours.Count < frames; i++) ours.Add(Ours());
             for (var i = 0; i < Block && bare.Count < frames; i++) bare.Add(DrawBare(frame, placed));
         }
         ours.Sort();
