@@ -37,8 +37,6 @@ sealed class FrameRenderer : IDisposable
     /// <summary>Sprite draws skipped because their texture was not ready.</summary>
     public int SkippedSprites { get; private set; }
 
-    /// <summary>Sprite draws left out because they lay wholly outside the view.</summary>
-    public int CulledSprites { get; private set; }
 
     /// <summary>
     /// Draws <paramref name="frame"/> into a window of <paramref name="renderWidth"/> x
@@ -52,7 +50,6 @@ sealed class FrameRenderer : IDisposable
         _surfaceTextures.BeginFrame();
         if (waitForArt) Prewarm(frame, layout, shake);
         SkippedSprites = 0;
-        CulledSprites = 0;
         _view = new ScreenBox(layout.X, layout.Y, layout.X + layout.Width, layout.Y + layout.Height);
 
         if (NeedsMasks(frame))
@@ -65,7 +62,7 @@ sealed class FrameRenderer : IDisposable
         // The cached picture is drawn without the shake and moved by it as a whole.
         var still = ViewMapping.StillWorldToPixels(frame, layout.X, layout.Y, layout.Width, layout.Height);
         var shakeOffset = toPixels.Translation - still.Translation;
-        var fromCache = CachedCommands = PrepareStaticLayers(frame, layout, still);
+        var fromCache = PrepareStaticLayers(frame, layout, still);
         var firstShown = FirstShown(frame, toPixels);
 
         // Our own projection in render pixels: raylib's default one is in screen units on high-DPI screens.
@@ -185,11 +182,7 @@ sealed class FrameRenderer : IDisposable
             return;
         }
         // Asked for above even when out of sight, so that it is ready when it comes in.
-        if (!ScreenBox.Of(matrix, size).Meets(_view))
-        {
-            CulledSprites++;
-            return;
-        }
+        if (!ScreenBox.Of(matrix, size).Meets(_view)) return;
         var colour = QuadWriter.Premultiplied(command.Color);
         if (command.Fill == FillMethod.Radial360)
         {
@@ -335,12 +328,6 @@ sealed class FrameRenderer : IDisposable
         }
         _textures.WaitForPending();
     }
-
-    /// <summary>Leading commands the last frame drew from the cached picture of its still layers.</summary>
-    public int CachedCommands { get; private set; }
-
-    /// <summary>Times the still layers were drawn into their cache.</summary>
-    public int StaticRenders => _static.Renders;
 
     public void Dispose()
     {
