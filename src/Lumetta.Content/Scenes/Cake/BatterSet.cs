@@ -133,21 +133,21 @@ static class BatterSet
         c.eggPlate = plate;
         for (var k = 0; k < count; k++)
         {
-            var spec = Ingredients[k];
+            var look = Ingredients[k];
             var spot = PourSpot(k);
-            var shadow = table.Child("shadow" + k).Local(spot.X, spot.Y).Turn(spec.SilhouetteAngle).Scale(spec.Scale)
-                .Sprite(spec.Art, SilhouetteOrder, tokens: spec.Tokens).Tint(Silhouette).Tag(CakeNames.SilhouetteTag).Box(1.3f / spec.Scale, 1.3f / spec.Scale).Inactive();
+            var shadow = table.Child("shadow" + k).Local(spot.X, spot.Y).Turn(look.SilhouetteAngle).Scale(look.Scale)
+                .Sprite(look.Art, SilhouetteOrder, tokens: look.Tokens).Tint(Silhouette).Tag(CakeNames.SilhouetteTag).Box(1.3f / look.Scale, 1.3f / look.Scale).Inactive();
             shadow.GameObject.GetComponent<BoxCollider2D>()!.Enabled = false;
             var rest = RestingSpot(k);
-            var ingredient = table.Child(spec.Name).Local(OffRightX, rest.Y).Scale(spec.Scale).Sprite(spec.Art, IngredientOrder, tokens: spec.Tokens)
-                .Tag(CakeNames.IngredientTag).Box(1.2f / spec.Scale, 1.5f / spec.Scale).With<level2DragTool>().With<level2Collider>();
+            var ingredient = table.Child(look.Name).Local(OffRightX, rest.Y).Scale(look.Scale).Sprite(look.Art, IngredientOrder, tokens: look.Tokens)
+                .Tag(CakeNames.IngredientTag).Box(1.2f / look.Scale, 1.5f / look.Scale).With<level2DragTool>().With<level2Collider>();
             ingredient.GameObject.GetComponent<BoxCollider2D>()!.Enabled = false;
             ingredient.GameObject.GetComponent<level2DragTool>()!.isStop = true;
             c.ing[k] = ingredient;
             c.shadowIng[k] = shadow;
             c.ingPos[k] = rest;
-            c.ingSoundList[k] = stage.Set.Sound("ingSound" + k, spec.Sound, spec.Loops);
-            if (spec.Stream is { } stream) Stream(table, k, stream, spec.StreamWidth);
+            c.ingSoundList[k] = stage.Set.Sound("ingSound" + k, look.Sound, look.Loops);
+            if (look.Stream is { } stream) Stream(table, k, stream, look.StreamWidth);
         }
     }
 
@@ -230,12 +230,12 @@ static class BatterSet
     static AnimationClip PourClip(int k)
     {
         const float Length = 3.2f, Leave = 2.6f;
-        var spec = Ingredients[k];
+        var look = Ingredients[k];
         var name = level2.PourClip + k.ToString(CultureInfo.InvariantCulture);
         var clip = AnimationClip.Create(name, Length);
         var spot = PourSpot(k);
-        clip.Position(spec.Name, (0f, spot.X, spot.Y), (Leave, spot.X, spot.Y), (Length, OffRightX, spot.Y + 1.5f));
-        if (spec.Stream is not null)
+        clip.Position(look.Name, (0f, spot.X, spot.Y), (Leave, spot.X, spot.Y), (Length, OffRightX, spot.Y + 1.5f));
+        if (look.Stream is not null)
         {
             var stream = "stream" + k;
             clip.Active(stream, (0f, true), (2.3f, false)).Alpha(stream, (0f, 0f), (0.2f, 1f), (2f, 1f), (2.3f, 0f));
