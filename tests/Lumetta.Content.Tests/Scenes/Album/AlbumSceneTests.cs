@@ -1,6 +1,7 @@
 using System.Reflection;
 using Lumetta.Content.Framework;
 using Lumetta.Content.Scenes.Album;
+using Lumetta.Content.Tests.Framework;
 using Lumetta.Engine;
 using Lumetta.Engine.Backend;
 using Lumetta.Engine.Hosting;
@@ -31,8 +32,7 @@ public sealed class AlbumSceneTests : IDisposable
     /// <summary>The album scene with its thumbnails decoded as they are asked for, so each frame shows what is ready.</summary>
     (HeadlessHost Host, AlbumController Album) OpenAlbum()
     {
-        var host = new HeadlessHost(options: new RuntimeOptions { DataDir = _dir, EchoLog = false });
-        GameContent.Install(host.Runtime, null, new ContentOptions(_dir));
+        var host = ContentHost.Open(_dir);
         host.Load(SceneNames.Album);
         var album = host.Runtime.FindAll<AlbumController>().Single();
         album.thumbnails = new ThumbnailCache(work => work());
@@ -169,8 +169,7 @@ public sealed class AlbumSceneTests : IDisposable
     [Fact]
     public void The_level_complete_panel_opens_the_album_whose_way_back_leads_on_to_the_level_list()
     {
-        using var host = new HeadlessHost(options: new RuntimeOptions { DataDir = _dir, EchoLog = false });
-        GameContent.Install(host.Runtime, null, new ContentOptions(_dir));
+        using var host = ContentHost.Open(_dir);
         host.Load(SceneNames.BackSpa);
         host.Advance(1f);
         host.Get("levelUpPanel").SetActive(true);

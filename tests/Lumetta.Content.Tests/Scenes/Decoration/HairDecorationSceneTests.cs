@@ -2,6 +2,7 @@ using System.Numerics;
 using Lumetta.Content.Framework;
 using Lumetta.Content.Scenes.Decoration;
 using Lumetta.Content.Scenes.Styling;
+using Lumetta.Content.Tests.Framework;
 using Lumetta.Content.Tests.Scenes.Salon;
 using Lumetta.Engine;
 using Lumetta.Engine.Hosting;
@@ -24,8 +25,7 @@ public sealed class HairDecorationSceneTests : IDisposable
 
     HeadlessHost Host(string scene)
     {
-        var host = new HeadlessHost(options: new RuntimeOptions { DataDir = _dir, EchoLog = false });
-        GameContent.Install(host.Runtime, null, new ContentOptions(_dir));
+        var host = ContentHost.Open(_dir);
         Assert.True(host.Load(scene));
         host.Frame();
         return host;

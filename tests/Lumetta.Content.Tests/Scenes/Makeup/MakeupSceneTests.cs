@@ -3,6 +3,7 @@ using Lumetta.Content.Art;
 using Lumetta.Content.Framework;
 using Lumetta.Content.Scenes.Makeup;
 using Lumetta.Content.Scenes.Stage;
+using Lumetta.Content.Tests.Framework;
 using Lumetta.Engine;
 using Lumetta.Engine.Hosting;
 using Lumetta.Engine.Physics;
@@ -20,8 +21,7 @@ public sealed class MakeupSceneTests : IDisposable
 
     HeadlessHost Host()
     {
-        var host = new HeadlessHost(options: new RuntimeOptions { DataDir = _dir, EchoLog = false });
-        GameContent.Install(host.Runtime, null, new ContentOptions(_dir));
+        var host = ContentHost.Open(_dir);
         Assert.True(host.Load(SceneNames.Level3));
         host.Frame();
         return host;
@@ -158,8 +158,7 @@ public sealed class MakeupSceneTests : IDisposable
     [Fact]
     public void With_the_colour_names_setting_every_swatch_wears_its_name()
     {
-        using var host = new HeadlessHost(options: new RuntimeOptions { DataDir = _dir, EchoLog = false });
-        GameContent.Install(host.Runtime, null, new ContentOptions(_dir));
+        using var host = ContentHost.Open(_dir);
         GameSettings.SetColourNames(host.Runtime.Prefs, true);
         Assert.True(host.Load(SceneNames.Level3));
         host.Frame();

@@ -1,5 +1,6 @@
 using Lumetta.Content.Framework;
 using Lumetta.Content.Scenes.Salon;
+using Lumetta.Content.Tests.Framework;
 using Lumetta.Engine;
 using Lumetta.Engine.Backend;
 using Lumetta.Engine.Hosting;
@@ -18,8 +19,7 @@ public sealed class BackSpaSceneTests : IDisposable
 
     HeadlessHost Host()
     {
-        var host = new HeadlessHost(options: new RuntimeOptions { DataDir = _dir, EchoLog = false });
-        GameContent.Install(host.Runtime, null, new ContentOptions(_dir));
+        var host = ContentHost.Open(_dir);
         Assert.True(host.Load(SceneNames.BackSpa));
         return host;
     }

@@ -1,5 +1,6 @@
 using Lumetta.Content.Framework;
 using Lumetta.Content.Scenes.Salon;
+using Lumetta.Content.Tests.Framework;
 using Lumetta.Engine;
 using Lumetta.Engine.Hosting;
 using Lumetta.Engine.Rendering;
@@ -15,8 +16,7 @@ public sealed class ScratchDemoSceneTests : IDisposable
     [Fact]
     public void The_picture_starts_hidden_and_the_built_in_player_paints_it_back_in()
     {
-        using var host = new HeadlessHost(options: new RuntimeOptions { DataDir = _dir, EchoLog = false });
-        GameContent.Install(host.Runtime, null, new ContentOptions(_dir));
+        using var host = ContentHost.Open(_dir);
         Assert.True(host.Load(ScratchDemoScene.SceneName));
         host.Frame(3);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lumetta.Content.Framework;
+using Lumetta.Content.Tests.Framework;
 using Lumetta.Engine;
 using Lumetta.Engine.Hosting;
 using Lumetta.Engine.UI;
@@ -14,8 +15,7 @@ public sealed class SettingsPanelTests : IDisposable
     /// <summary>A start of the game on the main menu, its entrance played.</summary>
     HeadlessHost Menu()
     {
-        var host = new HeadlessHost(options: new RuntimeOptions { DataDir = _dir, EchoLog = false });
-        GameContent.Install(host.Runtime, null, new ContentOptions(_dir));
+        var host = ContentHost.Open(_dir);
         host.Load(SceneNames.MainScene);
         host.Advance(2.5f);
         return host;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lumetta.Content.Framework;
 using Lumetta.Content.Scenes.Spa;
+using Lumetta.Content.Tests.Framework;
 using Lumetta.Engine;
 using Lumetta.Engine.Animation;
 using Lumetta.Engine.Backend;
@@ -20,8 +21,7 @@ public sealed class SpaSceneTests : IDisposable
 
     HeadlessHost Host()
     {
-        var host = new HeadlessHost(options: new RuntimeOptions { DataDir = _dir, EchoLog = false });
-        GameContent.Install(host.Runtime, null, new ContentOptions(_dir));
+        var host = ContentHost.Open(_dir);
         Assert.True(host.Load(SceneNames.Level0));
         host.Frame();
         return host;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lumetta.Content.Framework;
 using Lumetta.Content.Scenes.Styling;
+using Lumetta.Content.Tests.Framework;
 using Lumetta.Content.Tests.Scenes.Salon;
 using Lumetta.Engine;
 using Lumetta.Engine.Hosting;
@@ -27,8 +28,7 @@ public sealed class StyleSceneTests : IDisposable
 
     HeadlessHost Host(string scene)
     {
-        var host = new HeadlessHost(options: new RuntimeOptions { DataDir = _dir, EchoLog = false });
-        GameContent.Install(host.Runtime, null, new ContentOptions(_dir));
+        var host = ContentHost.Open(_dir);
         Assert.True(host.Load(scene));
         host.Frame();
         return host;
@@ -81,8 +81,7 @@ public sealed class StyleSceneTests : IDisposable
     [Fact]
     public void The_colour_buttons_name_their_colour_when_the_setting_is_on()
     {
-        using var host = new HeadlessHost(options: new RuntimeOptions { DataDir = _dir, EchoLog = false });
-        GameContent.Install(host.Runtime, null, new ContentOptions(_dir));
+        using var host = ContentHost.Open(_dir);
         GameSettings.SetColourNames(host.Runtime.Prefs, true);
         Assert.True(host.Load(SceneNames.Level1));
         host.Frame();
