@@ -14,19 +14,18 @@ namespace Lumetta.Content.Tests.Art.Nails;
 sealed class NailsContactSheet
 {
     public const int Width = 2160;
-    const int HandsW = 1080, HandsH = 960, SmallW = 540, SmallH = 480, LabelH = 44;
+    const int HandsW = 1080, HandsH = 960, SmallW = 540, SmallH = 480, PolishRow = 440, DecorationRow = 280;
     static readonly GameArt Art = new(null);
     static readonly SKColor Paper = new(0xff, 0xf4, 0xe6), Room = new(0xbf, 0xea, 0xd8), Ink = new(0x5b, 0x2a, 0x4a);
 
-    /// <summary>The rectangles something was drawn into, so a test can see that none came out blank.</summary>
-    public List<SKRectI> Cells { get; } = [];
+    /// <summary>Every piece laid on the sheet, with where it went and whether it drew anything.</summary>
+    public List<(SKRectI Cell, bool Inked)> Pieces { get; } = [];
 
-    /// <summary>The finished sheet as premultiplied RGBA.</summary>
-    public PixelImage Sheet { get; }
+    public int Height { get; }
 
     public NailsContactSheet()
     {
-        var height = SmallH + 2 * HandsH + 4 * (220 + 180 + LabelH) + 2 * (180 + 200 + LabelH) + 300;
+        var height = SmallH + 2 * HandsH + 2 * PolishRow + 2 * DecorationRow + SmallH;
         var info = new SKImageInfo(Width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);
         var canvas = surface.Canvas;
@@ -58,7 +57,7 @@ sealed class NailsContactSheet
         for (var i = 0; i < NailLooks.Polishes.Count; i++)
         {
             var polish = NailLooks.Polishes[i];
-            var (x, top) = (i % 6 * polishCell, y + i / 6 * 2 * (220 + 180 + LabelH));
+            var (x, top) = (i % 6 * polishCell, y + i / 6 * PolishRow);
             var tokens = NailLooks.PolishTokens(polish);
             Place(canvas, Art.Get(NailLooks.BottleArt, tokens).Rasterize(160, 220), x + 20, top);
             Place(canvas, Art.Get(NailLooks.BrushArt, tokens).Rasterize(180, 180), x + 180, top + 30);
@@ -66,7 +65,7 @@ sealed class NailsContactSheet
             Place(canvas, Art.Get(NailLooks.PolishArt, NailLooks.PolishTokens(polish, box)).Rasterize((int)box.Width * 2, (int)box.Height * 2), x + 100, top + 230);
             Label(canvas, $"{polish.Name} ({polish.Kind})", x + polishCell / 2, top + 230 + 2 * (int)box.Height + 34, font, ink);
         }
-        y += 4 * (220 + 180 + LabelH) / 2 * 2;
+        y += 2 * PolishRow;
 
         // Per decoration: its picture at tray size, and on a painted nail at the size it sits there.
         const int decoCell = Width / 5;
@@ -74,7 +73,7 @@ sealed class NailsContactSheet
         for (var i = 0; i < NailLooks.Decorations.Count; i++)
         {
             var deco = NailLooks.Decorations[i];
-            var (x, top) = (i % 5 * decoCell, y + i / 5 * (180 + 200 + LabelH));
+            var (x, top) = (i % 5 * decoCell, y + i / 5 * DecorationRow);
             var picture = Art.Get(deco.Art, deco.Tokens);
             Place(canvas, picture.Rasterize(150, 150), x + 30, top + 20);
             var box = nail.Box;
@@ -84,18 +83,15 @@ sealed class NailsContactSheet
             OnNail(canvas, picture, nail, nailAt.X - box.Left * zoom, nailAt.Y - box.Top * zoom, zoom);
             Label(canvas, deco.Name, x + decoCell / 2, top + 240, font, ink);
         }
-        y += 2 * (180 + 200 + LabelH);
+        y += 2 * DecorationRow;
 
         // The cushion alone and the polish of one hand, cropped to that hand's nails.
         Place(canvas, Art.Get(NailLooks.CushionArt).Rasterize(SmallW, SmallH), 0, y);
         var hand = NailPlaces.HandBox(Hand.Right);
         Place(canvas, Art.Get(NailLooks.PolishArt, NailLooks.PolishTokens(NailLooks.Polishes[5], hand)).Rasterize((int)(hand.Width / 2), (int)(hand.Height / 2)), SmallW + 40, y);
 
+        Height = height;
         using var snapshot = surface.Snapshot();
-        var pixels = new byte[info.BytesSize];
-        using (var pixmap = new SKPixmap(info, System.Runtime.InteropServices.Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0)))
-            snapshot.ReadPixels(pixmap);
-        Sheet = new PixelImage(Width, height, pixels);
         _png = snapshot.Encode(SKEncodedImageFormat.Png, 100).ToArray();
     }
 
@@ -136,7 +132,9 @@ sealed class NailsContactSheet
     {
         using var image = ToImage(picture);
         canvas.DrawImage(image, x, y, new SKSamplingOptions(SKFilterMode.Linear));
-        Cells.Add(new SKRectI(x, y, x + picture.Width, y + picture.Height));
+        var inked = false;
+        for (var i = 3; i < picture.Pixels.Length && !inked; i += 4) inked = picture.Pixels[i] > 8;
+        Pieces.Add((new SKRectI(x, y, x + picture.Width, y + picture.Height), inked));
     }
 
     static SKImage ToImage(PixelImage picture) =>
@@ -148,6 +146,19 @@ sealed class NailsContactSheet
 
 public sealed class NailsContactSheetTests
 {
+    /// <summary>Where the sheet is written on every run, beside the test assembly, to be looked at.</summary>
+    public static readonly string SheetPath = Path.Combine(AppContext.BaseDirectory, "sheets", "nails.png");
+
     [Fact]
-    public void Sheet() => new NailsContactSheet().Write("/tmp/nailsart/sheet.png");
+    public void TheContactSheetShowsEveryPieceAndIsWritten()
+    {
+        var sheet = new NailsContactSheet();
+        foreach (var (cell, inked) in sheet.Pieces)
+            Assert.True(inked, $"the piece at ({cell.Left}, {cell.Top}) of the sheet is blank");
+        Assert.True(sheet.Pieces.All(p => p.Cell.Right <= NailsContactSheet.Width && p.Cell.Bottom <= sheet.Height), "a piece runs off the sheet");
+
+        sheet.Write(SheetPath);
+        using var written = SKBitmap.Decode(SheetPath);
+        Assert.Equal((NailsContactSheet.Width, sheet.Height), (written.Width, written.Height));
+    }
 }
