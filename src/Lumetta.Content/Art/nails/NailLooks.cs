@@ -1,3 +1,4 @@
+using System.Numerics;
 using static Lumetta.Content.Art.Palette;
 
 namespace Lumetta.Content.Art.Nails;
@@ -9,7 +10,12 @@ namespace Lumetta.Content.Art.Nails;
 public static class NailLooks
 {
     public const string HandsArt = "nails/hands", CushionArt = "nails/cushion", PolishArt = "nails/polish",
-        BottleArt = "nails/bottle", BrushArt = "nails/brush";
+        BottleArt = "nails/bottle", BrushArt = "nails/brush", FigureNailsArt = "nails/figureNails";
+
+    /// <summary>Where "nails/figureNails" sits on a girl's figure, in the figure's units: the picture is the
+    /// piece of her 800 x 1500 frame around both hands (art pixels 180 to 620 across, 900 to 1020 down), so
+    /// her polish shows on her fingertips wherever the whole girl is drawn.</summary>
+    public static readonly Vector2 FigureNailsAt = new((400f - 400f) / 100f, (750f - 960f) / 100f);
 
     /// <summary>The polishes of the tray, in tray order: the smooth ones from red round the colour wheel
     /// to plum, then the two glitters and the two-tone.</summary>
@@ -71,11 +77,16 @@ public static class NailLooks
     /// her dress at the cuffs.</summary>
     public static IReadOnlyDictionary<string, string> HandsTokens(int girl)
     {
-        var tokens = new Dictionary<string, string>(GirlTokens(girl));
-        var skin = Girls[girl].Skin;
-        // A bare nail is the skin a little paler and pinker, so it shows on every skin tone.
-        tokens["nail"] = Mix(skin.Hex, "#ffc9d3", 0.6);
-        tokens["nailShade"] = Mix(skin.ShadeHex, "#f0a3b3", 0.5);
+        var look = Girls[girl];
+        var tokens = new Dictionary<string, string>(DressTokens(look.Dress, look.Trim))
+        {
+            ["skin"] = look.Skin.Hex,
+            ["skinShade"] = look.Skin.ShadeHex,
+            ["skinLine"] = look.Skin.LineHex,
+            // A bare nail is the skin a little paler and pinker, so it shows on every skin tone.
+            ["nail"] = Mix(look.Skin.Hex, "#ffc9d3", 0.6),
+            ["nailShade"] = Mix(look.Skin.ShadeHex, "#f0a3b3", 0.5),
+        };
         return tokens;
     }
 

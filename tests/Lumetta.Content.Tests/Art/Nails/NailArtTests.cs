@@ -29,7 +29,7 @@ public sealed class NailArtTests
         for (var girl = 0; girl < Palette.Girls.Count; girl++)
             looks.Add(NailLooks.HandsArt, $"girl {girl}", true);
         foreach (var polish in NailLooks.Polishes)
-            foreach (var art in new[] { NailLooks.PolishArt, NailLooks.BottleArt, NailLooks.BrushArt })
+            foreach (var art in new[] { NailLooks.PolishArt, NailLooks.BottleArt, NailLooks.BrushArt, NailLooks.FigureNailsArt })
                 looks.Add(art, polish.Name, false);
         foreach (var deco in NailLooks.Decorations)
             looks.Add(deco.Art, deco.Name, false);
@@ -40,7 +40,7 @@ public sealed class NailArtTests
     {
         NailLooks.CushionArt => new Dictionary<string, string>(),
         NailLooks.HandsArt => NailLooks.HandsTokens(int.Parse(look["girl ".Length..])),
-        NailLooks.PolishArt or NailLooks.BottleArt or NailLooks.BrushArt => NailLooks.PolishTokens(NailLooks.Polishes.Single(p => p.Name == look)),
+        NailLooks.PolishArt or NailLooks.BottleArt or NailLooks.BrushArt or NailLooks.FigureNailsArt => NailLooks.PolishTokens(NailLooks.Polishes.Single(p => p.Name == look)),
         _ => NailLooks.Decorations.Single(d => d.Name == look).Tokens,
     };
 
@@ -62,6 +62,24 @@ public sealed class NailArtTests
         Assert.True(ink > image.Width * image.Height / 50, $"'{art}' in {look} draws almost nothing ({ink} pixels)");
         Assert.True(left > 0 && top > 0 && right < image.Width - 1, $"'{art}' in {look} is cut off by its box");
         if (!runsOffTheBottom) Assert.True(bottom < image.Height - 1, $"'{art}' in {look} is cut off at the bottom");
+    }
+
+    [Fact]
+    public void EveryTemplateTakesExactlyTheTokensTheLookTableGives()
+    {
+        // A token the table gives but a picture spells otherwise would leave that part in its default colour.
+        var crop = NailPlaces.All[0].Box;
+        var given = new (string Art, IReadOnlyDictionary<string, string> Tokens)[]
+        {
+            (NailLooks.HandsArt, NailLooks.HandsTokens(0)),
+            (NailLooks.PolishArt, NailLooks.PolishTokens(NailLooks.Polishes[0], crop)),
+            (NailLooks.BottleArt, NailLooks.PolishTokens(NailLooks.Polishes[0])),
+            (NailLooks.BrushArt, NailLooks.PolishTokens(NailLooks.Polishes[0])),
+            (NailLooks.FigureNailsArt, NailLooks.PolishTokens(NailLooks.Polishes[0])),
+        };
+        foreach (var (art, tokens) in given.Concat(NailLooks.Decorations.Select(d => (d.Art, d.Tokens))))
+            Assert.True(GameArt.DefaultTokens(GameArt.SourceText(art)).Keys.Order().SequenceEqual(tokens.Keys.Order()),
+                $"'{art}' takes other tokens than the look table gives");
     }
 
     [Fact]

@@ -14,7 +14,7 @@ namespace Lumetta.Content.Tests.Art.Nails;
 sealed class NailsContactSheet
 {
     public const int Width = 2160;
-    const int HandsW = 1080, HandsH = 960, SmallW = 540, SmallH = 480, PolishRow = 440, DecorationRow = 280;
+    const int HandsW = 1080, HandsH = 960, SmallW = 540, SmallH = 480, PolishRow = 440, DecorationRow = 280, FigureRow = 300;
     static readonly GameArt Art = new(null);
     static readonly SKColor Paper = new(0xff, 0xf4, 0xe6), Room = new(0xbf, 0xea, 0xd8), Ink = new(0x5b, 0x2a, 0x4a);
 
@@ -25,7 +25,7 @@ sealed class NailsContactSheet
 
     public NailsContactSheet()
     {
-        var height = SmallH + 2 * HandsH + 2 * PolishRow + 2 * DecorationRow + SmallH;
+        var height = SmallH + 2 * HandsH + 2 * PolishRow + 2 * DecorationRow + 2 * FigureRow + SmallH;
         var info = new SKImageInfo(Width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);
         var canvas = surface.Canvas;
@@ -84,6 +84,24 @@ sealed class NailsContactSheet
             Label(canvas, deco.Name, x + decoCell / 2, top + 240, font, ink);
         }
         y += 2 * DecorationRow;
+
+        // Each girl's own arms in a polish, as the whole girl shows it: her hands' piece of her frame, three times its size.
+        for (var girl = 0; girl < Palette.Girls.Count; girl++)
+        {
+            var polish = NailLooks.Polishes[new[] { 2, 10, 7, 11 }[girl]];
+            var x = girl % 2 * HandsW + 60;
+            var top = y + girl / 2 * FigureRow;
+            using var room = new SKPaint { Color = Room };
+            canvas.DrawRect(x, top, 1320 * 3 / 4, 360 * 3 / 4, room);
+            foreach (var arm in new[] { "girls/armL", "girls/armR" })
+            {
+                var frame = Art.Get(arm, Palette.GirlTokens(girl)).Rasterize(1600, 3000);
+                using var image = ToImage(frame);
+                canvas.DrawImage(image, new SKRect(360, 1800, 1240, 2040), new SKRect(x, top, x + 990, top + 270), new SKSamplingOptions(SKFilterMode.Linear));
+            }
+            Place(canvas, Art.Get(NailLooks.FigureNailsArt, NailLooks.PolishTokens(polish)).Rasterize(990, 270), x, top);
+        }
+        y += 2 * FigureRow;
 
         // The cushion alone and the polish of one hand, cropped to that hand's nails.
         Place(canvas, Art.Get(NailLooks.CushionArt).Rasterize(SmallW, SmallH), 0, y);
