@@ -15,7 +15,7 @@ public static class NailLooks
     /// <summary>Where "nails/figureNails" sits on a girl's figure, in the figure's units: the picture is the
     /// piece of her 800 x 1500 frame around both hands (art pixels 180 to 620 across, 900 to 1020 down), so
     /// her polish shows on her fingertips wherever the whole girl is drawn.</summary>
-    public static readonly Vector2 FigureNailsAt = new((400f - 400f) / 100f, (750f - 960f) / 100f);
+    public static readonly Vector2 FigureNailsAt = new(0f, (750f - 960f) / 100f);
 
     /// <summary>The polishes of the tray, in tray order: the smooth ones from red round the colour wheel
     /// to plum, then the two glitters and the two-tone.</summary>
@@ -50,9 +50,6 @@ public static class NailLooks
         new("Bow", "nails/decoBow", Berry, Pink),
     ];
 
-    /// <summary>The decoration templates, each once.</summary>
-    public static IEnumerable<string> DecorationArts => Decorations.Select(d => d.Art).Distinct();
-
     /// <summary>One nail (or any rectangle of the hands picture) in a polish: the picture a card over it reveals.</summary>
     public static IReadOnlyDictionary<string, string> PolishTokens(NailPolish polish, NailBox crop)
     {
@@ -78,7 +75,7 @@ public static class NailLooks
     public static IReadOnlyDictionary<string, string> HandsTokens(int girl)
     {
         var look = Girls[girl];
-        var tokens = new Dictionary<string, string>(DressTokens(look.Dress, look.Trim))
+        return new Dictionary<string, string>(DressTokens(look.Dress, look.Trim))
         {
             ["skin"] = look.Skin.Hex,
             ["skinShade"] = look.Skin.ShadeHex,
@@ -87,7 +84,6 @@ public static class NailLooks
             ["nail"] = Mix(look.Skin.Hex, "#ffc9d3", 0.6),
             ["nailShade"] = Mix(look.Skin.ShadeHex, "#f0a3b3", 0.5),
         };
-        return tokens;
     }
 
     static Swatch Named(IReadOnlyList<Swatch> swatches, string name) => swatches.Single(s => s.Name == name);
