@@ -149,11 +149,12 @@ public sealed class NailArtTests
             // The back of the left hand, on its light side.
             Assert.True(Distance(At(image, new Vector2(220f, 560f)), Palette.Girls[girl].Skin.Hex) < 12, $"girl {girl}: her hand is not in her skin");
             foreach (var n in NailPlaces.All)
-            {
-                // Just beside the centre, off the nail's highlights.
-                var bare = At(image, n.Centre + new Vector2(n.Width * -0.1f, 0f).Rotated(n.Angle));
-                Assert.True(Distance(bare, tokens["nail"]) < Distance(bare, tokens["skin"]), $"girl {girl}: no bare nail drawn at nail {n.Index}");
-            }
+                // Beside the centre (off the highlights), towards each side and each end: all on the bare nail.
+                foreach (var (across, along) in new[] { (-0.1f, 0f), (-0.3f, 0.1f), (0.1f, 0.15f), (0f, 0.3f), (0f, -0.2f) })
+                {
+                    var bare = At(image, n.Centre + new Vector2(n.Width * across, n.Length * along).Rotated(n.Angle));
+                    Assert.True(Distance(bare, tokens["nail"]) < Distance(bare, tokens["skin"]), $"girl {girl}: nail {n.Index} is not drawn where its place says");
+                }
         }
     }
 
