@@ -234,7 +234,7 @@ public partial class level3
     }
 
     /// <summary>The finish button: the tray goes and the level-complete panel comes.</summary>
-    public void levelDone4()
+    public void levelDone4() => EndLevel(() =>
     {
         currentIndi = null;
         DragTool.Instance?.StopSequence(nameof(DragTool.showHandIndi));
@@ -242,8 +242,7 @@ public partial class level3
         resetMakeup();
         sparkParticle.Stop();
         trayScrollView.SetActive(false);
-        StartSequence(levelUpCall());
-    }
+    });
 
     static void PutOn(GameObject layer, Sprite picture)
     {
