@@ -131,7 +131,7 @@ public partial class level3
         if (toolSound is { IsPlaying: false })
         {
             toolSound.Play();
-            playCharExp("empty", expSound[15]);
+            playCharExp("empty", Voice(15));
         }
         if (toolParticle is { } particle)
         {
@@ -218,9 +218,10 @@ public partial class level3
         playCharExp("exp2", RandomVoice());
     }
 
-    /// <summary>Throws away the card in work, if any, and clears the slider and the hints.</summary>
+    /// <summary>Throws away the card in work, if any, and clears the slider and the hints; eyes shut for an eye shade open again.</summary>
     public void resetMakeup()
     {
+        eyeBlink3!.SetActive(false);
         if (scratchCardMakeup is not null)
         {
             Runtime.Destroy(scratchCardMakeup);
