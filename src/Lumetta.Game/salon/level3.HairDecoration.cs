@@ -125,6 +125,8 @@ public partial class level3
         if (!deco.CompareTag(LockTag))
         {
             LetFall(deco);
+            // The hair closes again, so the decorations already on it are loose and can be picked up.
+            decoParent.GetComponent<PolygonCollider2D>()!.Enabled = false;
             return;
         }
 
