@@ -6,7 +6,7 @@ namespace Lumetta.Game.salon;
 
 /// <summary>
 /// What the finger held anywhere, and lifted, does to the tray of the scene: the tool in play sticks
-/// to the finger, jumps to the rest point when it lifts, and paints through the scratch card while
+/// to the finger, jumps to the rest point when it lifts (a tool whose stage is done leaves for good), and paints through the scratch card while
 /// held if its slot is a painting one. The steps act on the whole tray, so every tool may run them
 /// in a frame; only the first that finds the pick flag up clears it and brings the hint back.
 /// </summary>
@@ -65,7 +65,7 @@ public partial class DragTool
         var tray = handling.Tray(c);
         for (var i = 0; i < tray.Tools.Length; i++)
         {
-            if (!tray.InTurn(i)) continue;
+            if (!tray.InPlay(i)) continue;
             Follow(tray.Tools[i], RestPoint);
             if (handling.PaintsCard(i) && ScratchCard.instance is { } card) card.InputEnabled = false;
         }
@@ -84,7 +84,7 @@ public partial class DragTool
         var tray = handling.Tray(c);
         for (var i = 0; i < tray.Tools.Length; i++)
         {
-            if (!tray.InTurn(i)) continue;
+            if (!tray.InPlay(i)) continue;
             Follow(tray.Tools[i], at);
             // Between a fixed colour and the next press there is no card to paint.
             if (!handling.PaintsCard(i) || ScratchCard.instance is not { } card) continue;
@@ -94,7 +94,7 @@ public partial class DragTool
         if (c.isVibrating) return;
         foreach (var slot in handling.BuzzingSlots)
         {
-            if (!tray.InTurn(slot)) continue;
+            if (!tray.InPlay(slot)) continue;
             c.isVibrating = true;
             c.StartSequence(nameof(level3.vibrateDevice));
             return;

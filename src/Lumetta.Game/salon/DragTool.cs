@@ -54,7 +54,7 @@ public partial class DragTool : Behaviour
         var at = new Vector3(finger.X, finger.Y, z);
         if (Controller is { } c)
             for (var i = 0; i < c.spaTools.Length; i++)
-                if (c.spaTray.InTurn(i)) c.spaTools[i].Transform.Position = at;
+                if (c.spaTray.InPlay(i)) c.spaTools[i].Transform.Position = at;
         if (Name == "steamer1") at = new Vector3(Transform.Position.X, Transform.Position.Y, z);
         Transform.Position = at;
         SetScaleHelper(false);

@@ -31,6 +31,13 @@ public sealed class SalonTray
 
     public bool InTurn(int slot) => slot >= 0 && slot < Turns.Length && Turns[slot];
 
+    /// <summary>
+    /// The slot's tool is in turn and its stage is not yet done. A done tool is locked and on its way out
+    /// of view; it keeps its turn flag until the next press but no longer follows the finger.
+    /// </summary>
+    public bool InPlay(int slot) =>
+        InTurn(slot) && slot < Tools.Length && Tools[slot].GetComponent<DragTool>() is not { isStop: true };
+
     /// <summary>Every slot back to rest: no turn, icon down and still, highlight off, tool parked;
     /// <paramref name="takesInput"/> says, per slot, whether its button still takes the finger (null leaves it).</summary>
     public void RestAll(Func<int, bool>? takesInput = null)

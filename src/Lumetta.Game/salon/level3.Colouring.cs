@@ -112,8 +112,9 @@ public partial class level3
     {
         currentIndi = null;
         DragTool.Instance?.StopSequence(nameof(DragTool.showHandIndi));
-        ScratchCard.instance!.InputEnabled = false;
-        EraseProgress.instance!.ResetProgress();
+        // The colour card may never have come out, if no colour was chosen.
+        if (ScratchCard.instance is { } card) card.InputEnabled = false;
+        EraseProgress.instance?.ResetProgress();
         ScratchCardColor.SetActive(false);
         statusSlider.Value = 0f;
         fillValue = 0f;

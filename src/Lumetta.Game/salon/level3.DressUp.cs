@@ -184,9 +184,5 @@ public partial class level3
     }
 
     /// <summary>The dress-up tick: the tray goes and the level is complete.</summary>
-    public void levelDone5()
-    {
-        trayScrollView.SetActive(false);
-        StartSequence(levelUpCall());
-    }
+    public void levelDone5() => EndLevel(() => trayScrollView.SetActive(false));
 }

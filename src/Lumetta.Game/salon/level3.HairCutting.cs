@@ -22,9 +22,6 @@ public partial class level3
     public GameObject? maskScissor, maskShaver;
     public GameObject? hairComb;
 
-    /// <summary>Set once the tick has been pressed, so a second press cannot pay the reward again.</summary>
-    bool levelCompleted;
-
     /// <summary>After the LED mask: the hair can now be cut out, and the arrow leads to the cutting tools.</summary>
     public IEnumerator hairCuttingWorkingCome()
     {
@@ -140,14 +137,11 @@ public partial class level3
     }
 
     /// <summary>The tick: the level is complete.</summary>
-    public void levelDone1()
+    public void levelDone1() => EndLevel(() =>
     {
-        if (levelCompleted) return;
-        levelCompleted = true;
         sparkParticle?.Stop();
         trayScrollView?.SetActive(true);
-        StartSequence(levelUpCall());
-    }
+    });
 
     static void SetAreaMask(GameObject area, bool cut)
     {

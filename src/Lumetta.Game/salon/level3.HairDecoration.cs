@@ -125,6 +125,8 @@ public partial class level3
         if (!deco.CompareTag(LockTag))
         {
             LetFall(deco);
+            // The hair closes again, so the decorations already on it are loose and can be picked up.
+            decoParent.GetComponent<PolygonCollider2D>()!.Enabled = false;
             return;
         }
 
@@ -156,14 +158,13 @@ public partial class level3
     }
 
     /// <summary>The decoration tick: the tray closes and the level is complete.</summary>
-    public void decoDone()
+    public void decoDone() => EndLevel(() =>
     {
         sparkParticle.Stop();
         styleTray.RestAll(_ => false);
         foreach (var button in styleTray.Buttons) button.Transform.Parent!.GameObject.SetActive(false);
         foreach (var arrow in arrows) arrow.SetActive(false);
-        StartSequence(levelUpCall());
-    }
+    });
 
     /// <summary>
     /// A copy of the template at the finger, named as a loose decoration, under the drop zone, held still

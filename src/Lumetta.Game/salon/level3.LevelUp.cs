@@ -28,6 +28,21 @@ public partial class level3
     public Text TotalCoins2 = null!;
     public int tempCoins;
 
+    /// <summary>Set by the first press of a control that ends the level; every later press finds it set.</summary>
+    bool levelCompleted;
+
+    /// <summary>
+    /// The way every finishing tick ends the level: the first press puts the scene away and starts the panel,
+    /// and any press after it, however quick, does nothing, so the reward is paid once.
+    /// </summary>
+    void EndLevel(Action putAway)
+    {
+        if (levelCompleted) return;
+        levelCompleted = true;
+        putAway();
+        StartSequence(levelUpCall());
+    }
+
     public IEnumerator levelUpCall()
     {
         LookRecorder.Record(this);

@@ -131,7 +131,7 @@ public partial class level3
         if (toolSound is { IsPlaying: false })
         {
             toolSound.Play();
-            playCharExp("empty", expSound[15]);
+            playCharExp("empty", Voice(15));
         }
         if (toolParticle is { } particle)
         {
@@ -218,9 +218,10 @@ public partial class level3
         playCharExp("exp2", RandomVoice());
     }
 
-    /// <summary>Throws away the card in work, if any, and clears the slider and the hints.</summary>
+    /// <summary>Throws away the card in work, if any, and clears the slider and the hints; eyes shut for an eye shade open again.</summary>
     public void resetMakeup()
     {
+        eyeBlink3!.SetActive(false);
         if (scratchCardMakeup is not null)
         {
             Runtime.Destroy(scratchCardMakeup);
@@ -234,7 +235,7 @@ public partial class level3
     }
 
     /// <summary>The finish button: the tray goes and the level-complete panel comes.</summary>
-    public void levelDone4()
+    public void levelDone4() => EndLevel(() =>
     {
         currentIndi = null;
         DragTool.Instance?.StopSequence(nameof(DragTool.showHandIndi));
@@ -242,8 +243,7 @@ public partial class level3
         resetMakeup();
         sparkParticle.Stop();
         trayScrollView.SetActive(false);
-        StartSequence(levelUpCall());
-    }
+    });
 
     static void PutOn(GameObject layer, Sprite picture)
     {

@@ -44,7 +44,10 @@ public partial class level3
         maskStyles.SetActive(true);
         styleFront.SetActive(true);
         styleFront.GetComponent<SpriteRenderer>()!.Sprite = hairStyleSprites[styleSelect];
+        // A new style starts from nothing, even over one left half curled.
         MaskCounter = 0;
+        fillValue = 0f;
+        HideSlider();
         foreach (var point in CurlPoints)
         {
             point.SetActive(true);

@@ -13,8 +13,9 @@ namespace Lumetta.Game.salon;
 /// <summary>
 /// Something picked up and carried in the salon outside the tool trays: an ingredient container
 /// ("flavour") poured over the bowl, the mixer ("mixer") held in it, or a decoration on the girl.
-/// Let go, it goes straight back to where it was picked up, unless it is a loose decoration
-/// (tagged "Finish"), which stays where it is let go and can be dropped on the remove target.
+/// Let go, it goes straight back to where it was picked up, unless it is a loose hair decoration
+/// (tagged "Finish"), which stays where it is let go. Loose decorations and worn dress-up items can be
+/// dropped on the remove target; a worn item let go anywhere else goes back on her.
 /// </summary>
 public partial class level3DragTool : Behaviour
 {
@@ -38,6 +39,8 @@ public partial class level3DragTool : Behaviour
     public bool isDone;
     /// <summary>The sorting order a dress-up item had before it was picked up.</summary>
     public int itemOrder;
+    /// <summary>The finger holds a dress-up item raised above everything; it goes back to <see cref="itemOrder"/> when let go.</summary>
+    bool isRaised;
     public Vector3 startPos;
 
     protected override void Start() => startPos = Transform.Position;
@@ -66,6 +69,7 @@ public partial class level3DragTool : Behaviour
             {
                 itemOrder = sprite.SortingOrder;
                 sprite.SortingOrder = HeldOrder;
+                isRaised = true;
             }
         }
         startPos = Transform.Position;
@@ -112,15 +116,20 @@ public partial class level3DragTool : Behaviour
             }
             if (CompareTag(StaysTag)) c.removeCollider.SetActive(false);
         }
+        if (isRaised && GetComponent<SpriteRenderer>() is { } sprite) sprite.SortingOrder = itemOrder;
+        isRaised = false;
         isDone = true;
     }
 
     protected override void Update()
     {
-        if (!isDone || CompareTag(StaysTag)) return;
+        if (!isDone || StaysWhereLetGo) return;
         Transform.Position = startPos;
         if (Vector3.DistanceSquared(Transform.Position, startPos) < 1e-10f) isDone = false;
     }
+
+    /// <summary>A loose hair decoration stays where it is let go; a worn item, though tagged the same, belongs on her.</summary>
+    bool StaysWhereLetGo => CompareTag(StaysTag) && !IsWornItem(this);
 
     static void ShowHand(level3 c, Vector3 at)
     {

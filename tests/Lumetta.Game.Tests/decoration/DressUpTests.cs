@@ -137,6 +137,25 @@ public class DressUpTests
     }
 
     [Fact]
+    public void A_worn_item_dragged_off_her_and_let_go_goes_back_on_her_at_its_own_order()
+    {
+        using var f = new DecorationFixture("level4");
+        var cap = Wear(f, "cap", 1);
+        f.Host.Advance(0.2f);
+        var worn = cap.Transform.Position;
+
+        var onCap = Zone(Index("cap")) + new Vector3(0f, 1f, 0f);
+        f.Host.Drag(onCap, Away, frames: 8);
+        f.Host.Frame(2);
+
+        Assert.False(cap.IsDestroyed);
+        Assert.Equal(worn, cap.Transform.Position);
+        Assert.Equal(21, cap.GetComponent<SpriteRenderer>()!.SortingOrder);
+        Assert.False(f.C.removeCollider.ActiveSelf);
+        Assert.False(IconShown(Buttons(f.C, "cap")[1]), "she still wears it, so its button stays out of the tray");
+    }
+
+    [Fact]
     public void Every_placement_shows_the_tick_and_about_half_play_a_random_face()
     {
         using var f = new DecorationFixture("level4");

@@ -135,6 +135,23 @@ public class HairDecorationTests
     }
 
     [Fact]
+    public void After_a_copy_falls_off_one_press_on_a_placed_band_shows_the_bin()
+    {
+        using var f = Opened();
+        f.Carry(f.C.styleBtns[FirstDecoButton], OnLock);
+        f.Host.Advance(1f);
+        var band = f.C.currentDeco!;
+        f.Carry(f.C.styleBtns[FirstDecoButton + 1], OnFace);
+        f.Host.Advance(1f);
+
+        Assert.False(f.C.decoParent.GetComponent<PolygonCollider2D>()!.Enabled, "the hair closes again");
+        Assert.Equal(level3.FinishTag, band.Tag);
+        f.Host.Press(OnLock);
+        Assert.True(f.C.removeCollider.ActiveSelf);
+        f.Host.Release();
+    }
+
+    [Fact]
     public void A_second_pick_right_after_a_placement_can_still_be_placed()
     {
         using var f = Opened();

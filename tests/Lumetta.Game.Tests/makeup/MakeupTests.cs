@@ -213,4 +213,34 @@ public class MakeupTests
         Assert.True(inWork.IsDestroyed);
         Assert.True(c.levelUpPanel!.ActiveSelf);
     }
+    /// <summary>What a player may press while an eye shade is half painted.</summary>
+    public static TheoryData<string> LeavingTheEyeShade => new() { "another kind", "a lens", "a stone" };
+
+    [Theory]
+    [MemberData(nameof(LeavingTheEyeShade))]
+    public void Leaving_an_eye_shade_unfinished_opens_her_eyes_again(string pressed)
+    {
+        using var m = new MakeupFixture();
+        var c = m.Controller;
+        m.PressColourAndWait(level3.EyeShadeKind, 0);
+        m.RubWithPainted(0.5f);
+        Assert.True(c.eyeBlink3!.ActiveSelf);
+
+        if (pressed == "another kind") m.PressColourAndWait(level3.EyeShadeKind + 1, 0);
+        else m.PressLens(pressed == "a lens" ? m.LensButtons[0] : m.StoneButtons[0]);
+
+        Assert.False(c.eyeBlink3.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_voice_set_without_the_touch_voice_still_lets_the_paint_go_on()
+    {
+        using var m = new MakeupFixture();
+        var c = m.Controller;
+        c.expSound = c.expSound[..15];
+        m.PressColourAndWait(0, 0);
+        m.RubWithPainted(0.95f);
+        Assert.True(c.makeupArray[0].ActiveSelf);
+        Assert.Null(c.scratchCardMakeup);
+    }
 }

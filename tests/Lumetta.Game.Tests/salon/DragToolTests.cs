@@ -25,19 +25,24 @@ public class DragToolTests
     }
 
     [Fact]
-    public void A_finished_tool_still_follows_the_finger_until_the_next_tray_press()
+    public void A_finished_tool_slides_away_and_neither_the_lifted_nor_the_held_finger_brings_it_back()
     {
         using var s = new SalonFixture();
         s.PressTray(2);
+        s.Host.Press(Beside);
         for (var step = 0; step < 562; step++) s.Controller.towelRub(s.Tool(2), s.Head);
         Assert.True(s.Drag(2).isStop);
-        s.Host.Advance(1f);
-        s.Host.Press(Beside);
-        Near(Beside, s.Tool(2).Transform.Position);
         s.Host.Release();
-        s.PressTray(6);
+        Assert.NotEqual(DragTool.RestPoint, s.Tool(2).Transform.Position);
+        s.Host.Advance(1f);
+        Assert.Equal(level3.ParkedTool, s.Tool(2).Transform.LocalPosition);
+
         s.Host.Press(Beside);
-        Assert.True(Vector3.Distance(Beside, s.Tool(2).Transform.Position) > 1f);
+        s.Host.Frame(2);
+        Assert.Equal(level3.ParkedTool, s.Tool(2).Transform.LocalPosition);
+        s.Host.Release();
+        Assert.Equal(level3.ParkedTool, s.Tool(2).Transform.LocalPosition);
+        Assert.True(s.Controller.isToolTurn[2], "its turn flag waits for the next press");
     }
 
     [Fact]

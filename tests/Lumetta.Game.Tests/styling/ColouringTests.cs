@@ -104,4 +104,12 @@ public class ColouringTests
         Assert.All(s.C.isStyleToolTurn, Assert.False);
         Assert.All(s.C.arrows, a => Assert.False(a.ActiveSelf));
     }
+    [Fact]
+    public void The_colour_tick_moves_on_to_the_decorations_even_if_no_colour_was_chosen()
+    {
+        using var s = ColourSection();
+        s.C.styleColorDone();
+        Assert.False(s.C.ScratchCardColor.ActiveSelf);
+        Assert.True(s.C.IsSequenceRunning(nameof(level3.decoWorking)));
+    }
 }

@@ -42,6 +42,21 @@ public class StylingTests
     }
 
     [Fact]
+    public void A_second_style_chosen_over_a_half_curled_one_starts_from_nothing()
+    {
+        using var s = new StyleFixture(curlPoints: 9);
+        Curl(s, 2, points: 3);
+        Assert.Equal(3f / 9f, s.C.statusSlider.Value, 5);
+
+        s.Press(5);
+        Assert.Equal(0f, s.C.statusSlider.Value);
+        Assert.False(s.C.statusSlider.GameObject.ActiveSelf);
+        Curl(s, 5, points: 1);
+        Assert.Equal(1f / 9f, s.C.statusSlider.Value, 5);
+        Assert.Equal(1f - 1f / 9f + 0.4f, s.Hair.Color.A, 5);
+    }
+
+    [Fact]
     public void A_curl_point_counts_once_and_the_old_hair_fades_to_what_is_left_plus_0_4()
     {
         using var s = new StyleFixture(curlPoints: 8);

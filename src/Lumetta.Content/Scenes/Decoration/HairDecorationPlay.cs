@@ -10,7 +10,7 @@ namespace Lumetta.Content.Scenes.Decoration;
 
 /// <summary>
 /// The hair-decoration part of the styling players: three decorations carried onto the hair, one let
-/// go on her face (it falls and goes), the first band dragged off the hair and then dropped on the bin, the tick.
+/// go on her face (it falls and goes), the first band dragged from the hair straight onto the bin, the tick.
 /// </summary>
 public static class HairDecorationPlay
 {
@@ -37,21 +37,17 @@ public static class HairDecorationPlay
 
         if (band is not null)
         {
-            // Off the hair it is a loose decoration; picked up again, it shows the bin.
-            play.Note("drag the first band off the hair");
-            var beside = Beside(play);
-            yield return play.Drag(band.Transform.Position, beside, 0.5f, release: false);
-            // Where decorations overlap, the finger picks the one on top.
-            band = play.Runtime.Physics.PointerTarget ?? band;
-            play.Up();
-            yield return play.Seconds(0.3f);
-            play.Note("drop the first band on the bin");
-            play.PointAt(beside);
+            // Off the hair it is a loose decoration: one press shows the bin, and the same gesture drops it there.
+            play.Note("drag the first band from the hair onto the bin");
+            var at = band.Transform.Position;
+            play.PointAt(at);
             play.Down();
             yield return play.Frames(2);
+            // Where decorations overlap, the finger picks the one on top.
+            band = play.Runtime.Physics.PointerTarget ?? band;
             yield return play.Until(() => play.Find(level3DragTool.RemoveName) is not null, 2f, "the remove bin");
             if (play.Find(level3DragTool.RemoveName) is { } bin)
-                yield return play.Drag(beside, bin.Transform.Position, 0.5f, release: false);
+                yield return play.Drag(at, bin.Transform.Position, 0.5f, release: false);
             yield return play.Until(() => band.IsDestroyed, 2f, "the band gone");
             play.Up();
             yield return play.Seconds(0.4f);
@@ -76,10 +72,6 @@ public static class HairDecorationPlay
         play.Up();
         yield return play.Seconds(1f);
     }
-
-    /// <summary>Right of her head, clear of any style's hair, on the way to the bin.</summary>
-    static Vector3 Beside(AutoplayContext play) =>
-        Vector3.Transform(new Vector3(4.4f, 3.6f, 0f), level3.Instance!.girl.Transform.LocalToWorldMatrix);
 
     /// <summary>The middle of her face, between the locks.</summary>
     static Vector3 Face(AutoplayContext play) =>

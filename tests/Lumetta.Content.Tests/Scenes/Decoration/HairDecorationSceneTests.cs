@@ -68,7 +68,7 @@ public sealed class HairDecorationSceneTests : IDisposable
         Assert.True(host.AdvanceUntil(() => host.LogLines.Contains($"autoplay: {scene} script done"), 180f), string.Join("\n", host.LogLines));
 
         Assert.DoesNotContain(host.LogLines, l => l.StartsWith("autoplay: gave up"));
-        Assert.Contains("autoplay: drop the first band on the bin", host.LogLines);
+        Assert.Contains("autoplay: drag the first band from the hair onto the bin", host.LogLines);
         Assert.Equal(level3.LevelReward, host.Runtime.Prefs.GetInt(PrefKeys.TotalCoins));
         Assert.Contains("Permission result: Granted", host.LogLines);
         // Three were placed and one was taken off; the one let go on her face is gone.
