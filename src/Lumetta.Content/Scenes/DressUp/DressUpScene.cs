@@ -26,7 +26,7 @@ public sealed class DressUpScene : SceneBuilder
 
     public override void Build(SceneKit kit)
     {
-        var stage = SalonStage.Build(kit, "rooms/dressingRoom", GirlOrder);
+        var stage = SalonStage.Build(kit, Name, "rooms/dressingRoom", GirlOrder);
         var c = stage.Controller;
         DressUpTray.Build(stage);
 

@@ -85,11 +85,12 @@ public sealed class SalonStage
     public Node Tools { get; private set; } = null!;
 
     /// <summary>Builds the set and wires the controller's shared fields; the scene adds its tray and stages.</summary>
+    /// <param name="scene">the scene being built, whose place on the level road its continue button follows</param>
     /// <param name="room">the background picture, repeated as the room slides</param>
     /// <param name="girlOrder">sorting order of the girl's lowest layer</param>
     /// <param name="place">where the girl stands and how big (the whole girl in view by default)</param>
     /// <param name="stillFace">her eyes and brows keep still and only her mouth shows her mood (see <see cref="GirlExpressions.AddMouthOnly"/>)</param>
-    public static SalonStage Build(SceneKit kit, string room = "rooms/salonRoom", int girlOrder = GirlFigure.BaseOrder,
+    public static SalonStage Build(SceneKit kit, string scene, string room = "rooms/salonRoom", int girlOrder = GirlFigure.BaseOrder,
         GirlPlace? place = null, bool stillFace = false)
     {
         kit.Camera(Color.FromHex("#fde8ef")).At(ViewX, 0f);
@@ -103,7 +104,7 @@ public sealed class SalonStage
         stage.BuildHints();
         stage.BuildEffects();
         stage.BuildSounds();
-        LevelCompletePanel.Build(stage);
+        LevelCompletePanel.Build(stage, scene);
         PhotoSet.Build(stage);
         return stage;
     }

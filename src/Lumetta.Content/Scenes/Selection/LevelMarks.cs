@@ -1,4 +1,5 @@
 using Lumetta.Engine;
+using Lumetta.Game.selection;
 using Lumetta.Game.shell;
 
 namespace Lumetta.Content.Scenes.Selection;
