@@ -15,6 +15,9 @@ sealed class AdScreenView : Behaviour
 {
     public SimulatedAdNetwork network = null!;
 
+    /// <summary>The product a product number of the network advertises.</summary>
+    public Func<int, AdProduct> productOf = null!;
+
     public RectTransform banner = null!;
     public Text bannerName = null!;
     public Text bannerTagline = null!;
@@ -54,7 +57,7 @@ sealed class AdScreenView : Behaviour
         banner.SizeDelta = new Vector2(shown.Size.Width, height);
         var edge = Canvas.ReferenceHeight / 2f - height / 2f;
         banner.AnchoredPosition = new Vector2(0f, shown.Position == AdPosition.Bottom ? -edge : edge);
-        var product = AdProducts.Of(shown.Product);
+        var product = productOf(shown.Product);
         bannerName.Value = shown.IsTest ? "Test ad · " + product.Name : product.Name;
         bannerTagline.Value = product.Tagline.Replace('\n', ' ');
         bannerAction.Value = product.Action;
@@ -64,7 +67,7 @@ sealed class AdScreenView : Behaviour
     {
         fullScreen.SetActive(shown is not null);
         if (shown is null) return;
-        var product = AdProducts.Of(shown.Product);
+        var product = productOf(shown.Product);
         cardTitle.Value = product.Name;
         cardTagline.Value = product.Tagline;
         cardAction.Value = product.Action;
