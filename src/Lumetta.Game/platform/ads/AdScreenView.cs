@@ -3,15 +3,14 @@ using System.Numerics;
 using System.Text;
 using Lumetta.Engine;
 using Lumetta.Engine.UI;
-using Lumetta.Game.platform.ads;
 
-namespace Lumetta.Content.Scenes.Ads;
+namespace Lumetta.Game.platform.ads;
 
 /// <summary>
 /// Draws what the simulated ad network has on screen (the banner strip, a full-window card, the
 /// inspector) and hands the player's presses back to it. The network decides; this only shows.
 /// </summary>
-sealed class AdScreenView : Behaviour
+public sealed class AdScreenView : Behaviour
 {
     public SimulatedAdNetwork network = null!;
 
