@@ -147,8 +147,7 @@ public sealed class SalonStage
         Controller.eyeBlink3 = Overlay(girl, "eyeBlink3", "girls/eyesClosed", 11);
         var head = Place.On(0f, 4.9f);
         var grow = Place.Scale / GirlScale;
-        Controller.headCollider = Kit.Node("headCollider").At(head.X, head.Y).Box(4.2f * grow, 3.6f * grow);
-        Controller.headCollider.GetComponent<Engine.Physics.BoxCollider2D>()!.Enabled = false;
+        Controller.headCollider = Kit.Node("headCollider").At(head.X, head.Y).Box(4.2f * grow, 3.6f * grow, enabled: false);
         Girl = girl;
     }
 
@@ -190,8 +189,7 @@ public sealed class SalonStage
     public (GameObject Button, GameObject Tool) SpareSlot(int slot)
     {
         var button = Tray.Spare(slot);
-        var tool = Kit.Node("spareTool" + slot, Tools).Local(level3.ParkedTool.X, 0f).Box(0.1f, 0.1f).With<DragTool>().Inactive();
-        tool.GameObject.GetComponent<Engine.Physics.BoxCollider2D>()!.Enabled = false;
+        var tool = Kit.Node("spareTool" + slot, Tools).Local(level3.ParkedTool.X, 0f).Box(0.1f, 0.1f, enabled: false).With<DragTool>().Inactive();
         return (button, tool);
     }
 
@@ -199,8 +197,7 @@ public sealed class SalonStage
     public GameObject Tool(string name, string art, float scale, float boxWidth, float boxHeight)
     {
         var tool = Kit.Node(name, Tools).Local(level3.ParkedTool.X, 0f).Sprite(art, ToolOrder).Scale(scale)
-            .Box(boxWidth / scale, boxHeight / scale).With<DragTool>();
-        tool.GameObject.GetComponent<Engine.Physics.BoxCollider2D>()!.Enabled = false;
+            .Box(boxWidth / scale, boxHeight / scale, enabled: false).With<DragTool>();
         return tool;
     }
 

@@ -45,8 +45,7 @@ static class HairCuttingSet
         girl.Transform.Find("hairBack")!.GameObject.GetComponent<SpriteRenderer>()!.MaskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
 
         var hairArea = SalonStage.OnGirl(0f, 2.6f);
-        var cutting = stage.Kit.Node("cuttingCollider").At(hairArea.X, hairArea.Y).Box(4.4f, 7.4f);
-        cutting.GameObject.GetComponent<BoxCollider2D>()!.Enabled = false;
+        var cutting = stage.Kit.Node("cuttingCollider").At(hairArea.X, hairArea.Y).Box(4.4f, 7.4f, enabled: false);
         c.cuttingCollider = cutting;
 
         c.maskScissor = Areas(girl, "maskScissor", "snipArea", level3.AnyCutArea, SnipAreas.Select(_ => Snip).ToArray(), SnipAreas);
