@@ -1,4 +1,7 @@
 using System.Text.Json;
+using Lumetta.Game.salon;
+using Lumetta.Game.selection;
+using Lumetta.Game.shell;
 
 namespace Lumetta.Tests;
 
@@ -7,15 +10,18 @@ public class JourneyTests
 {
     /// <summary>The scenes of the road, every one of which the journey must have been in.</summary>
     static readonly string[] Road =
-        ["loading", "MainScene", "girlSelection", "levelSelection", "level0", "backSpa", "level2", "level1", "level3", "level4", "level4Cake"];
+        ["loading", "MainScene", "girlSelection", "levelSelection", .. LevelRoad.Stops.SelectMany(s => new[] { s.Scene, s.FinishScene }).Distinct()];
 
     /// <summary>The priced levels' locks and what they cost together.</summary>
-    static readonly string[] Locks = ["levelLock2", "levelLock3", "levelLock4", "levelLock5"];
+    static readonly string[] Locks = [.. Enumerable.Range(0, LevelRoad.Stops.Count).Where(l => LevelRoad.Stops[l].Price > 0).Select(LevelRoad.LockName)];
 
-    const int Prices = 15 + 30 + 45 + 60;
+    static readonly int Prices = LevelRoad.Stops.Sum(s => s.Price);
 
-    /// <summary>15 at the first start, 30 for each of the five salon levels, 3 for the cake's creamed layers.</summary>
-    const int Earned = 15 + 5 * 30 + 3;
+    /// <summary>The salon levels, each of which pays its reward and has a photo saved at its panel.</summary>
+    static readonly int SalonLevels = LevelRoad.Stops.Count(s => s.PaysReward);
+
+    /// <summary>15 at the first start, 30 for each salon level, 3 for the cake's creamed layers.</summary>
+    static readonly int Earned = WalletRules.FirstRunCoins + SalonLevels * level3.LevelReward + 3;
 
     [Theory]
     [InlineData("test", 5)]
@@ -36,11 +42,11 @@ public class JourneyTests
         var ints = prefs.RootElement.GetProperty("ints");
         Assert.All(Locks, name => Assert.True(ints.TryGetProperty("PurchasDone" + name, out _), name));
         Assert.Equal(Earned - Prices, ints.GetProperty("TotalCoins").GetInt32());
-        Assert.Equal(5, Directory.GetFiles(Path.Combine(dir, "Pictures", "Lumetta"), "*.png").Length);
+        Assert.Equal(SalonLevels, Directory.GetFiles(Path.Combine(dir, "Pictures", "Lumetta"), "*.png").Length);
 
         var summary = result.Output.Split('\n').Single(l => l.StartsWith("Journey done:", StringComparison.Ordinal));
         Assert.Contains($"{Earned} coins earned, {Prices} spent", summary);
-        Assert.Contains("5 photos saved", summary);
+        Assert.Contains($"{SalonLevels} photos saved", summary);
         Assert.Contains($"{breaks} breaks taken, {breaks} ads closed", summary);
     }
 

@@ -9,12 +9,18 @@ namespace Lumetta.Content.Framework;
 /// <summary>Colliders, sounds and interface pieces for nodes.</summary>
 public sealed partial class Node
 {
-    /// <summary>A box collider of the given size in world units (a trigger unless said otherwise).</summary>
-    public Node Box(float width, float height, bool trigger = true)
+    /// <summary>
+    /// A box collider of the given size in world units (a trigger unless said otherwise), its centre
+    /// <paramref name="offset"/> from the node's; one made not <paramref name="enabled"/> waits for the
+    /// stage that switches it on.
+    /// </summary>
+    public Node Box(float width, float height, bool trigger = true, bool enabled = true, Vector2 offset = default)
     {
         var box = GameObject.AddComponent<BoxCollider2D>();
         box.Size = new Vector2(width, height);
         box.IsTrigger = trigger;
+        box.Enabled = enabled;
+        box.Offset = offset;
         return this;
     }
 

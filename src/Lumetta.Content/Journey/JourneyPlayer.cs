@@ -3,6 +3,7 @@ using System.Diagnostics;
 using Lumetta.Content.Scenes.Ads;
 using Lumetta.Content.Scenes.Salon;
 using Lumetta.Content.Scenes.Selection;
+using Lumetta.Game.selection;
 using Lumetta.Engine.Hosting.Autoplay;
 using Lumetta.Game.shell;
 using Lumetta.Game.shell.ambient;
@@ -74,14 +75,6 @@ public sealed class JourneyPlayer(AutoplayCatalog players, int passes = 1) : Aut
     static int NextGirl(AutoplayContext play) =>
         play.Runtime.Prefs.HasKey(PrefKeys.GirlSelected) ? (play.Runtime.Prefs.GetInt(PrefKeys.GirlSelected) + 1) % GirlFigure.GirlCount : 0;
 
-    /// <summary>The road's level that opens with that scene, or -1.</summary>
-    static int LevelOf(string scene)
-    {
-        for (var level = 0; level < LevelRoad.Stops.Count; level++)
-            if (LevelRoad.Stops[level].Scene == scene) return level;
-        return -1;
-    }
-
     static bool IsOpen(AutoplayContext play, int level) => LevelRoad.IsOpen(play.Runtime.Prefs, level);
 
     /// <summary>From the level list: buys what the wallet allows, earns coins on open levels until the stop is open, plays it, and is back on the list.</summary>
@@ -92,7 +85,7 @@ public sealed class JourneyPlayer(AutoplayCatalog players, int passes = 1) : Aut
             var open = Scripted(SceneNames.LevelSelection, p => AtTheList(p, stop));
             yield return Scene(play, open, null);
             if (_failure is not null) yield break;
-            var level = LevelOf(play.Runtime.Scenes.ActiveSceneName);
+            var level = LevelRoad.LevelOf(play.Runtime.Scenes.ActiveSceneName);
             if (level < 0) Fail(play, $"open {LevelRoad.Stops[stop].Scene} from the level list: {play.Step}");
             else yield return Level(play, level);
             if (level == stop || _failure is not null) yield break;
@@ -123,28 +116,25 @@ public sealed class JourneyPlayer(AutoplayCatalog players, int passes = 1) : Aut
     /// <summary>Plays one level of the road through its scenes and comes back to the level list.</summary>
     IEnumerator Level(AutoplayContext play, int level)
     {
-        var scene = LevelRoad.Stops[level].Scene;
-        switch (scene)
+        var stop = LevelRoad.Stops[level];
+        if (stop.HandsOver) yield return Scene(play, stop.Scene, stop.FinishScene);
+        if (stop.PaysReward) yield return Salon(play, stop.FinishScene, stop.HandsOver ? stop.Scene + " > " + stop.FinishScene : stop.Scene);
+        else yield return Kitchen(play, stop);
+    }
+
+    /// <summary>The cake, which pays by the layer and has no panel: played until its Next button pulses, which leads on.</summary>
+    IEnumerator Kitchen(AutoplayContext play, LevelStop stop)
+    {
+        var scene = stop.Scene;
+        yield return Scene(play, scene, null);
+        if (_failure is not null) yield break;
+        if (play.Find("NextBtn")?.GetComponent<ScaleHelper2>() is not { Enabled: true })
         {
-            case SceneNames.Level4Cake:
-                yield return Scene(play, SceneNames.Level4Cake, null);
-                if (_failure is not null) yield break;
-                if (play.Find("NextBtn")?.GetComponent<ScaleHelper2>() is not { Enabled: true })
-                {
-                    Fail(play, $"{scene}: {play.Step}");
-                    yield break;
-                }
-                _ledger.Levels.Add(scene);
-                yield return Scene(play, Scripted(scene, p => Press(p, "NextBtn", "the Next button")), SceneNames.LevelSelection);
-                break;
-            case SceneNames.BackSpa:
-                yield return Scene(play, SceneNames.BackSpa, SceneNames.Level2);
-                yield return Salon(play, SceneNames.Level2, scene + " > " + SceneNames.Level2);
-                break;
-            default:
-                yield return Salon(play, scene, scene);
-                break;
+            Fail(play, $"{scene}: {play.Step}");
+            yield break;
         }
+        _ledger.Levels.Add(scene);
+        yield return Scene(play, Scripted(scene, p => Press(p, "NextBtn", "the Next button")), stop.Continue);
     }
 
     /// <summary>A salon scene played to its panel, a photo taken if its player took none, then home to the level list.</summary>

@@ -40,7 +40,11 @@ public static class AdsPrefab
             scheduler = new ThreadPoolAdScheduler();
         }
         var network = new SimulatedAdNetwork(kit.Runtime, options, scheduler);
-        var view = root.Add<AdScreenView>(v => v.network = network);
+        var view = root.Add<AdScreenView>(v =>
+        {
+            v.network = network;
+            v.productOf = AdProducts.Of;
+        });
         BuildBanner(root, view);
         BuildFullScreen(root, view);
         BuildInspector(root, view);

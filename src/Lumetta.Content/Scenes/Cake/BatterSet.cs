@@ -83,9 +83,7 @@ static class BatterSet
     static void BuildBowl(CakeStage stage, Node table)
     {
         var c = stage.Controller;
-        var bowl = table.Child(CakeNames.Bowl).Local(OffRightX + 3f, BowlAt.Y).Sprite("cake/bowlBack", BowlOrder).Box(2.4f, 0.8f);
-        bowl.GameObject.GetComponent<BoxCollider2D>()!.Offset = new Vector2(0f, 0.2f);
-        bowl.GameObject.GetComponent<BoxCollider2D>()!.Enabled = false;
+        var bowl = table.Child(CakeNames.Bowl).Local(OffRightX + 3f, BowlAt.Y).Sprite("cake/bowlBack", BowlOrder).Box(2.4f, 0.8f, enabled: false, offset: new Vector2(0f, 0.2f));
         bowl.With<RotateHelper>(r =>
         {
             r.Enabled = false;
@@ -136,12 +134,10 @@ static class BatterSet
             var look = Ingredients[k];
             var spot = PourSpot(k);
             var shadow = table.Child("shadow" + k).Local(spot.X, spot.Y).Turn(look.SilhouetteAngle).Scale(look.Scale)
-                .Sprite(look.Art, SilhouetteOrder, tokens: look.Tokens).Tint(Silhouette).Tag(CakeNames.SilhouetteTag).Box(1.3f / look.Scale, 1.3f / look.Scale).Inactive();
-            shadow.GameObject.GetComponent<BoxCollider2D>()!.Enabled = false;
+                .Sprite(look.Art, SilhouetteOrder, tokens: look.Tokens).Tint(Silhouette).Tag(CakeNames.SilhouetteTag).Box(1.3f / look.Scale, 1.3f / look.Scale, enabled: false).Inactive();
             var rest = RestingSpot(k);
             var ingredient = table.Child(look.Name).Local(OffRightX, rest.Y).Scale(look.Scale).Sprite(look.Art, IngredientOrder, tokens: look.Tokens)
-                .Tag(CakeNames.IngredientTag).Box(1.2f / look.Scale, 1.5f / look.Scale).With<level2DragTool>().With<level2Collider>();
-            ingredient.GameObject.GetComponent<BoxCollider2D>()!.Enabled = false;
+                .Tag(CakeNames.IngredientTag).Box(1.2f / look.Scale, 1.5f / look.Scale, enabled: false).With<level2DragTool>().With<level2Collider>();
             ingredient.GameObject.GetComponent<level2DragTool>()!.isStop = true;
             c.ing[k] = ingredient;
             c.shadowIng[k] = shadow;
@@ -168,12 +164,9 @@ static class BatterSet
 
     static void BuildBlender(CakeStage stage, Node table)
     {
-        var blender = table.Child(CakeNames.Blender).Local(10.56f, 2.9f).Box(1.1f, 3.2f)
+        var blender = table.Child(CakeNames.Blender).Local(10.56f, 2.9f).Box(1.1f, 3.2f, enabled: false, offset: new Vector2(0f, -0.9f))
             .With<level2DragTool>(d => d.isStop = true).With<level2Collider>()
             .With<ScaleHelper2>(s => Pulse(s, 1.05f));
-        var box = blender.GameObject.GetComponent<BoxCollider2D>()!;
-        box.Offset = new Vector2(0f, -0.9f);
-        box.Enabled = false;
         blender.Child("blenderBody", "cake/blender", 0f, -0.9f, BlenderOrder);
         stage.Controller.blender = blender;
     }
@@ -181,9 +174,8 @@ static class BatterSet
     static void BuildMixer(CakeStage stage, Node table)
     {
         var mixer = table.Child("mixer").Local(-11.97f, -0.82f).Sprite("cake/mixer", BowlOrder + 10);
-        var button = mixer.Child(CakeNames.MixerButton).Local(0.2f, -1.35f).Sprite("cake/btnMixer", BowlOrder + 11).Box(0.9f, 0.9f)
+        var button = mixer.Child(CakeNames.MixerButton).Local(0.2f, -1.35f).Sprite("cake/btnMixer", BowlOrder + 11).Box(0.9f, 0.9f, enabled: false)
             .With<level2DragTool>(d => d.isStop = true);
-        button.GameObject.GetComponent<BoxCollider2D>()!.Enabled = false;
         stage.Controller.mixer = mixer;
         stage.Controller.btnMixer = button;
     }
@@ -201,8 +193,7 @@ static class BatterSet
             var colour = Palette.Colourings[b];
             var bowl = table.Child("smallBowl" + b).Local(-11.52f, SmallBowlOnTable.Y).Scale(0.8f)
                 .Sprite("cake/smallBowl", SmallBowlOrder, tokens: new Dictionary<string, string> { ["body"] = colour.Hex, ["bodyShade"] = colour.ShadeHex })
-                .Box(1.6f, 1.2f).With<level2DragTool>(d => d.isStop = true).With<level2Collider>();
-            bowl.GameObject.GetComponent<BoxCollider2D>()!.Enabled = false;
+                .Box(1.6f, 1.2f, enabled: false).With<level2DragTool>(d => d.isStop = true).With<level2Collider>();
             bowl.Child("batter").Local(0f, 0.42f).Sprite("cake/smallBatter", SmallBowlOrder + 1, tokens: Palette.FillTokens(Palette.Batter));
             bowl.Child("baked").Local(0f, 0.66f).Sprite("cake/smallBaked", SmallBowlOrder + 3, tokens: Palette.FillTokens(colour)).Tint(Color.White.WithAlpha(0f));
             bowl.Child("tint").Local(0f, 0.42f).Sprite("cake/smallBatter", SmallBowlOrder + 2, tokens: Palette.FillTokens(colour)).Tint(Color.White.WithAlpha(0f));

@@ -43,10 +43,7 @@ static class CakeSet
     public static void Build(CakeStage stage, IReadOnlyList<Sprite[]> decorations)
     {
         var c = stage.Controller;
-        var cake = stage.TableItems.Child(CakeNames.FinalCake).Local(-12f, -3.29f).Scale(0.7f).Box(3.0f, 3.4f);
-        var box = cake.GameObject.GetComponent<BoxCollider2D>()!;
-        box.Offset = new Vector2(0f, 1.0f);
-        box.Enabled = false;
+        var cake = stage.TableItems.Child(CakeNames.FinalCake).Local(-12f, -3.29f).Scale(0.7f).Box(3.0f, 3.4f, enabled: false, offset: new Vector2(0f, 1.0f));
         // The layers come first, so the cake's children 0, 1 and 2 are its layers.
         for (var layer = 0; layer < level2.CakeLayers; layer++) Layer(cake, layer);
         cake.Child("cakeStand", "cake/cakeStand", 0f, -0.72f, StandOrder);
@@ -80,20 +77,17 @@ static class CakeSet
     static GameObject LooseLayer(CakeStage stage, int layer)
     {
         var node = stage.TableItems.Child(CakeNames.CakeLayer).Local(12f, -4.03f).Scale(0.7f)
-            .Sprite(stage.Kit.ArtSprite("cake/cakeLayer", Sponge(layer)), LooseLayerOrder).Box(1.4f, 0.7f)
+            .Sprite(stage.Kit.ArtSprite("cake/cakeLayer", Sponge(layer)), LooseLayerOrder).Box(1.4f, 0.7f, enabled: false)
             .With<level2DragTool>(d => d.isStop = true).With<level2Collider>().With<ScaleHelper2>(s => BatterSet.Pulse(s, 0.75f));
-        node.GameObject.GetComponent<BoxCollider2D>()!.Enabled = false;
         return node;
     }
 
     /// <summary>The piping cone: its nozzle (child 0) meets the cream spots, its cream (child 1) flows from the tip.</summary>
     static void BuildCone(CakeStage stage)
     {
-        var cone = stage.TableItems.Child(CakeNames.Cone).Local(14.11f, -1.68f).Scale(0.8f).Sprite("cake/creamCone", ConeOrder).Box(1.5f, 2.3f)
+        var cone = stage.TableItems.Child(CakeNames.Cone).Local(14.11f, -1.68f).Scale(0.8f).Sprite("cake/creamCone", ConeOrder).Box(1.5f, 2.3f, enabled: false)
             .With<level2DragTool>(d => d.isStop = true).With<ScaleHelper2>(s => BatterSet.Pulse(s, 0.86f));
-        cone.GameObject.GetComponent<BoxCollider2D>()!.Enabled = false;
-        var nozzle = cone.Child(CakeNames.Nozzle).Local(0f, -1.15f).Box(0.4f, 0.4f).With<level2Collider>();
-        nozzle.GameObject.GetComponent<BoxCollider2D>()!.Enabled = false;
+        var nozzle = cone.Child(CakeNames.Nozzle).Local(0f, -1.15f).Box(0.4f, 0.4f, enabled: false).With<level2Collider>();
         var cream = stage.Set.Effect("coneCream", ParticleLook.Bubble, 8, "Default", ConeOrder + 1, parent: cone);
         cream.Transform.LocalPosition = new Vector3(0f, -1.2f, 0f);
         cream.Tint = Color.FromHex("#fffaf4");
@@ -112,9 +106,8 @@ static class CakeSet
             var (x, y, order) = Slots[i];
             shadows[i] = cake.Child("itemShadow" + i).Local(x, y).Sprite(sprite, order).Tint(new Color(0.36f, 0.16f, 0.29f, 0.4f)).Inactive();
             var item = stage.TableItems.Child(i.ToString(CultureInfo.InvariantCulture)).Local(-3.3f + 2.2f * i, -5.4f).Scale(0.5f)
-                .Sprite(sprite, LooseLayerOrder).Tag(CakeNames.DragDecorationTag).Box(2.4f, 1.6f)
+                .Sprite(sprite, LooseLayerOrder).Tag(CakeNames.DragDecorationTag).Box(2.4f, 1.6f, enabled: false)
                 .With<level2DragTool>().With<level2Collider>().With<ScaleHelper2>(s => BatterSet.Pulse(s, 0.55f)).Inactive();
-            item.GameObject.GetComponent<BoxCollider2D>()!.Enabled = false;
             items[i] = item;
         }
         stage.Controller.itemP2 = items;

@@ -6,6 +6,7 @@ using Lumetta.Engine.Effects;
 using Lumetta.Engine.Tweening;
 using Lumetta.Engine.UI;
 using Lumetta.Game.cake;
+using Lumetta.Game.selection;
 using Lumetta.Game.shell;
 using Lumetta.Game.shell.ambient;
 
@@ -18,9 +19,6 @@ namespace Lumetta.Content.Scenes.Cake;
 /// </summary>
 static class KitchenInterface
 {
-    /// <summary>Where the Next button leads once the cake is eaten.</summary>
-    public const string NextScene = SceneNames.LevelSelection;
-
     public static void Build(CakeStage stage)
     {
         var c = stage.Controller;
@@ -35,7 +33,7 @@ static class KitchenInterface
 
         ui.Rect("homeBtn", -430f, 860f, 140f, 140f).Image("ui/btnHome").Button(target, nameof(level2.home));
         ui.Rect("replayBtn", -270f, 860f, 140f, 140f).Image("ui/btnReplay").Button(target, nameof(level2.replay));
-        c.NextBtn = ui.Rect("NextBtn", 400f, -690f, 170f, 170f).Image("ui/btnNext").Button(target, nameof(level2.Next), NextScene)
+        c.NextBtn = ui.Rect("NextBtn", 400f, -690f, 170f, 170f).Image("ui/btnNext").Button(target, nameof(level2.Next), LevelRoad.ContinueFrom(SceneNames.Level4Cake))
             .With<ScaleHelper2>(s =>
             {
                 s.Enabled = false;

@@ -22,9 +22,8 @@ static class OvenSet
     public static void Build(CakeStage stage)
     {
         var c = stage.Controller;
-        var oven = stage.TableItems.Child(CakeNames.Oven).Local(10f, -0.31f).Sprite("cake/oven", BodyOrder).Box(5.0f, 3.9f)
+        var oven = stage.TableItems.Child(CakeNames.Oven).Local(10f, -0.31f).Sprite("cake/oven", BodyOrder).Box(5.0f, 3.9f, enabled: false)
             .With<level2DragTool>(d => d.isStop = true);
-        oven.GameObject.GetComponent<BoxCollider2D>()!.Enabled = false;
         c.Oven = oven;
         c.doorClose = oven.Child("doorClose", "cake/ovenDoorClosed", 0f, -0.26f, ClosedDoorOrder);
         c.doorOpen = oven.Child("doorOpen", "cake/ovenDoorOpen", 0f, -1.95f, OpenDoorOrder).Inactive();

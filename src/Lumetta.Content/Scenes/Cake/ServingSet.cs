@@ -36,8 +36,7 @@ static class ServingSet
         var face = girl.Transform.Find("face")!;
         face.GameObject.AddComponent<EyeClose>().closeEye = face.Find("eyesClosed")!.GameObject;
         c.characterAnimator = EatingFaces.Add(girl);
-        var mouth = girl.Child(CakeNames.Mouth).Local(Mouth.X, Mouth.Y).Box(1.3f, 1.1f);
-        mouth.GameObject.GetComponent<BoxCollider2D>()!.Enabled = false;
+        var mouth = girl.Child(CakeNames.Mouth).Local(Mouth.X, Mouth.Y).Box(1.3f, 1.1f, enabled: false);
         c.dummyMouth = mouth;
         girl.Inactive();
 
@@ -50,9 +49,8 @@ static class ServingSet
 
     static GameObject Slice(Node plate, Vector2 at)
     {
-        var slice = plate.Child(CakeNames.Food).Local(at.X, at.Y).Sprite("cake/cakeSlice", SliceOrder).Box(1.3f, 1.3f)
+        var slice = plate.Child(CakeNames.Food).Local(at.X, at.Y).Sprite("cake/cakeSlice", SliceOrder).Box(1.3f, 1.3f, enabled: false)
             .With<level2DragTool>(d => d.isStop = true).With<level2Collider>().With<ScaleHelper2>(s => BatterSet.Pulse(s, 1.08f));
-        slice.GameObject.GetComponent<BoxCollider2D>()!.Enabled = false;
         return slice;
     }
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Lumetta.Content.Framework;
 using Lumetta.Content.Scenes.Salon;
 using Lumetta.Content.Scenes.Selection;
+using Lumetta.Content.Scenes.Stage;
 using Lumetta.Engine;
 using Lumetta.Engine.UI;
 using Lumetta.Game.salon;
@@ -82,10 +83,7 @@ public static class HairDecorationTray
     /// <summary>The tick that ends the level, where the section ticks stand; it stays out of the photo.</summary>
     static GameObject Tick(SalonStage stage)
     {
-        var tick = stage.Ui.Rect("tickBtn3", TickX, SalonStage.ArrowY, 170f, 170f).Image("ui/btnTick")
-            .Button(stage.ControllerNode, nameof(level3.decoDone)).Inactive();
-        // Under the level-complete panel that it opens.
-        tick.Transform.SetSiblingIndex(stage.Controller.arrows[0].Transform.SiblingIndex + 1);
+        var tick = FinishTick.Build(stage.Ui, "tickBtn3", TickX, SalonStage.ArrowY, stage.ControllerNode, nameof(level3.decoDone), stage.Controller.arrows[0]);
         stage.Controller.HideItems = [.. stage.Controller.HideItems, tick];
         return tick;
     }

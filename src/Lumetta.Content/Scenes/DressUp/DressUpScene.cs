@@ -3,6 +3,7 @@ using Lumetta.Content.Framework;
 using Lumetta.Content.Scenes.Decoration;
 using Lumetta.Content.Scenes.Salon;
 using Lumetta.Content.Scenes.Shell;
+using Lumetta.Content.Scenes.Stage;
 using Lumetta.Game.salon;
 using Lumetta.Game.shell;
 
@@ -26,7 +27,7 @@ public sealed class DressUpScene : SceneBuilder
 
     public override void Build(SceneKit kit)
     {
-        var stage = SalonStage.Build(kit, "rooms/dressingRoom", GirlOrder);
+        var stage = SalonStage.Build(kit, Name, "rooms/dressingRoom", GirlOrder);
         var c = stage.Controller;
         DressUpTray.Build(stage);
 
@@ -36,10 +37,7 @@ public sealed class DressUpScene : SceneBuilder
         remove.Target.SetActive(false);
         c.removeCollider = remove.Target;
 
-        var tick = stage.Ui.Rect("tickBtn1", 420f, SalonStage.ArrowY, 170f, 170f).Image("ui/btnTick")
-            .Button(stage.ControllerNode, nameof(level3.levelDone5)).Inactive();
-        // Under the level-complete panel that it opens.
-        tick.Transform.SetSiblingIndex(c.arrows[0].Transform.SiblingIndex + 1);
+        var tick = FinishTick.Build(stage.Ui, "tickBtn1", 420f, SalonStage.ArrowY, stage.ControllerNode, nameof(level3.levelDone5), c.arrows[0]);
         c.tickBtn1 = tick;
         c.HideItems = [.. c.HideItems, tick];
         LevelCompletePanel.Covers(stage, tick);

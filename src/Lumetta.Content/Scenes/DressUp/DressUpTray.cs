@@ -62,8 +62,7 @@ static class DressUpTray
     {
         var name = category.Name + "Zone";
         var zone = (stage.Girl.Transform.Find(name) is { } carried ? new Node(stage.Kit, carried.GameObject) : stage.Girl.Child(name))
-            .Local(category.ZoneAt.X, category.ZoneAt.Y).Box(category.ZoneSize.X, category.ZoneSize.Y);
-        zone.GameObject.GetComponent<BoxCollider2D>()!.Enabled = false;
+            .Local(category.ZoneAt.X, category.ZoneAt.Y).Box(category.ZoneSize.X, category.ZoneSize.Y, enabled: false);
         var fit = level3.CategoryNamed(category.Name)!.Worn;
         foreach (var worn in zone.Transform.Children.Select(t => t.GameObject).ToArray())
         {

@@ -34,7 +34,7 @@ public sealed class MakeupScene : SceneBuilder
 
     public override void Build(SceneKit kit)
     {
-        var stage = SalonStage.Build(kit, place: CloseUp, stillFace: true);
+        var stage = SalonStage.Build(kit, Name, place: CloseUp, stillFace: true);
         var c = stage.Controller;
         var girl = kit.Runtime.Prefs.GetInt(PrefKeys.GirlSelected);
         var face = new Node(kit, stage.Girl.Transform.Find("face")!.GameObject);
@@ -189,20 +189,14 @@ public sealed class MakeupScene : SceneBuilder
         head.GetComponent<BoxCollider2D>()!.Size = new Vector2(4.4f, 5.0f) * CloseUp.Scale;
     }
 
-    /// <summary>The tick that a gem brings out, and the panel's next button into the dressing room.</summary>
+    /// <summary>The tick that a gem brings out.</summary>
     static void Finish(SalonStage stage)
     {
         var c = stage.Controller;
-        var tick = stage.Ui.Rect("tickBtn1", 420f, SalonStage.ArrowY, 170f, 170f).Image("ui/btnTick")
-            .Button(stage.ControllerNode, nameof(level3.levelDone4)).Inactive();
-        // Under the level-complete panel that it opens.
-        tick.Transform.SetSiblingIndex(c.arrows[0].Transform.SiblingIndex + 1);
+        var tick = FinishTick.Build(stage.Ui, "tickBtn1", 420f, SalonStage.ArrowY, stage.ControllerNode, nameof(level3.levelDone4), c.arrows[0]);
         c.tickBtn1 = tick;
         c.HideItems = [.. c.HideItems, tick];
         LevelCompletePanel.Covers(stage, tick);
-        var next = c.continueBtn!.GetComponent<Button>()!.OnClick;
-        next.Clear();
-        next.Wire(stage.ControllerNode, nameof(level3.nextlevel), SceneNames.Level4);
         c.characterPos = new Vector3(SalonStage.ViewX, -2.2f, 0f);
         c.characterScale = new Vector3(1f, 1f, 1f);
     }

@@ -18,7 +18,7 @@ public sealed class BackSpaScene : SceneBuilder
 
     public override void Build(SceneKit kit)
     {
-        var stage = SalonStage.Build(kit);
+        var stage = SalonStage.Build(kit, Name);
         var c = stage.Controller;
         HairSpaSet.WetHair(stage);
         HairSpaSet.Foam(stage);

@@ -4,6 +4,7 @@ using Lumetta.Engine.Rendering;
 using Lumetta.Engine.UI;
 using Lumetta.Game.album;
 using Lumetta.Game.salon;
+using Lumetta.Game.selection;
 using Lumetta.Game.shell;
 
 namespace Lumetta.Content.Scenes.Salon;
@@ -14,7 +15,7 @@ namespace Lumetta.Content.Scenes.Salon;
 /// </summary>
 static class LevelCompletePanel
 {
-    public static void Build(SalonStage stage)
+    public static void Build(SalonStage stage, string scene)
     {
         var c = stage.Controller;
         var target = stage.ControllerNode;
@@ -42,7 +43,7 @@ static class LevelCompletePanel
         c.fillVal = 0.55f;
 
         c.continueBtn = panel.Rect("continueBtn", 0f, -420f, 190f, 190f).Image("ui/btnNext")
-            .Button(target, nameof(level3.nextlevel), SceneNames.LevelSelection).Scale(0f);
+            .Button(target, nameof(level3.nextlevel), LevelRoad.ContinueFrom(scene)).Scale(0f);
         panel.Rect("replayBtn", -300f, -420f, 150f, 150f).Image("ui/btnReplay").Button(target, nameof(level3.replay));
         panel.Rect("selectionBtn", 300f, -420f, 150f, 150f).Image("ui/btnHome")
             .Button(target, nameof(level3.GoToSelection))

@@ -85,11 +85,12 @@ public sealed class SalonStage
     public Node Tools { get; private set; } = null!;
 
     /// <summary>Builds the set and wires the controller's shared fields; the scene adds its tray and stages.</summary>
+    /// <param name="scene">the scene being built, whose place on the level road its continue button follows</param>
     /// <param name="room">the background picture, repeated as the room slides</param>
     /// <param name="girlOrder">sorting order of the girl's lowest layer</param>
     /// <param name="place">where the girl stands and how big (the whole girl in view by default)</param>
     /// <param name="stillFace">her eyes and brows keep still and only her mouth shows her mood (see <see cref="GirlExpressions.AddMouthOnly"/>)</param>
-    public static SalonStage Build(SceneKit kit, string room = "rooms/salonRoom", int girlOrder = GirlFigure.BaseOrder,
+    public static SalonStage Build(SceneKit kit, string scene, string room = "rooms/salonRoom", int girlOrder = GirlFigure.BaseOrder,
         GirlPlace? place = null, bool stillFace = false)
     {
         kit.Camera(Color.FromHex("#fde8ef")).At(ViewX, 0f);
@@ -103,7 +104,7 @@ public sealed class SalonStage
         stage.BuildHints();
         stage.BuildEffects();
         stage.BuildSounds();
-        LevelCompletePanel.Build(stage);
+        LevelCompletePanel.Build(stage, scene);
         PhotoSet.Build(stage);
         return stage;
     }
@@ -146,8 +147,7 @@ public sealed class SalonStage
         Controller.eyeBlink3 = Overlay(girl, "eyeBlink3", "girls/eyesClosed", 11);
         var head = Place.On(0f, 4.9f);
         var grow = Place.Scale / GirlScale;
-        Controller.headCollider = Kit.Node("headCollider").At(head.X, head.Y).Box(4.2f * grow, 3.6f * grow);
-        Controller.headCollider.GetComponent<Engine.Physics.BoxCollider2D>()!.Enabled = false;
+        Controller.headCollider = Kit.Node("headCollider").At(head.X, head.Y).Box(4.2f * grow, 3.6f * grow, enabled: false);
         Girl = girl;
     }
 
@@ -189,8 +189,7 @@ public sealed class SalonStage
     public (GameObject Button, GameObject Tool) SpareSlot(int slot)
     {
         var button = Tray.Spare(slot);
-        var tool = Kit.Node("spareTool" + slot, Tools).Local(level3.ParkedTool.X, 0f).Box(0.1f, 0.1f).With<DragTool>().Inactive();
-        tool.GameObject.GetComponent<Engine.Physics.BoxCollider2D>()!.Enabled = false;
+        var tool = Kit.Node("spareTool" + slot, Tools).Local(level3.ParkedTool.X, 0f).Box(0.1f, 0.1f, enabled: false).With<DragTool>().Inactive();
         return (button, tool);
     }
 
@@ -198,8 +197,7 @@ public sealed class SalonStage
     public GameObject Tool(string name, string art, float scale, float boxWidth, float boxHeight)
     {
         var tool = Kit.Node(name, Tools).Local(level3.ParkedTool.X, 0f).Sprite(art, ToolOrder).Scale(scale)
-            .Box(boxWidth / scale, boxHeight / scale).With<DragTool>();
-        tool.GameObject.GetComponent<Engine.Physics.BoxCollider2D>()!.Enabled = false;
+            .Box(boxWidth / scale, boxHeight / scale, enabled: false).With<DragTool>();
         return tool;
     }
 

@@ -4,6 +4,7 @@ using System.Numerics;
 using Lumetta.Engine;
 using Lumetta.Engine.Hosting.Autoplay;
 using Lumetta.Engine.UI;
+using Lumetta.Game.selection;
 
 namespace Lumetta.Content.Scenes.Selection;
 

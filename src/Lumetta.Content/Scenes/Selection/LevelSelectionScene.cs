@@ -128,7 +128,7 @@ public sealed class LevelSelectionScene : SceneBuilder
         controller.explosion = explosion;
         controller.clickSound = SoundNode(kit, "clickSound", "click");
         controller.selectionBtns = buttons;
-        controller.btnsGlow = LevelRoad.Stops.Select(s => kit.ArtSprite("selection/levelButtonGlow", LevelRoad.TileTokens(s.Tile))).ToArray();
+        controller.btnsGlow = LevelRoad.Stops.Select(s => kit.ArtSprite("selection/levelButtonGlow", LevelStopLooks.Of(s).TileTokens)).ToArray();
         controller.FingerEffect = finger;
         controller.adPanel = adPanel;
 
@@ -185,9 +185,10 @@ public sealed class LevelSelectionScene : SceneBuilder
             .Button(controller, nameof(levelSelection.levelSelect), stop.Scene)
             .Button(route, nameof(SceneRoute.Go), stop.Scene);
         var image = button.GameObject.GetComponent<Image>()!;
-        image.Sprite = kit.ArtSprite("menu/levelButton", LevelRoad.TileTokens(stop.Tile));
+        var look = LevelStopLooks.Of(stop);
+        image.Sprite = kit.ArtSprite("menu/levelButton", look.TileTokens);
         image.PreserveAspect = true;
-        kit.Node("icon", button).Local(0, 8).Sprite(stop.Icon, 52, "UI").Scale(stop.IconScale);
+        kit.Node("icon", button).Local(0, 8).Sprite(look.Icon, 52, "UI").Scale(look.IconScale);
         kit.Node("glow", button).Sprite("menu/levelGlow", 49, "UI").Scale(0f);
         button.Rect("caption", 0, -175, 360, 70).Label(stop.Caption, 46, Color.FromHex(Palette.Plum));
         return button;

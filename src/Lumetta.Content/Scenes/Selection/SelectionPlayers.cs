@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Lumetta.Engine.Hosting.Autoplay;
+using Lumetta.Game.selection;
 using Lumetta.Game.shell;
 
 namespace Lumetta.Content.Scenes.Selection;

@@ -56,8 +56,7 @@ static class FaceSpaSet
         var c = stage.Controller;
         var girl = stage.Girl;
         var face = SalonStage.OnGirl(0f, 4.0f);
-        var head = stage.Kit.Node("headCollider").At(face.X, face.Y).Box(3.2f, 3.4f);
-        head.GameObject.GetComponent<BoxCollider2D>()!.Enabled = false;
+        var head = stage.Kit.Node("headCollider").At(face.X, face.Y).Box(3.2f, 3.4f, enabled: false);
         c.headCollider2 = head;
 
         c.blackHeads = girl.Child("blackHeads", "spa/blackheads", 0f, 3.10f, FaceOrder);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Lumetta.Content.Framework;
 using Lumetta.Content.Scenes.Salon;
 using Lumetta.Content.Scenes.Selection;
+using Lumetta.Content.Scenes.Stage;
 using Lumetta.Engine;
 using Lumetta.Engine.Physics;
 using Lumetta.Engine.Rendering;
@@ -45,8 +46,7 @@ static class HairCuttingSet
         girl.Transform.Find("hairBack")!.GameObject.GetComponent<SpriteRenderer>()!.MaskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
 
         var hairArea = SalonStage.OnGirl(0f, 2.6f);
-        var cutting = stage.Kit.Node("cuttingCollider").At(hairArea.X, hairArea.Y).Box(4.4f, 7.4f);
-        cutting.GameObject.GetComponent<BoxCollider2D>()!.Enabled = false;
+        var cutting = stage.Kit.Node("cuttingCollider").At(hairArea.X, hairArea.Y).Box(4.4f, 7.4f, enabled: false);
         c.cuttingCollider = cutting;
 
         c.maskScissor = Areas(girl, "maskScissor", "snipArea", level3.AnyCutArea, SnipAreas.Select(_ => Snip).ToArray(), SnipAreas);
@@ -56,10 +56,8 @@ static class HairCuttingSet
         c.hairComb = girl.Child("hairComb").Sprite($"spa/combedHair{look}", GirlFigure.BaseOrder + 10)
             .Masked(SpriteMaskInteraction.VisibleOutsideMask).Inactive();
 
-        var tick = stage.Ui.Rect("tickBtn1", 420f, SalonStage.ArrowY, 170f, 170f).Image("ui/btnTick")
-            .Button(stage.ControllerNode, nameof(level3.levelDone1)).Inactive();
         // Beside the arrows, under the level-complete panel that it opens, which puts it away.
-        tick.Transform.SetSiblingIndex(stage.Controller.arrows[0].Transform.SiblingIndex + 1);
+        var tick = FinishTick.Build(stage.Ui, "tickBtn1", 420f, SalonStage.ArrowY, stage.ControllerNode, nameof(level3.levelDone1), c.arrows[0]);
         LevelCompletePanel.Covers(stage, tick);
         c.tickBtn1 = tick;
     }

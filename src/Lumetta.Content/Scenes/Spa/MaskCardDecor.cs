@@ -3,6 +3,7 @@ using Lumetta.Content.Framework;
 using Lumetta.Engine;
 using Lumetta.Engine.Rendering;
 using Lumetta.Engine.UI;
+using Lumetta.Game.salon;
 
 namespace Lumetta.Content.Scenes.Spa;
 
@@ -61,36 +62,4 @@ static class MaskCardDecor
     }
 
     static Vector3 InCard(Vector3 card, Vector2 art) => new(card.X + (art.X - 450f) / 100f, card.Y + (500f - art.Y) / 100f, 0f);
-
-    /// <summary>Names the mask by the bowl on show: the face bowl stands on the card only while a face mask is mixed.</summary>
-    sealed class MaskTitle : Behaviour
-    {
-        public GameObject? FaceBowl { get; set; }
-        public GameObject? Hair { get; set; }
-        public GameObject? Face { get; set; }
-
-        // Late, so the bowl swap of the same frame is already done when the title follows it.
-        protected override void LateUpdate()
-        {
-            var face = FaceBowl is { ActiveSelf: true };
-            if (Hair is { } hair && hair.ActiveSelf == face) hair.SetActive(!face);
-            if (Face is { } faceTitle && faceTitle.ActiveSelf != face) faceTitle.SetActive(face);
-        }
-    }
-
-    /// <summary>A sparkle that slowly swells and fades, so the wall glitters without drawing the eye from the bowl.</summary>
-    sealed class Twinkle : Behaviour
-    {
-        const float Period = 2.4f;
-
-        public float Size { get; set; } = 0.5f;
-        public float Phase { get; set; }
-
-        protected override void Update()
-        {
-            var wave = 0.5f + 0.5f * MathF.Sin((Time.Time + Phase) * MathF.Tau / Period);
-            Transform.LocalScale = new Vector3(Size * (0.55f + 0.45f * wave));
-            if (GameObject.GetComponent<SpriteRenderer>() is { } sprite) sprite.Color = Color.White.WithAlpha(0.35f + 0.65f * wave);
-        }
-    }
 }

@@ -92,8 +92,7 @@ static class MaskCloseUp
         var waiting = InPanel(new Vector2(BowlAt.X, 12f));
         var mixerAt = (new Vector2(waiting.X, waiting.Y) - railAt) / MixerRailScale;
         var mixer = rail.Child("mixer", "spa/mixer", mixerAt.X, mixerAt.Y, MixerWaitingOrder).Scale(MixerScale / MixerRailScale)
-            .Box(1.6f, 1.6f).With<level3DragTool>(d => d.isStop = true);
-        mixer.GameObject.GetComponent<BoxCollider2D>()!.Enabled = false;
+            .Box(1.6f, 1.6f, enabled: false).With<level3DragTool>(d => d.isStop = true);
         c.mixer = mixer;
 
         c.pourSound = stage.Sound("pourSound", "pour");
@@ -113,10 +112,7 @@ static class MaskCloseUp
     static GameObject Bowl(SalonStage stage, Node panel, string art, string[] layers)
     {
         var at = InPanel(BowlAt);
-        var bowl = panel.Child("bowlF", art, at.X, at.Y, BowlOrder).Box(3.8f, 3.3f);
-        var box = bowl.GameObject.GetComponent<BoxCollider2D>()!;
-        box.Offset = new Vector2(0.23f, 2.0f);
-        box.Enabled = false;
+        var bowl = panel.Child("bowlF", art, at.X, at.Y, BowlOrder).Box(3.8f, 3.3f, enabled: false, offset: new Vector2(0.23f, 2.0f));
         for (var i = 0; i < layers.Length; i++)
         {
             var layer = bowl.Child("bowlLayer" + i, layers[i], 0f, 0.4f, BowlOrder + 1 + i);
@@ -134,8 +130,7 @@ static class MaskCloseUp
     {
         var at = InPanel(standsAt);
         var container = panel.Child(level3DragTool.FlavourName, ingredient.Art, at.X, at.Y, ContainerOrder)
-            .Box(0.75f, 0.8f).With<level3DragTool>(d => d.isStop = true);
-        container.GameObject.GetComponent<BoxCollider2D>()!.Enabled = false;
+            .Box(0.75f, 0.8f, enabled: false).With<level3DragTool>(d => d.isStop = true);
         var drops = stage.Effect(ingredient.Name + "Drops", ingredient.Drops, 4, "Default", StreamOrder + 1, looping: true, parent: container);
         drops.Transform.LocalPosition = new Vector3(ingredient.Lip, 0f);
         drops.Transform.LocalScale = new Vector3(DropScale, DropScale, 1f);

@@ -24,7 +24,7 @@ public sealed class SpaScene : SceneBuilder
 
     public override void Build(SceneKit kit)
     {
-        var stage = SalonStage.Build(kit);
+        var stage = SalonStage.Build(kit, Name);
         var c = stage.Controller;
         ExtendRoom(stage);
         HairSpaSet.BuildAll(stage);
@@ -34,7 +34,6 @@ public sealed class SpaScene : SceneBuilder
         SpaTray.Build(stage);
         AddRubRing(stage);
         AddBrowGesture(stage);
-        LeadToStyling(stage);
         c.startSound = stage.Sound("startSound", "welcome");
         c.lens = kit.Node("lens");
         ShellPrefabs.LastingObjects(kit);
@@ -65,12 +64,5 @@ public sealed class SpaScene : SceneBuilder
         var hand = stage.Controller.handIndi!.Transform.GetChild(0).GameObject.GetComponent<Animation>()!;
         hand.AddClip(AnimationClip.Create(level3.BrowHandClip, 1.2f, AnimationWrap.Loop)
             .Position("", (0f, 0f, 0f), (0.3f, -0.25f, -0.2f), (0.6f, -0.25f, -0.2f), (0.9f, 0.15f, 0.3f), (1.2f, 0f, 0f)));
-    }
-
-    static void LeadToStyling(SalonStage stage)
-    {
-        var next = stage.Controller.continueBtn!.GetComponent<Button>()!.OnClick;
-        next.Clear();
-        next.Wire(stage.ControllerNode, nameof(level3.nextlevel), SceneNames.Level1);
     }
 }

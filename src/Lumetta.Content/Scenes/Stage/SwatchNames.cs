@@ -3,6 +3,7 @@ using Lumetta.Content.Framework;
 using Lumetta.Engine;
 using Lumetta.Engine.Rendering;
 using Lumetta.Engine.UI;
+using Lumetta.Game.salon;
 using Lumetta.Game.shell;
 
 namespace Lumetta.Content.Scenes.Stage;

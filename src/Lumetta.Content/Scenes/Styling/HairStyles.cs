@@ -1,15 +1,7 @@
-using System.Numerics;
 using Lumetta.Content.Art;
+using Lumetta.Game.salon;
 
 namespace Lumetta.Content.Scenes.Styling;
-
-/// <summary>A spot the curler touches while a style goes on: where it sits on the girl, in the figure's
-/// local units (origin at the figure's centre, y up), and the radius of its circle, which is both the
-/// collider the curler enters and the mask the new style shows through.</summary>
-public readonly record struct CurlPoint(float X, float Y, float Radius)
-{
-    public Vector2 Position => new(X, Y);
-}
 
 /// <summary>One hair style: its name for the tray, its two layers (drawn where the girl figure draws its
 /// hair: the back behind the body, the front above the face), its tray icon and its curl points in the

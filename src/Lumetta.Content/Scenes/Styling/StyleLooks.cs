@@ -2,6 +2,7 @@ using Lumetta.Content.Art;
 using Lumetta.Content.Framework;
 using Lumetta.Content.Scenes.Selection;
 using Lumetta.Engine.Rendering;
+using Lumetta.Game.salon;
 using Lumetta.Game.shell;
 
 namespace Lumetta.Content.Scenes.Styling;

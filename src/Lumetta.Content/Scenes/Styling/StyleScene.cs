@@ -24,7 +24,7 @@ public sealed class StyleScene : SceneBuilder
 
     public override void Build(SceneKit kit)
     {
-        var stage = SalonStage.Build(kit);
+        var stage = SalonStage.Build(kit, Name);
         var c = stage.Controller;
         StyleHair.Build(stage);
         StyleTrayLayout.Build(stage, s => HairDecorationTray.Build(s, StyleTrayLayout.SlotX));
@@ -34,7 +34,6 @@ public sealed class StyleScene : SceneBuilder
         foreach (var piece in new[] { c.tickBtn1, c.tickBtn2, c.tickBtn3, stage.Ui.Transform.Find("resetHolder")!.GameObject })
             LevelCompletePanel.Covers(stage, piece);
         BuildVoices(stage);
-        LeadOn(stage, SceneNames.Level3);
         c.startSound = stage.Sound("startSound", "welcome");
         ShellPrefabs.LastingObjects(kit);
     }
@@ -79,12 +78,5 @@ public sealed class StyleScene : SceneBuilder
         c.expSoundColor = ColourVoices.Select(n => voices[n]).ToArray();
         c.expSound = c.expSoundStyle;
         c.chooseColor = stage.Sound("chooseColorSound", "voiceLaLa");
-    }
-
-    static void LeadOn(SalonStage stage, string scene)
-    {
-        var next = stage.Controller.continueBtn!.GetComponent<Button>()!.OnClick;
-        next.Clear();
-        next.Wire(stage.ControllerNode, nameof(level3.nextlevel), scene);
     }
 }

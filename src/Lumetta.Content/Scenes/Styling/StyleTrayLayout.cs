@@ -67,9 +67,8 @@ static class StyleTrayLayout
     {
         var name = slot.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var button = stage.Tray.Button(name, icon, SlotX(slot), group, iconName).Button(stage.ControllerNode, nameof(level3.styleBtnPress));
-        var tool = stage.Kit.Node(toolName, stage.Tools).Local(level3.ParkedTool.X, 0f).Scale(0.6f).Box(1.0f, 1.0f).With<DragTool>();
+        var tool = stage.Kit.Node(toolName, stage.Tools).Local(level3.ParkedTool.X, 0f).Scale(0.6f).Box(1.0f, 1.0f, enabled: false).With<DragTool>();
         tool.Sprite(toolArt is null ? icon : stage.Kit.ArtSprite(toolArt), SalonStage.ToolOrder);
-        tool.GameObject.GetComponent<Engine.Physics.BoxCollider2D>()!.Enabled = false;
         var soundSource = stage.Sound(toolName + "Sound" + slot, sound, loop: true);
         var effect = stage.Effect(toolName + "Particle" + slot, particle, 6, "Default", SalonStage.ToolOrder + 1, looping: true);
         return new TraySlot(button, tool, soundSource, effect);

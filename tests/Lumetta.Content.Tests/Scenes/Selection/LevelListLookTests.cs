@@ -5,6 +5,7 @@ using Lumetta.Engine;
 using Lumetta.Engine.Effects;
 using Lumetta.Engine.Hosting;
 using Lumetta.Engine.UI;
+using Lumetta.Game.selection;
 using Lumetta.Game.shell;
 
 namespace Lumetta.Content.Tests.Scenes.Selection;

@@ -3,6 +3,7 @@ using Lumetta.Content.Scenes.Selection;
 using Lumetta.Engine;
 using Lumetta.Engine.Hosting;
 using Lumetta.Engine.UI;
+using Lumetta.Game.selection;
 using Lumetta.Game.shell;
 
 namespace Lumetta.Content.Tests.Scenes.Selection;

@@ -1,14 +1,14 @@
 using Lumetta.Engine;
 using Lumetta.Engine.UI;
 
-namespace Lumetta.Content.Scenes.Stage;
+namespace Lumetta.Game.salon;
 
 /// <summary>
 /// Names the colour under the pointer: a swatch pressed shows its name at once, a swatch the
 /// pointer rests on shows it after a moment, so shades that look alike can still be told apart.
 /// The tag floats above the swatch and goes when the pointer leaves it.
 /// </summary>
-sealed class SwatchName : Behaviour
+public sealed class SwatchName : Behaviour
 {
     /// <summary>How long the pointer rests on a swatch before its name shows, in seconds.</summary>
     public const float RestTime = 0.35f;

@@ -1,16 +1,15 @@
 using System.Globalization;
 using Lumetta.Engine;
 using Lumetta.Engine.UI;
-using Lumetta.Game.selection;
 using Lumetta.Game.shell;
 
-namespace Lumetta.Content.Scenes.Selection;
+namespace Lumetta.Game.selection;
 
 /// <summary>
 /// The line under "Not enough coins": how many coins the pressed lock still needs and which open level
 /// earns them, so the player knows where to go.
 /// </summary>
-sealed class ShortWalletHint : Behaviour
+public sealed class ShortWalletHint : Behaviour
 {
     /// <summary>Coins a finished salon level pays.</summary>
     const int Reward = Game.salon.level3.LevelReward;

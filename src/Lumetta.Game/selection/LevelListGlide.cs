@@ -3,14 +3,14 @@ using Lumetta.Engine;
 using Lumetta.Engine.Tweening;
 using Lumetta.Engine.UI;
 
-namespace Lumetta.Content.Scenes.Selection;
+namespace Lumetta.Game.selection;
 
 /// <summary>
 /// Only the level in the highlight zone takes presses, so the list helps the finger get one there: a
 /// tap on an open level outside the zone glides that level in, and a drag let go between two levels
 /// glides the nearest one in. Level k sits in the zone at list position k / (levels - 1).
 /// </summary>
-sealed class LevelListGlide : Behaviour
+public sealed class LevelListGlide : Behaviour
 {
     /// <summary>A press that moves less than this (world units) before it lets go is a tap.</summary>
     const float TapSlop = 0.3f;

@@ -2,13 +2,13 @@ using System.Numerics;
 using Lumetta.Engine;
 using Lumetta.Engine.Effects;
 
-namespace Lumetta.Content.Scenes.Selection;
+namespace Lumetta.Game.selection;
 
 /// <summary>
 /// The finger effect of the level list: the controller only moves it to each press, so it sparkles
 /// whenever it has been moved, and sits still and silent until the first touch.
 /// </summary>
-sealed class SparkleWhereMoved : Behaviour
+public sealed class SparkleWhereMoved : Behaviour
 {
     Vector3 _at;
 

@@ -1,12 +1,11 @@
 using System.Globalization;
 using Lumetta.Engine;
 using Lumetta.Engine.UI;
-using Lumetta.Game.selection;
 
-namespace Lumetta.Content.Scenes.Selection;
+namespace Lumetta.Game.selection;
 
 /// <summary>Shows on the purchase pop-up the price of the lock it was opened for.</summary>
-sealed class PopPrice : Behaviour
+public sealed class PopPrice : Behaviour
 {
     protected override void Update()
     {

@@ -1,8 +1,7 @@
 using Lumetta.Engine;
 using Lumetta.Engine.UI;
-using Lumetta.Game.shell;
 
-namespace Lumetta.Content.Scenes.Shell;
+namespace Lumetta.Game.shell;
 
 /// <summary>Keeps a coin text on the stored balance (after the menu's first-run grant, too).</summary>
 public sealed class CoinCounter : Behaviour

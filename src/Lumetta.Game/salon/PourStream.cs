@@ -1,10 +1,10 @@
 using Lumetta.Engine;
 using Lumetta.Engine.Effects;
 
-namespace Lumetta.Content.Scenes.Spa;
+namespace Lumetta.Game.salon;
 
 /// <summary>Shows a container's falling stream for as long as its drops are pouring.</summary>
-sealed class PourStream : Behaviour
+public sealed class PourStream : Behaviour
 {
     public ParticleEffect? Drops { get; set; }
     public GameObject? Stream { get; set; }

@@ -1,10 +1,10 @@
 using Lumetta.Engine;
 using Lumetta.Game.shell;
 
-namespace Lumetta.Content.Scenes.Selection;
+namespace Lumetta.Game.selection;
 
 /// <summary>Shows the tick on every level of the list that has been completed; a locked one shows its lock, an open one neither.</summary>
-sealed class LevelMarks : Behaviour
+public sealed class LevelMarks : Behaviour
 {
     /// <summary>The ticks, by level number.</summary>
     public GameObject[] ticks = [];

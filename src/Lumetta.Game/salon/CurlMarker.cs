@@ -1,10 +1,10 @@
 using Lumetta.Engine;
 using Lumetta.Engine.Physics;
 
-namespace Lumetta.Content.Scenes.Styling;
+namespace Lumetta.Game.salon;
 
 /// <summary>The sparkle on a curl point that says "touch here"; it goes once the point has been curled.</summary>
-sealed class CurlMarker : Behaviour
+public sealed class CurlMarker : Behaviour
 {
     public CircleCollider2D Point { get; set; } = null!;
     public GameObject Sparkle { get; set; } = null!;

@@ -3,7 +3,7 @@ using Lumetta.Engine;
 using Lumetta.Engine.Physics;
 using Lumetta.Engine.Rendering;
 
-namespace Lumetta.Content.Scenes.Styling;
+namespace Lumetta.Game.salon;
 
 /// <summary>
 /// Every style has curl points of its own: when a style button gives the new-style layer its
@@ -11,7 +11,7 @@ namespace Lumetta.Content.Scenes.Styling;
 /// press, before any of them can be touched. Points the style does not use wait in a spare holder,
 /// so the holder's children are exactly the style's points.
 /// </summary>
-sealed class CurlPointsFollowStyle : Behaviour
+public sealed class CurlPointsFollowStyle : Behaviour
 {
     public SpriteRenderer NewStyle { get; set; } = null!;
     public Transform Points { get; set; } = null!;

@@ -1,13 +1,13 @@
 using Lumetta.Engine;
 using Lumetta.Engine.Rendering;
 
-namespace Lumetta.Content.Scenes.Styling;
+namespace Lumetta.Game.salon;
 
 /// <summary>
 /// Keeps the hair behind her shoulders matching the hair in front: whenever the front picture
 /// changes (a new style, a new colour), the back layer takes the picture that belongs with it.
 /// </summary>
-sealed class HairBackFollows : Behaviour
+public sealed class HairBackFollows : Behaviour
 {
     public SpriteRenderer Front { get; set; } = null!;
     public SpriteRenderer Back { get; set; } = null!;

@@ -2,7 +2,7 @@ using System.Collections;
 using Lumetta.Engine;
 using Lumetta.Engine.Sequences;
 
-namespace Lumetta.Content.Scenes.Shell;
+namespace Lumetta.Game.shell;
 
 /// <summary>A button's way out of a screen: the named scene loads once the press feedback has played.</summary>
 public sealed class SceneRoute : Behaviour

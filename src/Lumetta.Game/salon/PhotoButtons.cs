@@ -1,14 +1,14 @@
 using Lumetta.Engine;
 using Lumetta.Engine.UI;
 
-namespace Lumetta.Content.Scenes.Salon;
+namespace Lumetta.Game.salon;
 
 /// <summary>
 /// Shows the save button once a photo is framed, and hides it when pressed so it is not in the photo.
 /// After the photo, the message's buttons lead on as the level-complete panel's next and home buttons do,
 /// whatever the scene has wired those to.
 /// </summary>
-sealed class PhotoButtons : Behaviour
+public sealed class PhotoButtons : Behaviour
 {
     public GameObject? saveButton;
     public Button panelNext = null!;

@@ -1,9 +1,9 @@
 using Lumetta.Engine;
 
-namespace Lumetta.Content.Scenes.Styling;
+namespace Lumetta.Game.salon;
 
 /// <summary>Shows its child 0 exactly while another object is out (the undo button while a style is being curled).</summary>
-sealed class ShownWhile : Behaviour
+public sealed class ShownWhile : Behaviour
 {
     public GameObject Source { get; set; } = null!;
 

@@ -3,17 +3,19 @@ using System.Numerics;
 using System.Text;
 using Lumetta.Engine;
 using Lumetta.Engine.UI;
-using Lumetta.Game.platform.ads;
 
-namespace Lumetta.Content.Scenes.Ads;
+namespace Lumetta.Game.platform.ads;
 
 /// <summary>
 /// Draws what the simulated ad network has on screen (the banner strip, a full-window card, the
 /// inspector) and hands the player's presses back to it. The network decides; this only shows.
 /// </summary>
-sealed class AdScreenView : Behaviour
+public sealed class AdScreenView : Behaviour
 {
     public SimulatedAdNetwork network = null!;
+
+    /// <summary>The product a product number of the network advertises.</summary>
+    public Func<int, AdProduct> productOf = null!;
 
     public RectTransform banner = null!;
     public Text bannerName = null!;
@@ -54,7 +56,7 @@ sealed class AdScreenView : Behaviour
         banner.SizeDelta = new Vector2(shown.Size.Width, height);
         var edge = Canvas.ReferenceHeight / 2f - height / 2f;
         banner.AnchoredPosition = new Vector2(0f, shown.Position == AdPosition.Bottom ? -edge : edge);
-        var product = AdProducts.Of(shown.Product);
+        var product = productOf(shown.Product);
         bannerName.Value = shown.IsTest ? "Test ad · " + product.Name : product.Name;
         bannerTagline.Value = product.Tagline.Replace('\n', ' ');
         bannerAction.Value = product.Action;
@@ -64,7 +66,7 @@ sealed class AdScreenView : Behaviour
     {
         fullScreen.SetActive(shown is not null);
         if (shown is null) return;
-        var product = AdProducts.Of(shown.Product);
+        var product = productOf(shown.Product);
         cardTitle.Value = product.Name;
         cardTagline.Value = product.Tagline;
         cardAction.Value = product.Action;
