@@ -205,5 +205,8 @@ public sealed class MakeupScene : SceneBuilder
         next.Wire(stage.ControllerNode, nameof(level3.nextlevel), SceneNames.Level4);
         c.characterPos = new Vector3(SalonStage.ViewX, -2.2f, 0f);
         c.characterScale = new Vector3(1f, 1f, 1f);
+        // Close up she is larger than the card: all of her, and all she wears, is cut to it.
+        c.maskParts = c.character!.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)
+            .Where(s => s.MaskInteraction == SpriteMaskInteraction.None).Select(s => s.GameObject).ToArray();
     }
 }
