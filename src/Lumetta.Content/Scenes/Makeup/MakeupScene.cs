@@ -36,7 +36,7 @@ public sealed class MakeupScene : SceneBuilder
     {
         var stage = SalonStage.Build(kit, place: CloseUp, stillFace: true);
         var c = stage.Controller;
-        var girl = kit.Runtime.Prefs.GetInt(PrefKeys.GirlSelected);
+        var girl = GirlFigure.Selected(kit);
         var face = new Node(kit, stage.Girl.Transform.Find("face")!.GameObject);
 
         OwnFeatures(stage, face, girl);

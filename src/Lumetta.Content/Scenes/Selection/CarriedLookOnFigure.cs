@@ -20,9 +20,18 @@ namespace Lumetta.Content.Scenes.Selection;
 /// </summary>
 static class CarriedLookOnFigure
 {
+    /// <summary>How many of each thing there are to carry, for checking what the preferences hold.</summary>
+    public static readonly LookLimits Limits = new(
+        GirlFigure.GirlCount, StyleLooks.StyleCount, StyleLooks.ColourCount, HairDecorations.Looks.Count,
+        MakeupLooks.Kinds.Select(k => k.Shades.Count).ToArray(), Palette.Lenses.Count, Palette.Stones.Count,
+        DressCatalog.Categories.ToDictionary(c => c.Name, c => c.Looks.Count));
+
+    /// <summary>The look the chosen girl carries, every number checked against what there is.</summary>
+    public static CarriedLook Read(SceneKit kit) => CarriedLook.Read(kit.Runtime.Prefs, Limits, kit.Runtime.Log);
+
     public static void Dress(SceneKit kit, Node figure, girlManager manager, int girl, int baseOrder)
     {
-        var look = CarriedLook.Read(kit.Runtime.Prefs);
+        var look = Read(kit);
         Hair(kit, figure, manager, girl, look);
         Decorations(kit, figure, look, baseOrder);
         Makeup(kit, figure, look, baseOrder);

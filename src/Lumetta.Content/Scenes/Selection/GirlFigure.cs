@@ -30,6 +30,9 @@ public static class GirlFigure
     /// <summary>How many girls there are to choose from.</summary>
     public static int GirlCount => Palette.Girls.Count;
 
+    /// <summary>The girl stored under "girlSelected", or girl 0 when none or no such girl is stored.</summary>
+    public static int Selected(SceneKit kit) => PrefIndex.Girl(kit.Runtime.Prefs, GirlCount, kit.Runtime.Log);
+
     /// <summary>
     /// The figure dressed as the girl stored under "girlSelected" (girl 0 on a fresh installation),
     /// with a <see cref="girlManager"/> wired to its six parts and the hair behind the head, wearing
@@ -38,7 +41,7 @@ public static class GirlFigure
     /// <param name="baseOrder">sorting order of her lowest layer; a scene that dresses her puts her lower, so clothes go between her layers</param>
     public static Node Build(SceneKit kit, string name = "girl", Node? parent = null, int baseOrder = BaseOrder)
     {
-        var girl = kit.Runtime.Prefs.GetInt(PrefKeys.GirlSelected);
+        var girl = Selected(kit);
         var figure = Layers(kit, name, parent, girl, baseOrder);
         var manager = figure.Add<girlManager>();
         manager.hairBack = Part(figure, "hairBack");
@@ -66,7 +69,7 @@ public static class GirlFigure
     public static Sprite Look(SceneKit kit, string art, int girl) => kit.ArtSprite(art, Palette.GirlTokens(girl));
 
     /// <summary>A layer in the colours of the girl stored under "girlSelected".</summary>
-    public static Sprite Look(SceneKit kit, string art) => Look(kit, art, kit.Runtime.Prefs.GetInt(PrefKeys.GirlSelected));
+    public static Sprite Look(SceneKit kit, string art) => Look(kit, art, Selected(kit));
 
     static Node Layers(SceneKit kit, string name, Node? parent, int girl, int baseOrder)
     {

@@ -52,7 +52,7 @@ static class HairCuttingSet
         c.maskScissor = Areas(girl, "maskScissor", "snipArea", level3.AnyCutArea, SnipAreas.Select(_ => Snip).ToArray(), SnipAreas);
         c.maskShaver = Areas(girl, "maskShaver", "shaveArea", level3.ShaverArea, [Side, Side, Crown], ShaveAreas);
 
-        var look = stage.Kit.Runtime.Prefs.GetInt(PrefKeys.GirlSelected);
+        var look = GirlFigure.Selected(stage.Kit);
         c.hairComb = girl.Child("hairComb").Sprite($"spa/combedHair{look}", GirlFigure.BaseOrder + 10)
             .Masked(SpriteMaskInteraction.VisibleOutsideMask).Inactive();
 

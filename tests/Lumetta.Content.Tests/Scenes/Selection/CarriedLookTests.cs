@@ -105,9 +105,36 @@ public sealed class CarriedLookTests : IDisposable
 
         c.levelDone5();
         host.Frame();
-        var kept = CarriedLook.Read(host.Runtime.Prefs);
+        var kept = CarriedLook.Read(host.Runtime.Prefs, CarriedLookOnFigure.Limits, host.Runtime.Log);
         Assert.Equal(MadeUpAndDressed.Outfit, kept.Outfit);
         Assert.Equal(MadeUpAndDressed.Makeup, kept.Makeup);
+    }
+
+    public static TheoryData<string, string, int> BadIndices()
+    {
+        var cases = new TheoryData<string, string, int>();
+        string[] scenes = [SceneNames.Level0, SceneNames.BackSpa, SceneNames.Level1, SceneNames.Level2, SceneNames.Level3, SceneNames.Level4, SceneNames.Level4Cake];
+        foreach (var scene in scenes)
+            foreach (var (key, value) in new[] { (LookKeys.Lens, -1), (LookKeys.Stone, -1), (PrefKeys.GirlSelected, 999), (PrefKeys.GirlSelected, -1) })
+                cases.Add(scene, key, value);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(BadIndices))]
+    public void A_number_outside_its_list_reads_as_absent_with_one_line_and_the_scene_plays_on(string scene, string key, int value)
+    {
+        using var host = Host();
+        MadeUpAndDressed.Write(host.Runtime.Prefs);
+        host.Runtime.Prefs.SetInt(key, value);
+        Open(host, scene);
+        host.Advance(6f);
+
+        Assert.DoesNotContain(host.LogLines, l => l.StartsWith("ERROR"));
+        Assert.Single(host.LogLines, l => l.StartsWith("Preferences: \"" + key + "\" holds " + value + ","));
+        // She is girl 0 in her own look or in the one kept for girl 0, and the scene has its way on.
+        Assert.Same(GirlFigure.Look(_kit, "girls/face", 0), Part(host, "face").Sprite);
+        if (scene != SceneNames.Level4Cake) Assert.True(host.Runtime.Find("trayScrollView")!.ActiveSelf);
     }
 
     public void Dispose()
