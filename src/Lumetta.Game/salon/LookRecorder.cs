@@ -47,8 +47,10 @@ public static class LookRecorder
             if (!deco.ActiveSelf || !(deco.CompareTag(level3.LockTag) || deco.CompareTag(level3.FinishTag))) continue;
             var picture = Array.IndexOf(c.hairBandSprite, deco.GetComponent<SpriteRenderer>()?.Sprite);
             if (picture < 0) continue;
-            var at = placed.LocalPosition;
-            decorations.Add(new CarriedDecoration(picture, new Vector2(at.X, at.Y), placed.LocalScale.X));
+            // Kept in her head's frame: where on her head it sits, and how large beside her head.
+            var head = c.headAnchor.Transform;
+            var at = head.InverseTransformPoint(placed.Position);
+            decorations.Add(new CarriedDecoration(picture, new Vector2(at.X, at.Y), placed.LossyScale.X / head.LossyScale.X));
         }
         // Hair she did not restyle (no style found) keeps what she came in with.
         CarriedLook.WriteHair(c.Runtime.Prefs, style, colour, decorations);

@@ -90,7 +90,7 @@ public partial class level3
     /// <summary>Every effect with particles alive is drawn clear for the frame the screen is read; the tints to give back.</summary>
     List<(ParticleEffect Effect, Color Tint)> PassingEffectsAside()
     {
-        var passing = PassingEffectsAside();
+        var passing = new List<(ParticleEffect, Color)>();
         foreach (var effect in Runtime.FindAll<ParticleEffect>())
         {
             if (!effect.IsPlaying) continue;

@@ -140,6 +140,7 @@ public sealed class SalonStage
         face.Find("eyes/pupils")!.GameObject.AddComponent<EyeMovement>();
 
         Controller.girl = girl;
+        Controller.headAnchor = girl.Transform.Find(GirlFigure.HeadAnchor)!.GameObject;
         Controller.character = root;
         Controller.eyeBlink1 = face.Find("eyesClosed")!.GameObject;
         Controller.eyeBlink2 = Overlay(girl, "eyeBlink2", "girls/eyesHappy", 11);

@@ -14,7 +14,7 @@ namespace Lumetta.Content.Scenes.Selection;
 /// <summary>
 /// Dresses a girl figure in the look she carries from the levels before: her styled and coloured
 /// hair (also in her manager's sprites, which she is dressed in again when the scene starts), the
-/// decorations in it ("hairDecorations"), her makeup layers on the face ("makeup_" + the kind, and
+/// decorations in it ("headAnchor/hairDecorations"), her makeup layers on the face ("makeup_" + the kind, and
 /// "lensLayer", "stonesLayer"), and her outfit, each item in a holder named after its category's zone
 /// ("dressZone", ...) where the dress-up expects it. The scenes that work on a part take these over.
 /// </summary>
@@ -53,7 +53,8 @@ static class CarriedLookOnFigure
     static void Decorations(SceneKit kit, Node figure, CarriedLook look, int baseOrder)
     {
         var pictures = HairDecorations.Looks;
-        var holder = figure.Child("hairDecorations");
+        // Kept in her head's frame, they go back through her head: on her hair, at her head's size.
+        var holder = new Node(kit, figure.Transform.Find(GirlFigure.HeadAnchor)!.GameObject).Child("hairDecorations");
         foreach (var deco in look.Decorations.Where(d => d.Picture < pictures.Count))
             holder.Child("hairDecoration").Local(deco.At.X, deco.At.Y).Scale(deco.Scale)
                 .Sprite(pictures[deco.Picture].Sprite(kit), baseOrder + HairDecorationTray.PlacedOrder - GirlFigure.BaseOrder);

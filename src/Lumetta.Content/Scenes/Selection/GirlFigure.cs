@@ -12,7 +12,7 @@ namespace Lumetta.Content.Scenes.Selection;
 /// layers stack without offsets.
 /// <para>Children of the figure, in drawing order (all at local (0, 0), sorting orders from
 /// <see cref="BaseOrder"/>): "hairBack" (+0), "body" (+1), "armL" (+2), "armR" (+3), "dress" (+4),
-/// "face" (+5), "hair" (+10, the fringe in front). Children of "face", also at local (0, 0):
+/// "face" (+5), "hair" (+10, the fringe in front), and the empty "headAnchor" at the middle of the face. Children of "face", also at local (0, 0):
 /// "eyes" (+6, open eyes, with its child "pupils" +7), "eyesClosed" (+8, inactive: the blink laid
 /// over the open eyes), "brows" (+9), "mouth" (+9). Swap an expression by giving "eyes", "brows"
 /// or "mouth" another sprite from <see cref="Look"/>.</para>
@@ -26,6 +26,12 @@ public static class GirlFigure
 {
     /// <summary>Sorting order of the lowest layer; the figure uses this to <see cref="BaseOrder"/> + 10.</summary>
     public const int BaseOrder = 10;
+
+    /// <summary>The empty child at the middle of her face that what sits on her head is kept and placed by.</summary>
+    public const string HeadAnchor = "headAnchor";
+
+    /// <summary>Where <see cref="HeadAnchor"/> sits in the figure's frame: the middle of the face oval.</summary>
+    public static readonly System.Numerics.Vector2 HeadAt = new(0f, 4.08f);
 
     /// <summary>How many girls there are to choose from.</summary>
     public static int GirlCount => Palette.Girls.Count;
@@ -86,6 +92,7 @@ public static class GirlFigure
         Layer(face, "brows", "girls/browsNeutral", girl, baseOrder + 9);
         Layer(face, "mouth", "girls/mouthSmile", girl, baseOrder + 9);
         Layer(figure, "hair", $"girls/hairFront{girl}", girl, baseOrder + 10);
+        figure.Child(HeadAnchor).Local(HeadAt.X, HeadAt.Y);
         return figure;
     }
 

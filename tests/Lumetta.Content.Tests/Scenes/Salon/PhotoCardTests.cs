@@ -23,7 +23,7 @@ public sealed class PhotoCardTests : IDisposable
         using var host = ContentHost.Open(_dir);
         // A band at her crown and one at her temple, as the styling level keeps them.
         host.Runtime.Prefs.SetInt(LookKeys.Girl, 0);
-        host.Runtime.Prefs.SetString(LookKeys.HairDecorations, "0 -0.8 6.3 0.8;1 2 5 0.8");
+        host.Runtime.Prefs.SetString(LookKeys.HairDecorations, "0 -0.8 2.2 0.8;1 2 0.9 0.8");
         Assert.True(host.Load(scene));
         host.Advance(5f);
         var c = level3.Instance!;

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Lumetta.Content.Art;
 using Lumetta.Content.Framework;
+using Lumetta.Content.Scenes.Decoration;
 using Lumetta.Content.Scenes.DressUp;
 using Lumetta.Content.Scenes.Makeup;
 using Lumetta.Content.Scenes.Selection;
@@ -52,7 +54,7 @@ public sealed class CarriedLookTests : IDisposable
         Open(host, SceneNames.Level3);
         Assert.Same(StyleLooks.Front(_kit, StylePlayer.PickedStyle, StylePlayer.PickedColour), Part(host, "hair").Sprite);
         Assert.Same(StyleLooks.Back(_kit, StylePlayer.PickedStyle, StylePlayer.PickedColour), Part(host, "hairBack").Sprite);
-        Assert.NotEmpty(Girl(host).Find("hairDecorations")!.Children);
+        Assert.NotEmpty(Girl(host).Find("headAnchor/hairDecorations")!.Children);
 
         Open(host, SceneNames.GirlSelection);
         host.Advance(1.5f);
@@ -62,7 +64,65 @@ public sealed class CarriedLookTests : IDisposable
 
         Open(host, SceneNames.Level3);
         Assert.Same(GirlFigure.Look(_kit, "girls/hairFront2", 2), Part(host, "hair").Sprite);
-        Assert.Empty(Girl(host).Find("hairDecorations")!.Children);
+        Assert.Empty(Girl(host).Find("headAnchor/hairDecorations")!.Children);
+    }
+
+    /// <summary>Each hair decoration on her, by picture: where it sits beside the middle of her face and how large beside her face, in her face's own frame.</summary>
+    (int Picture, Vector2 At, float Size)[] OnHer(HeadlessHost host, IEnumerable<GameObject> decorations)
+    {
+        var face = Girl(host).Find("face")!;
+        var pictures = HairDecorations.Sprites(_kit);
+        return decorations.Select(d =>
+        {
+            var at = face.InverseTransformPoint(d.Transform.Position);
+            return (Array.IndexOf(pictures, d.GetComponent<SpriteRenderer>()!.Sprite), new Vector2(at.X, at.Y), d.Transform.LossyScale.X / face.LossyScale.X);
+        }).OrderBy(d => d.Item1).ThenBy(d => d.Item2.X).ToArray();
+    }
+
+    static void Style(HeadlessHost host, string scene)
+    {
+        Open(host, scene);
+        host.StartAutoplay(new StylePlayer());
+        Assert.True(host.AdvanceUntil(() => host.LogLines.Contains("autoplay: photo saved"), 300f),
+            string.Join("\n", host.LogLines.Where(l => l.StartsWith("autoplay")).TakeLast(8)));
+    }
+
+    static IEnumerable<GameObject> Placed(HeadlessHost host) =>
+        level3.Instance!.decoParent.Transform.Children.Select(t => t.GameObject).Where(d => d.CompareTag(level3.LockTag) || d.CompareTag(level3.FinishTag));
+
+    [Fact]
+    public void A_decoration_keeps_its_place_on_her_hair_and_its_size_beside_her_head_in_every_scene_after_and_in_both_styling_levels()
+    {
+        (int, Vector2, float)[] styled, restyled;
+        using (var first = Host())
+        {
+            Style(first, SceneNames.Level1);
+            styled = OnHer(first, Placed(first));
+        }
+        Assert.NotEmpty(styled);
+
+        foreach (var scene in new[] { SceneNames.Level3, SceneNames.Level4, SceneNames.Level4Cake, SceneNames.Level2 })
+        {
+            using var later = Host();
+            Open(later, scene);
+            var worn = scene == SceneNames.Level2 ? Placed(later) : Girl(later).Find("headAnchor/hairDecorations")!.Children.Select(t => t.GameObject);
+            var carried = OnHer(later, worn);
+            Assert.Equal(styled.Length, carried.Length);
+            for (var i = 0; i < styled.Length; i++)
+            {
+                Assert.True(Vector2.Distance(styled[i].Item2, carried[i].Item2) < 0.05f, $"{scene}: decoration {i} at {carried[i].Item2}, styled at {styled[i].Item2}");
+                Assert.True(MathF.Abs(styled[i].Item3 - carried[i].Item3) < 0.01f, $"{scene}: decoration {i} {carried[i].Item3} of her head, styled {styled[i].Item3}");
+            }
+        }
+
+        using (var again = Host())
+        {
+            CarriedLook.Forget(again.Runtime.Prefs);
+            Style(again, SceneNames.Level2);
+            restyled = OnHer(again, Placed(again));
+        }
+        Assert.NotEmpty(restyled);
+        Assert.All(restyled, d => Assert.Equal(styled[0].Item3, d.Item3, 0.01f));
     }
 
     /// <summary>Makeup and an outfit as the makeup level and the dress-up keep them.</summary>
