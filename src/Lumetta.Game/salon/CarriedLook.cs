@@ -34,6 +34,9 @@ public sealed record CarriedLook
     /// <summary>The item worn in each dress-up category, by category name.</summary>
     public IReadOnlyDictionary<string, int> Outfit { get; init; } = new Dictionary<string, int>();
 
+    /// <summary>The cutting areas cut in her hair, by name; empty while her hair is uncut.</summary>
+    public IReadOnlyList<string> Cut { get; init; } = [];
+
     /// <summary>The colour of a makeup kind, or null.</summary>
     public int? MakeupOf(int kind) => kind < Makeup.Count ? Makeup[kind] : null;
 
@@ -61,6 +64,7 @@ public sealed record CarriedLook
             Lens = PrefIndex.Read(prefs, LookKeys.Lens, limits.Lenses, log),
             Stone = PrefIndex.Read(prefs, LookKeys.Stone, limits.Stones, log),
             Outfit = ReadOutfit(prefs, limits, log),
+            Cut = CutNames(prefs).Where(limits.CutAreas.Contains).ToArray(),
         };
     }
 
@@ -77,13 +81,28 @@ public sealed record CarriedLook
         WriteHair(prefs, HairStyle, HairColour, Decorations);
         WriteMakeup(prefs, Makeup, Lens, Stone);
         WriteOutfit(prefs, Outfit);
+        WriteCut(prefs, Cut);
     }
+
+    /// <summary>Keeps the areas cut in her hair, with those cut before: what is cut stays cut until she is restyled.</summary>
+    public static void WriteCut(Preferences prefs, IEnumerable<string> cut)
+    {
+        Claim(prefs);
+        Keep(prefs, LookKeys.Cut, string.Join(",", CutNames(prefs).Union(cut, StringComparer.Ordinal)));
+    }
+
+    static string[] CutNames(Preferences prefs) => prefs.GetString(LookKeys.Cut).Split(',', StringSplitOptions.RemoveEmptyEntries);
 
     /// <summary>Keeps her hair (a null style leaves the hair kept as it was) and the decorations in it.</summary>
     public static void WriteHair(Preferences prefs, int? style, int? colour, IReadOnlyList<CarriedDecoration> decorations)
     {
         Claim(prefs);
-        if (style is { } s) prefs.SetString(LookKeys.Hair, Join(',', s, colour ?? -1));
+        if (style is { } s)
+        {
+            // A new style grows out the cut.
+            prefs.SetString(LookKeys.Hair, Join(',', s, colour ?? -1));
+            prefs.DeleteKey(LookKeys.Cut);
+        }
         Keep(prefs, LookKeys.HairDecorations, string.Join(";", decorations.Select(d =>
             string.Create(Digits, $"{d.Picture} {d.At.X:0.###} {d.At.Y:0.###} {d.Scale:0.###}"))));
     }
@@ -166,6 +185,6 @@ public sealed record CarriedLook
     }
 }
 
-/// <summary>How many entries each list a carried look picks from has: girls, styles and colours, decorations, shades per makeup kind, lenses, gems, items per dress-up category.</summary>
+/// <summary>How many entries each list a carried look picks from has: girls, styles and colours, decorations, shades per makeup kind, lenses, gems, items per dress-up category, and the names of the cutting areas.</summary>
 public sealed record LookLimits(int Girls, int Styles, int Colours, int Decorations, IReadOnlyList<int> Shades, int Lenses, int Stones,
-    IReadOnlyDictionary<string, int> Outfit);
+    IReadOnlyDictionary<string, int> Outfit, IReadOnlySet<string> CutAreas);

@@ -6,7 +6,7 @@ using Lumetta.Game.shell;
 namespace Lumetta.Game.salon;
 
 /// <summary>
-/// Keeps what the girl wears when a salon level completes: the styling levels keep her hair and its
+/// Keeps what the girl wears when a salon level completes: the spa keeps her haircut, the styling levels her hair and its
 /// decorations, the makeup level her makeup, the dress-up her outfit, each read from the pictures she
 /// shows, so only what she ended up with counts. The rest of the look stays as she came in.
 /// </summary>
@@ -19,6 +19,7 @@ public static class LookRecorder
         LevelProgress.Complete(prefs, c.Runtime.Scenes.ActiveSceneName);
         switch (c.Runtime.Scenes.ActiveSceneName)
         {
+            case SceneNames.Level0: Cut(c); break;
             case SceneNames.Level1 or SceneNames.Level2: Hair(c); break;
             case SceneNames.Level3: Makeup(c); break;
             case SceneNames.Level4: Outfit(c); break;
@@ -54,6 +55,15 @@ public static class LookRecorder
         }
         // Hair she did not restyle (no style found) keeps what she came in with.
         CarriedLook.WriteHair(c.Runtime.Prefs, style, colour, decorations);
+    }
+
+    /// <summary>The areas the scissors or the shaver left cut (their masks on), which she keeps into the next levels.</summary>
+    static void Cut(level3 c)
+    {
+        var cut = new[] { c.maskScissor, c.maskShaver }.Where(g => g is not null)
+            .SelectMany(g => g!.Transform.Children).Where(a => a.GameObject.GetComponent<SpriteMask>() is { Enabled: true })
+            .Select(a => a.GameObject.Name);
+        CarriedLook.WriteCut(c.Runtime.Prefs, cut);
     }
 
     static void Makeup(level3 c)

@@ -50,7 +50,10 @@ public static class LookKeys
     /// <summary>Text: the outfit, "category=item" each, joined by ","; absent or empty: her own dress and nothing else.</summary>
     public const string Outfit = "lookOutfit";
 
-    public static readonly IReadOnlyList<string> All = [Girl, Hair, HairDecorations, Makeup, Lens, Stone, Outfit];
+    /// <summary>Text: the cutting areas cut in her hair, by name, joined by ","; absent: her hair uncut. Kept until she is restyled.</summary>
+    public const string Cut = "lookCut";
+
+    public static readonly IReadOnlyList<string> All = [Girl, Hair, HairDecorations, Makeup, Lens, Stone, Outfit, Cut];
 }
 
 /// <summary>What the level list knows of the player's road, beside <see cref="LookKeys"/>.</summary>

@@ -4,6 +4,7 @@ using Lumetta.Content.Framework;
 using Lumetta.Content.Scenes.Decoration;
 using Lumetta.Content.Scenes.DressUp;
 using Lumetta.Content.Scenes.Makeup;
+using Lumetta.Content.Scenes.Spa;
 using Lumetta.Content.Scenes.Styling;
 using Lumetta.Engine.Rendering;
 using Lumetta.Game.salon;
@@ -24,7 +25,7 @@ static class CarriedLookOnFigure
     public static readonly LookLimits Limits = new(
         GirlFigure.GirlCount, StyleLooks.StyleCount, StyleLooks.ColourCount, HairDecorations.Looks.Count,
         MakeupLooks.Kinds.Select(k => k.Shades.Count).ToArray(), Palette.Lenses.Count, Palette.Stones.Count,
-        DressCatalog.Categories.ToDictionary(c => c.Name, c => c.Looks.Count));
+        DressCatalog.Categories.ToDictionary(c => c.Name, c => c.Looks.Count), HairCuttingSet.AllAreas.Keys.ToHashSet());
 
     /// <summary>The look the chosen girl carries, every number checked against what there is.</summary>
     public static CarriedLook Read(SceneKit kit) => CarriedLook.Read(kit.Runtime.Prefs, Limits, kit.Runtime.Log);
@@ -40,10 +41,13 @@ static class CarriedLookOnFigure
 
     static void Hair(SceneKit kit, Node figure, girlManager manager, int girl, CarriedLook look)
     {
-        if (look.HairStyle is not { } style || style >= StyleLooks.StyleCount) return;
-        var (front, back) = look.HairColour is { } colour && colour < StyleLooks.ColourCount
-            ? (StyleLooks.Front(kit, style, colour), StyleLooks.Back(kit, style, colour))
-            : (StyleLooks.Front(kit, style), StyleLooks.Back(kit, style));
+        var (front, back) = (manager.hairSprites[girl], manager.hairBackSprites[girl]);
+        if (look.HairStyle is { } style)
+            (front, back) = look.HairColour is { } colour
+                ? (StyleLooks.Front(kit, style, colour), StyleLooks.Back(kit, style, colour))
+                : (StyleLooks.Front(kit, style), StyleLooks.Back(kit, style));
+        // The cut she had at the spa, until a new style grows it out.
+        (front, back) = (CutHair.Apply(kit, front, look.Cut), CutHair.Apply(kit, back, look.Cut));
         manager.hairSprites[girl] = front;
         manager.hairBackSprites[girl] = back;
         Picture(figure, "hair").Sprite = front;

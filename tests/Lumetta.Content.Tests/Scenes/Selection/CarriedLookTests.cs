@@ -5,6 +5,7 @@ using Lumetta.Content.Scenes.Decoration;
 using Lumetta.Content.Scenes.DressUp;
 using Lumetta.Content.Scenes.Makeup;
 using Lumetta.Content.Scenes.Selection;
+using Lumetta.Content.Scenes.Spa;
 using Lumetta.Content.Scenes.Styling;
 using Lumetta.Engine;
 using Lumetta.Engine.Hosting;
@@ -123,6 +124,36 @@ public sealed class CarriedLookTests : IDisposable
         }
         Assert.NotEmpty(restyled);
         Assert.All(restyled, d => Assert.Equal(styled[0].Item3, d.Item3, 0.01f));
+    }
+
+    [Fact]
+    public void The_spa_cut_is_her_hair_in_every_scene_after_until_a_new_style_grows_it_out()
+    {
+        // Where the lower snip of her left lock takes the hair away, in her frame.
+        var snipped = new Vector2(HairCuttingSet.SnipAreas[0].X, HairCuttingSet.SnipAreas[0].Y - 0.8f);
+        using (var spa = Host())
+        {
+            Open(spa, SceneNames.Level0);
+            var c = level3.Instance!;
+            Assert.True(Part(spa, "hairBack").Sprite!.AlphaAt(snipped.X, snipped.Y) > 0.9f, "her own hair reaches the snip");
+            var area = c.maskScissor!.Transform.GetChild(0).GameObject;
+            area.GetComponent<SpriteMask>()!.Enabled = true;
+            area.Tag = level3.CutAnyArea;
+            c.levelDone1();
+            spa.Advance(2f);
+        }
+
+        foreach (var scene in new[] { SceneNames.BackSpa, SceneNames.Level1, SceneNames.Level3, SceneNames.Level4, SceneNames.Level4Cake })
+        {
+            using var later = Host();
+            Open(later, scene);
+            Assert.True(Part(later, "hairBack").Sprite!.AlphaAt(snipped.X, snipped.Y) < 0.1f, scene + ": the snipped lock is back behind her");
+            Assert.True(Part(later, "hair").Sprite!.AlphaAt(0f, 6.5f) > 0.9f, scene + ": the hair at her crown went with the cut");
+        }
+
+        using var styled = Host();
+        Style(styled, SceneNames.Level1);
+        Assert.False(styled.Runtime.Prefs.HasKey(LookKeys.Cut));
     }
 
     /// <summary>Makeup and an outfit as the makeup level and the dress-up keep them.</summary>
