@@ -11,7 +11,7 @@ namespace Lumetta.Content.Scenes.Selection;
 /// drawn in one shared 8 x 15 unit frame, so every part sits at local (0, 0) of the figure and the
 /// layers stack without offsets.
 /// <para>Children of the figure, in drawing order (all at local (0, 0), sorting orders from
-/// <see cref="BaseOrder"/>): "hairBack" (+0), "body" (+1), "armL" (+2), "armR" (+3), "dress" (+4),
+/// <see cref="BaseOrder"/>): "hairBack" (+0), "body" (+1), "shoes" (+2), "armL" (+2), "armR" (+3), "dress" (+4),
 /// "face" (+5), "hair" (+10, the fringe in front), and the empty "headAnchor" at the middle of the face. Children of "face", also at local (0, 0):
 /// "eyes" (+6, open eyes, with its child "pupils" +7), "eyesClosed" (+8, inactive: the blink laid
 /// over the open eyes), "brows" (+9), "mouth" (+9). Swap an expression by giving "eyes", "brows"
@@ -32,6 +32,9 @@ public static class GirlFigure
 
     /// <summary>Where <see cref="HeadAnchor"/> sits in the figure's frame: the middle of the face oval.</summary>
     public static readonly System.Numerics.Vector2 HeadAt = new(0f, 4.08f);
+
+    /// <summary>Where her soles are in the figure's frame: the floor her shadow lies on.</summary>
+    public const float SolesY = -7.44f;
 
     /// <summary>How many girls there are to choose from.</summary>
     public static int GirlCount => Palette.Girls.Count;
@@ -82,6 +85,8 @@ public static class GirlFigure
         var figure = kit.Node(name, parent);
         Layer(figure, "hairBack", $"girls/hairBack{girl}", girl, baseOrder);
         Layer(figure, "body", "girls/body", girl, baseOrder + 1);
+        // Her own shoes: no dress-up category reaches her feet, so they stay whatever she wears.
+        Layer(figure, "shoes", "girls/shoes", girl, baseOrder + 2);
         Layer(figure, "armL", "girls/armL", girl, baseOrder + 2);
         Layer(figure, "armR", "girls/armR", girl, baseOrder + 3);
         Layer(figure, "dress", $"girls/dress{girl}", girl, baseOrder + 4);
