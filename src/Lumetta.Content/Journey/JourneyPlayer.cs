@@ -73,7 +73,7 @@ public sealed class JourneyPlayer(AutoplayCatalog players, int passes = 1) : Aut
 
     /// <summary>The girl after the one chosen last; the first girl on a fresh start.</summary>
     static int NextGirl(AutoplayContext play) =>
-        play.Runtime.Prefs.HasKey(PrefKeys.GirlSelected) ? (play.Runtime.Prefs.GetInt(PrefKeys.GirlSelected) + 1) % GirlFigure.GirlCount : 0;
+        PrefIndex.Read(play.Runtime.Prefs, PrefKeys.GirlSelected, GirlFigure.GirlCount, play.Runtime.Log) is { } last ? (last + 1) % GirlFigure.GirlCount : 0;
 
     static bool IsOpen(AutoplayContext play, int level) => LevelRoad.IsOpen(play.Runtime.Prefs, level);
 

@@ -1,7 +1,9 @@
 using System.Buffers.Binary;
 using Lumetta.Engine;
 using Lumetta.Engine.Backend;
+using Lumetta.Engine.Effects;
 using Lumetta.Engine.Hosting;
+using Lumetta.Engine.Rendering;
 using Lumetta.Engine.Storage;
 using Lumetta.Game.platform.gallery;
 using Lumetta.Game.salon;
@@ -113,6 +115,44 @@ public sealed class PhotoTests : IDisposable
         Assert.Contains(writable ? "Permission result: Granted" : "Permission result: Denied", s.Host.LogLines);
         Assert.Equal(writable, c.saveText.ActiveSelf);
         Assert.Equal(!writable, c.notSavedText.ActiveSelf);
+    }
+
+    /// <summary>Keeps the pictures it is given.</summary>
+    sealed class KeptPictures : IPhotoGallery
+    {
+        public List<RgbImage> Pictures { get; } = [];
+
+        public GalleryPermission SaveImageToGallery(RgbImage picture, string album, string fileName)
+        {
+            Pictures.Add(picture);
+            return GalleryPermission.Granted;
+        }
+    }
+
+    [Fact]
+    public void A_burst_or_puff_still_flying_is_left_out_of_the_photo_and_flies_on_on_the_screen()
+    {
+        using var s = new SalonFixture();
+        var c = s.Controller;
+        var kept = new KeptPictures();
+        c.gallery = kept;
+        s.Runtime.CreateObject("backdrop").AddComponent<SpriteRenderer>().Sprite = Sprite.Solid("backdrop", 40f, 40f);
+        var puff = s.Runtime.CreateObject("cutPuff").AddComponent<ParticleEffect>();
+        puff.Burst = 60;
+        puff.Tint = new Color(0.5f, 0.3f, 0.1f, 0.9f);
+        s.Host.Frame();
+        c.save();
+        s.Host.Frame(2);
+
+        puff.Play();
+        s.Host.Frame();
+        c.save();
+        s.Host.Frame(2);
+
+        Assert.Equal(2, kept.Pictures.Count);
+        Assert.Equal(kept.Pictures[0].Pixels, kept.Pictures[1].Pixels);
+        Assert.True(puff.ParticleCount > 0);
+        Assert.Equal(new Color(0.5f, 0.3f, 0.1f, 0.9f), puff.Tint);
     }
 
     public void Dispose()
