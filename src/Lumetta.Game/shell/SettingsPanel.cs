@@ -15,7 +15,7 @@ namespace Lumetta.Game.shell;
 /// </summary>
 public class SettingsPanel : Behaviour
 {
-    /// <summary>The overlay: a backdrop that closes the panel when tapped, and the card.</summary>
+    /// <summary>The overlay: a backdrop that closes the panel when tapped, and the card beside it.</summary>
     public GameObject panel = null!;
 
     /// <summary>The card, popped in when the panel opens.</summary>
