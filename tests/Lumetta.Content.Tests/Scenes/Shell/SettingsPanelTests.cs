@@ -105,6 +105,26 @@ public sealed class SettingsPanelTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_closes_the_settings_first_and_asks_to_quit_only_with_nothing_open()
+    {
+        using var host = Menu();
+        var quitBox = host.Get("dialogBox").Transform;
+        Tap(host, "settingsBtn");
+        host.Back();
+        Assert.False(host.Get("settingsPanel").ActiveSelf);
+        Assert.NotEqual(System.Numerics.Vector3.Zero, quitBox.LocalPosition);
+
+        host.Back();
+        Assert.Equal(System.Numerics.Vector3.Zero, quitBox.LocalPosition);
+        // Settings closed by Done are not closed again by a later back key.
+        Tap(host, "No");
+        Tap(host, "settingsBtn");
+        Tap(host, "settingsDone");
+        host.Back();
+        Assert.Equal(System.Numerics.Vector3.Zero, quitBox.LocalPosition);
+    }
+
+    [Fact]
     public void Reduced_motion_stills_the_menus_wobbles_at_once()
     {
         using var host = Menu();
