@@ -48,7 +48,7 @@ public sealed class RaylibBackend : IBackend, IArtPreloader
         var (width, height) = WindowPlacer.OpeningSize(_options);
         Raylib.InitWindow(width, height, _options.Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (no OpenGL 3.3 context).");
-        _placer = new WindowPlacer(_options);
+        _placer = new WindowPlacer(_options, _log);
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         _buttons = X11ButtonEvents.TryOpen();
@@ -72,6 +72,22 @@ public sealed class RaylibBackend : IBackend, IArtPreloader
     public static bool DisplayAvailable(out string reason) =>
         DisplayCheck.Available(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux(), X11Display.CanConnect, out reason);
 
+    /// <summary>
+    /// Runs <paramref name="lost"/> if the display server goes away under the window, just before the
+    /// process ends with exit code 1. It must not touch the window; <see cref="Placement"/> still answers.
+    /// </summary>
+    public static void OnDisplayLost(Action lost)
+    {
+        if (OperatingSystem.IsLinux() && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) X11Display.OnConnectionLost(lost);
+    }
+
+    /// <summary>Shows the window in front of the others (restored first when minimised), as far as the window system lets a program.</summary>
+    public void BringToFront()
+    {
+        if (Raylib.IsWindowMinimized()) Raylib.RestoreWindow();
+        Raylib.SetWindowFocused();
+    }
+
     public bool IsHeadless => false;
 
     public (int Width, int Height) ViewSize => (_layout.Width, _layout.Height);
@@ -83,7 +99,7 @@ public sealed class RaylibBackend : IBackend, IArtPreloader
 
     public bool QuitRequested => Raylib.WindowShouldClose();
 
-    /// <summary>Where the window is, for the next start to open it there again.</summary>
+    /// <summary>Where the window is (as of the last frame), for the next start to open it there again.</summary>
     public WindowPlacement Placement => _placer.Placement;
 
     /// <summary>Vibrations asked for so far (each a short shake of the view unless turned off).</summary>
