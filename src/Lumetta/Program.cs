@@ -69,6 +69,7 @@ using var raise = folderLock is not null && backend is Lumetta.Engine.Window.Ray
 Backends.OnDisplayLost(backend, () =>
 {
     Backends.SavePlacement(backend, dataDir);
+    raise?.Dispose();
     runtime.Log.Error("The display went away: the game quit with its progress saved and its window placement kept.");
 });
 var loop = new MainLoop(runtime, autoplay, line, signals, () => Backends.RaiseIfAsked(backend, raise, runtime.Log));
