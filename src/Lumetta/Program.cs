@@ -65,7 +65,9 @@ if (line.Journey is { } passes) player = new Lumetta.Content.Journey.JourneyPlay
 game.Start(line.Scene);
 if (player is not null) autoplay.Begin(runtime, player);
 
-using var raise = folderLock is not null && backend is Lumetta.Engine.Window.RaylibBackend ? WindowRaiseSocket.Listen(dataDir) : null;
+var window = backend as Lumetta.Engine.Window.RaylibBackend;
+if (window is not null) signals.Wake = window.Wake;
+using var raise = folderLock is not null && window is not null ? WindowRaiseSocket.Listen(dataDir, window.Wake) : null;
 Backends.OnDisplayLost(backend, () =>
 {
     Backends.SavePlacement(backend, dataDir);

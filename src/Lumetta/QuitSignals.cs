@@ -17,6 +17,9 @@ sealed class QuitSignals : IDisposable
         _registrations = [.. new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP }.Select(s => PosixSignalRegistration.Create(s, Handle))];
     }
 
+    /// <summary>Wakes the game thread where it may sleep (a minimised window); runs on the thread the signal arrives on.</summary>
+    public Action? Wake { get; set; }
+
     /// <summary>The name of the first signal received ("SIGTERM"), or null.</summary>
     public string? Received => _received;
 
@@ -25,6 +28,7 @@ sealed class QuitSignals : IDisposable
         if (_received is not null) return;
         _received = context.Signal.ToString();
         context.Cancel = true;
+        Wake?.Invoke();
     }
 
     public void Dispose()

@@ -15,19 +15,25 @@ sealed class WindowRaiseSocket : IDisposable
 
     readonly Socket _listener;
     readonly string _path;
+    readonly Action _wake;
     int _requests;
 
-    WindowRaiseSocket(Socket listener, string path)
+    WindowRaiseSocket(Socket listener, string path, Action wake)
     {
         _listener = listener;
         _path = path;
+        _wake = wake;
         new Thread(Accept) { IsBackground = true, Name = "window raise" }.Start();
     }
 
     static string PathIn(string dataDir) => Path.Combine(Path.GetFullPath(dataDir), FileName);
 
-    /// <summary>Listens in <paramref name="dataDir"/>; only the holder of the folder's lock calls this. Null when it cannot.</summary>
-    public static WindowRaiseSocket? Listen(string dataDir)
+    /// <summary>
+    /// Listens in <paramref name="dataDir"/>; only the holder of the folder's lock calls this. Null when it
+    /// cannot. <paramref name="wake"/> runs on the listening thread at each knock, to wake a game thread
+    /// that sleeps while its window is minimised.
+    /// </summary>
+    public static WindowRaiseSocket? Listen(string dataDir, Action wake)
     {
         var path = PathIn(dataDir);
         Socket? socket = null;
@@ -38,7 +44,7 @@ sealed class WindowRaiseSocket : IDisposable
             socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
             socket.Bind(new UnixDomainSocketEndPoint(path));
             socket.Listen(4);
-            return new WindowRaiseSocket(socket, path);
+            return new WindowRaiseSocket(socket, path, wake);
         }
         catch (Exception e) when (e is SocketException or IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -73,6 +79,7 @@ sealed class WindowRaiseSocket : IDisposable
             {
                 using var caller = _listener.Accept();
                 Interlocked.Exchange(ref _requests, 1);
+                _wake();
             }
         }
         catch (Exception e) when (e is SocketException or ObjectDisposedException)

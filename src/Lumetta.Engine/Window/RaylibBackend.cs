@@ -30,6 +30,9 @@ public sealed class RaylibBackend : IBackend, IArtPreloader
     bool _drawing;
     int _drawnSceneLoadCount = -1;
     bool _disposed;
+    readonly nuint _xWindow;
+    readonly object _wakeGate = new();
+    volatile bool _woken;
 
     /// <summary>Opens the window. Check <see cref="DisplayAvailable"/> first: without a display this throws.</summary>
     public RaylibBackend(RaylibBackendOptions? options = null)
@@ -49,6 +52,7 @@ public sealed class RaylibBackend : IBackend, IArtPreloader
         Raylib.InitWindow(width, height, _options.Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (no OpenGL 3.3 context).");
         _placer = new WindowPlacer(_options, _log);
+        _xWindow = X11Wake.FindOwnWindow();
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         _buttons = X11ButtonEvents.TryOpen();
@@ -81,10 +85,29 @@ public sealed class RaylibBackend : IBackend, IArtPreloader
         if (OperatingSystem.IsLinux() && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) X11Display.OnConnectionLost(lost);
     }
 
+    /// <summary>
+    /// Wakes the game thread, from any thread, so that the next frame runs: while the window is minimised
+    /// the library keeps the thread waiting for window events until the window comes back, unless it is
+    /// told to run on. That telling only sets a bit of the library's window state (nothing else runs for
+    /// it), so it is safe from here; the next frame clears it again. Does nothing once the window closed.
+    /// </summary>
+    public void Wake()
+    {
+        lock (_wakeGate)
+        {
+            if (_disposed) return;
+            Raylib.SetWindowState(ConfigFlags.AlwaysRunWindow);
+            _woken = true;
+            X11Wake.Send(_xWindow);
+        }
+    }
+
     /// <summary>Shows the window in front of the others (restored first when minimised), as far as the window system lets a program.</summary>
     public void BringToFront()
     {
-        if (Raylib.IsWindowMinimized()) Raylib.RestoreWindow();
+        // The library's minimised state can lag the window manager's; restoring a window that is not
+        // minimised does nothing, except to a maximised one, which it would shrink.
+        if (!Raylib.IsWindowMaximized()) Raylib.RestoreWindow();
         Raylib.SetWindowFocused();
     }
 
@@ -122,6 +145,11 @@ public sealed class RaylibBackend : IBackend, IArtPreloader
 
     public InputSnapshot PollInput()
     {
+        if (_woken)
+        {
+            _woken = false;
+            Raylib.ClearWindowState(ConfigFlags.AlwaysRunWindow);
+        }
         var (back, fullscreen) = ReadKeys();
         if (fullscreen) _placer.ToggleFullscreen();
         else _placer.Track();
@@ -243,8 +271,11 @@ public sealed class RaylibBackend : IBackend, IArtPreloader
 
     public void Dispose()
     {
-        if (_disposed) return;
-        _disposed = true;
+        lock (_wakeGate)
+        {
+            if (_disposed) return;
+            _disposed = true;
+        }
         if (_drawing) Raylib.EndDrawing();
         _renderer.Dispose();
         _textures.Dispose();
