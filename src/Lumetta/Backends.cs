@@ -24,17 +24,11 @@ static class Backends
     }
 
     /// <summary>Shows the window in front when another start on this data folder asked since the last frame.</summary>
-    public static void RaiseIfAsked(IBackend backend, WindowRaiseSocket? raise, Lumetta.Engine.Log log)
+    public static void RaiseIfAsked(RaylibBackend window, WindowRaiseSocket raise, Lumetta.Engine.Log log)
     {
-        if (backend is not RaylibBackend window || raise is null || !raise.TakeRequest()) return;
+        if (!raise.TakeRequest()) return;
         window.BringToFront();
         log.Info("Another start on this data folder: the window is brought to the front.");
-    }
-
-    /// <summary>What to do when the display server goes away under the window, just before the process ends with exit code 1.</summary>
-    public static void OnDisplayLost(IBackend backend, Action lost)
-    {
-        if (backend is RaylibBackend) RaylibBackend.OnDisplayLost(lost);
     }
 
     /// <summary>Keeps where the window is for the next start.</summary>

@@ -66,15 +66,18 @@ game.Start(line.Scene);
 if (player is not null) autoplay.Begin(runtime, player);
 
 var window = backend as Lumetta.Engine.Window.RaylibBackend;
-if (window is not null) signals.Wake = window.Wake;
 using var raise = folderLock is not null && window is not null ? WindowRaiseSocket.Listen(dataDir, window.Wake) : null;
-Backends.OnDisplayLost(backend, () =>
+if (window is not null)
 {
-    Backends.SavePlacement(backend, dataDir);
-    raise?.Dispose();
-    runtime.Log.Error("The display went away: the game quit with its progress saved and its window placement kept.");
-});
-var loop = new MainLoop(runtime, autoplay, line, signals, () => Backends.RaiseIfAsked(backend, raise, runtime.Log));
+    signals.Wake = window.Wake;
+    Lumetta.Engine.Window.RaylibBackend.OnDisplayLost(() =>
+    {
+        Backends.SavePlacement(backend, dataDir);
+        raise?.Dispose();
+        runtime.Log.Error("The display went away: the game quit with its progress saved and its window placement kept.");
+    });
+}
+var loop = new MainLoop(runtime, autoplay, line, signals, window is not null && raise is not null ? () => Backends.RaiseIfAsked(window, raise, runtime.Log) : null);
 var exitCode = loop.Run();
 Backends.SavePlacement(backend, dataDir);
 if (signals.Received is { } signal)
