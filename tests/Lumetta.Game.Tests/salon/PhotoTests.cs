@@ -50,6 +50,41 @@ public sealed class PhotoTests : IDisposable
         Assert.Contains(host.LogLines, l => l.StartsWith("Gallery: cannot save Image.png in ") && l.Contains("Lumetta"));
     }
 
+    [SmallDiskFact]
+    public void A_photo_that_does_not_fit_on_the_disk_leaves_no_file_at_all_and_the_next_small_one_is_kept()
+    {
+        using var host = new HeadlessHost();
+        using var disk = new SmallDisk();
+        Assert.True(disk.Mount(), "mount -t tmpfs failed although running as root");
+        var gallery = new DesktopPhotoGallery(disk.Path, host.Runtime.Log);
+        // Noise does not compress: its PNG is some 270 KB, four times the disk.
+        var noise = new byte[300 * 300 * 3];
+        new Random(7).NextBytes(noise);
+
+        Assert.Equal(GalleryPermission.Denied, gallery.SaveImageToGallery(new RgbImage(300, 300, noise), "Lumetta", "Image.png"));
+
+        var album = Path.Combine(disk.Path, "Lumetta");
+        Assert.Empty(Directory.GetFileSystemEntries(album));
+        Assert.Contains(host.LogLines, l => l.StartsWith("Gallery: cannot save Image.png in ", StringComparison.Ordinal));
+        Assert.Equal(GalleryPermission.Granted, gallery.SaveImageToGallery(Picture(30, 20), "Lumetta", "Image.png"));
+        Assert.Equal(["Image.png"], Directory.GetFileSystemEntries(album).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void A_leftover_of_a_killed_save_is_overwritten_and_never_shows_as_a_photo()
+    {
+        using var host = new HeadlessHost();
+        var album = Path.Combine(_dir, "Lumetta");
+        Directory.CreateDirectory(album);
+        File.WriteAllText(Path.Combine(album, DesktopPhotoGallery.TemporaryName), "half a picture");
+        var gallery = new DesktopPhotoGallery(_dir, host.Runtime.Log);
+
+        Assert.Equal(GalleryPermission.Granted, gallery.SaveImageToGallery(Picture(30, 20), "Lumetta", "Image.png"));
+
+        Assert.Equal(["Image.png"], Directory.GetFileSystemEntries(album).Select(Path.GetFileName));
+        Assert.Equal((30, 20), PngSize(Path.Combine(album, "Image.png")));
+    }
+
     [Fact]
     public void With_a_data_folder_photos_go_under_it_but_a_plain_start_keeps_them_in_the_pictures_folder()
     {

@@ -78,8 +78,7 @@ public sealed class MakeupPlayer : AutoPlayer
         yield return play.Seconds(0.6f);
         play.Note("save the photo");
         yield return play.Tap(play.Find("saveBtn")!);
-        yield return play.Until(() => play.Find("saveText") is not null, 5f, "the saved message");
-        play.Note("photo saved");
+        yield return PanelPlaySteps.PhotoNote(play, 5f);
         _done = true;
     }
 
