@@ -24,6 +24,7 @@ static class NextScenes
         [SceneNames.Level3] = [SceneNames.LevelSelection, SceneNames.Level4],
         [SceneNames.Level4] = [SceneNames.LevelSelection],
         [SceneNames.Level4Cake] = [SceneNames.Selection],
+        [SceneNames.Nails] = [SceneNames.LevelSelection],
         [SceneNames.Album] = [SceneNames.MainScene],
     };
 

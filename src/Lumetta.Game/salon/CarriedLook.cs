@@ -33,6 +33,9 @@ public sealed record CarriedLook
     /// <summary>The item worn in each dress-up category, by category name.</summary>
     public IReadOnlyDictionary<string, int> Outfit { get; init; } = new Dictionary<string, int>();
 
+    /// <summary>Her nails' polish and decorations.</summary>
+    public CarriedNails Nails { get; init; } = new();
+
     /// <summary>The colour of a makeup kind, or null.</summary>
     public int? MakeupOf(int kind) => kind < Makeup.Count ? Makeup[kind] : null;
 
@@ -52,6 +55,7 @@ public sealed record CarriedLook
             Lens = prefs.HasKey(LookKeys.Lens) ? prefs.GetInt(LookKeys.Lens) : null,
             Stone = prefs.HasKey(LookKeys.Stone) ? prefs.GetInt(LookKeys.Stone) : null,
             Outfit = ReadOutfit(prefs.GetString(LookKeys.Outfit)),
+            Nails = CarriedNails.Read(prefs),
         };
     }
 
@@ -74,6 +78,7 @@ public sealed record CarriedLook
         if (Lens is { } lens) prefs.SetInt(LookKeys.Lens, lens);
         if (Stone is { } stone) prefs.SetInt(LookKeys.Stone, stone);
         if (Outfit.Count > 0) prefs.SetString(LookKeys.Outfit, string.Join(",", Outfit.Select(o => o.Key + "=" + o.Value.ToString(Digits))));
+        Nails.Write(prefs);
     }
 
     static string Join(char separator, params int[] numbers) => string.Join(separator, numbers.Select(n => n.ToString(Digits)));

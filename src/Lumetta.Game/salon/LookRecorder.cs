@@ -18,7 +18,7 @@ public static class LookRecorder
         var prefs = c.Runtime.Prefs;
         LevelProgress.Complete(prefs, c.Runtime.Scenes.ActiveSceneName);
         var look = CarriedLook.Read(prefs);
-        look = c.Runtime.Scenes.ActiveSceneName switch
+        look = c.sceneStage is { } stage ? stage.Keep(look) : c.Runtime.Scenes.ActiveSceneName switch
         {
             SceneNames.Level1 or SceneNames.Level2 => Hair(c, look),
             SceneNames.Level3 => Makeup(c, look),

@@ -27,6 +27,7 @@ static class CarriedLookOnFigure
         Decorations(kit, figure, look, baseOrder);
         Makeup(kit, figure, look, baseOrder);
         Outfit(kit, figure, look, baseOrder);
+        Nails.FigureNails.Paint(kit, figure, look.Nails, baseOrder);
     }
 
     static void Hair(SceneKit kit, Node figure, girlManager manager, int girl, CarriedLook look)

@@ -27,6 +27,7 @@ static class LevelRoad
         new("Makeup", SceneNames.Level3, "selection/iconMakeup", 110f, Palette.Coral, 30),
         new("Dress up", SceneNames.Level4, "selection/iconDress", 110f, Palette.TealMint, 45),
         new("Cake", SceneNames.Level4Cake, "selection/iconCake", 110f, Palette.Sunflower, 60),
+        new("Nails", SceneNames.Nails, "nails/bottle", 75f, Palette.Lavender, 30),
     ];
 
     /// <summary>The name of the lock on a level; lock names are unique across the game.</summary>
