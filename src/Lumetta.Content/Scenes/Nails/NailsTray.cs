@@ -49,8 +49,8 @@ static class NailsTray
         {
             var look = NailLooks.Decorations[i];
             var button = stage.Tray.Button("decoration" + Number(i), kit.ArtSprite(look.Art, look.Tokens), x, decorations, Number(i));
+            // A sideways drag that starts on a decoration still scrolls the tray; the copy it brought then falls away.
             var events = button.GameObject.AddComponent<Button>();
-            events.KeepsGesture = true;
             events.PointerDown.Wire(nails.GameObject, nameof(NailStage.decorationDown));
             events.PointerUp.Wire(nails.GameObject, nameof(NailStage.decorationUp));
             SalonTray.SetTakesInput(button, true);

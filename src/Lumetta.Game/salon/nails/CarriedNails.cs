@@ -5,7 +5,7 @@ using Lumetta.Game.shell;
 namespace Lumetta.Game.salon;
 
 /// <summary>A decoration on one of her nails: its picture number and the nail (0 to 9, left to right).</summary>
-public readonly record struct NailDecoration(int Picture, int Nail);
+public readonly record struct CarriedNailDecoration(int Picture, int Nail);
 
 /// <summary>
 /// Her nails as she carries them from level to level: the polish by its tray number and the decorations
@@ -20,7 +20,7 @@ public sealed record CarriedNails
     /// <summary>The polish, or null for bare nails.</summary>
     public int? Polish { get; init; }
 
-    public IReadOnlyList<NailDecoration> Decorations { get; init; } = [];
+    public IReadOnlyList<CarriedNailDecoration> Decorations { get; init; } = [];
 
     static readonly CultureInfo Digits = CultureInfo.InvariantCulture;
 
@@ -38,15 +38,15 @@ public sealed record CarriedNails
             prefs.SetString(LookKeys.NailDecorations, string.Join(",", Decorations.Select(d => string.Create(Digits, $"{d.Picture}@{d.Nail}"))));
     }
 
-    static NailDecoration[] ReadDecorations(string text)
+    static CarriedNailDecoration[] ReadDecorations(string text)
     {
-        var decorations = new List<NailDecoration>();
+        var decorations = new List<CarriedNailDecoration>();
         foreach (var entry in text.Split(',', StringSplitOptions.RemoveEmptyEntries))
         {
             var parts = entry.Split('@');
             if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.Integer, Digits, out var picture) || picture < 0
                 || !int.TryParse(parts[1], NumberStyles.Integer, Digits, out var nail) || nail is < 0 or >= NailCount) return [];
-            decorations.Add(new NailDecoration(picture, nail));
+            decorations.Add(new CarriedNailDecoration(picture, nail));
         }
         return decorations.ToArray();
     }

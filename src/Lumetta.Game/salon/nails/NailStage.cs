@@ -209,14 +209,14 @@ public sealed class NailStage : SceneStage
     {
         var picture = polishLayer.GetComponent<SpriteRenderer>()!;
         int? polish = picture.Enabled && Array.IndexOf(polishSprites, picture.Sprite) is var p and >= 0 ? p : null;
-        var decorations = new List<NailDecoration>();
+        var decorations = new List<CarriedNailDecoration>();
         foreach (var child in salon.decoParent.Transform.Children)
         {
             var deco = child.GameObject;
             if (!deco.ActiveSelf || deco.IsDestroyPending || !deco.CompareTag(level3.FinishTag)) continue;
             var kind = Array.IndexOf(decorationSprites, deco.GetComponent<SpriteRenderer>()?.Sprite);
             var at = child.LocalPosition;
-            if (kind >= 0 && nailUnder(new Vector2(at.X, at.Y)) is { } spot) decorations.Add(new NailDecoration(kind, spot.Nail));
+            if (kind >= 0 && nailUnder(new Vector2(at.X, at.Y)) is { } spot) decorations.Add(new CarriedNailDecoration(kind, spot.Nail));
         }
         return look with { Nails = new CarriedNails { Polish = polish, Decorations = decorations } };
     }
