@@ -46,15 +46,7 @@ public static class HairDecorationPlay
             play.Up();
             yield return play.Seconds(0.3f);
             play.Note("drop the first band on the bin");
-            play.PointAt(beside);
-            play.Down();
-            yield return play.Frames(2);
-            yield return play.Until(() => play.Find(level3DragTool.RemoveName) is not null, 2f, "the remove bin");
-            if (play.Find(level3DragTool.RemoveName) is { } bin)
-                yield return play.Drag(beside, bin.Transform.Position, 0.5f, release: false);
-            yield return play.Until(() => band.IsDestroyed, 2f, "the band gone");
-            play.Up();
-            yield return play.Seconds(0.4f);
+            yield return BinPlay.Drop(play, band, beside, "the band");
         }
 
         yield return play.Until(() => play.Find("tickBtn3") is not null, 5f, "the decoration tick");

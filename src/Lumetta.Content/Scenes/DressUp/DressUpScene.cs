@@ -36,13 +36,7 @@ public sealed class DressUpScene : SceneBuilder
         remove.Target.SetActive(false);
         c.removeCollider = remove.Target;
 
-        var tick = stage.Ui.Rect("tickBtn1", 420f, SalonStage.ArrowY, 170f, 170f).Image("ui/btnTick")
-            .Button(stage.ControllerNode, nameof(level3.levelDone5)).Inactive();
-        // Under the level-complete panel that it opens.
-        tick.Transform.SetSiblingIndex(c.arrows[0].Transform.SiblingIndex + 1);
-        c.tickBtn1 = tick;
-        c.HideItems = [.. c.HideItems, tick];
-        LevelCompletePanel.Covers(stage, tick);
+        c.tickBtn1 = StageTick.Build(stage, "tickBtn1", stage.ControllerNode, nameof(level3.levelDone5));
         c.startSound = stage.Sound("startSound", "welcome");
         c.lens = kit.Node("lens");
         ShellPrefabs.LastingObjects(kit);

@@ -45,9 +45,7 @@ public sealed class MakeupPlayer : AutoPlayer
     public override IEnumerator Play(AutoplayContext play)
     {
         _done = false;
-        yield return play.Until(() => play.Find("trayScrollView")?.GetComponent<ScrollRect>() is { Horizontal: true }, 10f, "the tray");
-        // The tray is still gliding in from its far end.
-        yield return play.Seconds(1f);
+        yield return SidewaysTrayIn(play);
         var set = Sets[play.Runtime.Prefs.GetInt(PrefKeys.GirlSelected) % Sets.Length];
         yield return Paint(play, 0, set.Colours[0]);
         yield return Paint(play, 1, set.Colours[1]);

@@ -193,13 +193,7 @@ public sealed class MakeupScene : SceneBuilder
     static void Finish(SalonStage stage)
     {
         var c = stage.Controller;
-        var tick = stage.Ui.Rect("tickBtn1", 420f, SalonStage.ArrowY, 170f, 170f).Image("ui/btnTick")
-            .Button(stage.ControllerNode, nameof(level3.levelDone4)).Inactive();
-        // Under the level-complete panel that it opens.
-        tick.Transform.SetSiblingIndex(c.arrows[0].Transform.SiblingIndex + 1);
-        c.tickBtn1 = tick;
-        c.HideItems = [.. c.HideItems, tick];
-        LevelCompletePanel.Covers(stage, tick);
+        c.tickBtn1 = StageTick.Build(stage, "tickBtn1", stage.ControllerNode, nameof(level3.levelDone4));
         var next = c.continueBtn!.GetComponent<Button>()!.OnClick;
         next.Clear();
         next.Wire(stage.ControllerNode, nameof(level3.nextlevel), SceneNames.Level4);

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Lumetta.Content.Art.Nails;
+using Lumetta.Content.Scenes.Decoration;
 using Lumetta.Content.Scenes.Salon;
 using Lumetta.Engine;
 using Lumetta.Engine.Hosting.Autoplay;
@@ -41,9 +42,7 @@ public sealed class NailsPlayer : AutoPlayer
     public override IEnumerator Play(AutoplayContext play)
     {
         _done = false;
-        yield return play.Until(() => play.Find("trayScrollView")?.GetComponent<ScrollRect>() is { Horizontal: true }, 10f, "the tray");
-        // The tray is still gliding in from its far end.
-        yield return play.Seconds(1f);
+        yield return SidewaysTrayIn(play);
         var set = Sets[play.Runtime.Prefs.GetInt(PrefKeys.GirlSelected) % Sets.Length];
 
         yield return Press(play, NailsTray.PolishGroup + "/" + set.Polish, "polish " + set.Polish);
@@ -53,7 +52,11 @@ public sealed class NailsPlayer : AutoPlayer
         yield return Decorate(play, set.FirstDecoration, set.FirstNail);
         var first = level3.Instance!.currentDeco;
         yield return Decorate(play, set.SecondDecoration, set.SecondNail);
-        if (first is { IsDestroyPending: false }) yield return ToBin(play, first);
+        if (first is { IsDestroyPending: false })
+        {
+            play.Note("carry the first decoration to the bin");
+            yield return BinPlay.Drop(play, first, first.Transform.Position, "the first decoration");
+        }
 
         yield return play.Until(() => play.Find("nailsTick") is not null, 5f, "the tick");
         play.Note("press the tick");
@@ -119,21 +122,5 @@ public sealed class NailsPlayer : AutoPlayer
         yield return play.Seconds(0.15f);
         play.Up();
         yield return play.Seconds(0.8f);
-    }
-
-    /// <summary>Picks a placed decoration up again, which brings out the bin, and drops it there.</summary>
-    static IEnumerator ToBin(AutoplayContext play, GameObject deco)
-    {
-        play.Note("carry the first decoration to the bin");
-        var at = deco.Transform.Position;
-        play.PointAt(at);
-        play.Down();
-        yield return play.Frames(2);
-        yield return play.Until(() => play.Find(level3DragTool.RemoveName) is not null, 2f, "the bin");
-        if (play.Find(level3DragTool.RemoveName) is { } bin)
-            yield return play.Drag(at, bin.Transform.Position, 0.6f, release: false);
-        yield return play.Until(() => deco.IsDestroyed, 2f, "the decoration gone");
-        play.Up();
-        yield return play.Seconds(0.4f);
     }
 }

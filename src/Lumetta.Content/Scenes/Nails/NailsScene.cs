@@ -148,13 +148,7 @@ public sealed class NailsScene : SceneBuilder
     static void Finish(SalonStage stage, NailStage nails)
     {
         var c = stage.Controller;
-        var tick = stage.Ui.Rect("nailsTick", 420f, SalonStage.ArrowY, 170f, 170f).Image("ui/btnTick")
-            .Button(nails.GameObject, nameof(NailStage.nailsDone)).Inactive();
-        // Under the level-complete panel that it opens.
-        tick.Transform.SetSiblingIndex(c.arrows[0].Transform.SiblingIndex + 1);
-        nails.tick = tick;
-        c.HideItems = [.. c.HideItems, tick];
-        LevelCompletePanel.Covers(stage, tick);
+        nails.tick = StageTick.Build(stage, "nailsTick", nails.GameObject, nameof(NailStage.nailsDone));
         c.characterPos = new Vector3(HandsAt.X, 1.2f, 0f);
         c.characterScale = new Vector3(0.66f, 0.66f, 1f);
     }

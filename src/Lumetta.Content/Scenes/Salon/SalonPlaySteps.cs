@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Lumetta.Engine;
 using Lumetta.Engine.Hosting.Autoplay;
+using Lumetta.Engine.UI;
 
 namespace Lumetta.Content.Scenes.Salon;
 
@@ -65,6 +66,13 @@ static class SalonPlaySteps
             yield return null;
             if (t >= 1f) yield break;
         }
+    }
+
+    /// <summary>Waits for a sideways tray to come in and to end its glide from the far end.</summary>
+    public static IEnumerator SidewaysTrayIn(AutoplayContext play)
+    {
+        yield return play.Until(() => play.Find("trayScrollView")?.GetComponent<ScrollRect>() is { Horizontal: true }, 10f, "the tray");
+        yield return play.Seconds(1f);
     }
 
     /// <summary>Buttons this far inside the tray's ends count as in view.</summary>
