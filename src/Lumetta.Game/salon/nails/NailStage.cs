@@ -1,7 +1,9 @@
+using System.Collections;
 using System.Numerics;
 using Lumetta.Engine;
 using Lumetta.Engine.Physics;
 using Lumetta.Engine.Rendering;
+using Lumetta.Engine.Sequences;
 using Lumetta.Engine.Tweening;
 using Lumetta.Engine.UI;
 using Lumetta.Game.selection;
@@ -63,10 +65,17 @@ public sealed class NailStage : SceneStage
         new(BrushName, DragTool.Contact.Stay, o => o.Name == NailsName, DragTool.Prelude.StagePick, (_, tool, _) => polishRub(tool)),
     ];
 
-    /// <summary>The polishes can be scrolled through, and the hand points at the first.</summary>
+    /// <summary>The polishes can be scrolled through, and once the tray has ended its glide the hand points at the first.</summary>
     public override void TrayIn()
     {
         salon.trayScrollView.GetComponent<ScrollRect>()!.Horizontal = true;
+        StartSequence(pointAtFirstPolish());
+    }
+
+    public IEnumerator pointAtFirstPolish()
+    {
+        yield return new WaitSeconds(0.6f);
+        if (tray.Turns.Any(t => t) || salon.isPick) yield break;
         salon.handIndi.SetActive(true);
         salon.handIndi.Transform.Position = tray.Buttons[0].Transform.Position + HandFromButton;
         salon.currentIndi = salon.handIndi;

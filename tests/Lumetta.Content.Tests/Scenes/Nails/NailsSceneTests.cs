@@ -38,7 +38,8 @@ public sealed class NailsSceneTests : IDisposable
     HeadlessHost Ready()
     {
         var host = Host();
-        Assert.True(host.AdvanceUntil(() => host.Find("trayScrollView")?.GetComponent<ScrollRect>() is { Horizontal: true }, 10f));
+        var tray = host.Get("trayScrollView");
+        Assert.True(host.AdvanceUntil(() => tray.ActiveInHierarchy && tray.GetComponent<ScrollRect>() is { Horizontal: true }, 10f));
         host.Advance(1.2f);
         return host;
     }
@@ -86,6 +87,9 @@ public sealed class NailsSceneTests : IDisposable
     public void A_polish_half_painted_shows_its_share_and_holds_only_past_the_threshold()
     {
         using var host = Ready();
+        // The hand points at the first polish, over its button.
+        Assert.True(Controller.handIndi.ActiveInHierarchy);
+        Assert.InRange(Controller.handIndi.Transform.Position.X - Stage.tray.Buttons[0].Transform.Position.X, -0.5f, 0f);
         ScrollInto(host, Stage.tray.Buttons[3]);
         host.Tap(Stage.tray.Buttons[3].Transform.Position);
         host.Frame(3);
