@@ -7,18 +7,24 @@ public class JourneyTests
 {
     /// <summary>The scenes of the road, every one of which the journey must have been in.</summary>
     static readonly string[] Road =
-        ["loading", "MainScene", "girlSelection", "levelSelection", "level0", "backSpa", "level2", "level1", "level3", "level4", "level4Cake"];
+        ["loading", "MainScene", "girlSelection", "levelSelection", "level0", "backSpa", "level2", "level1", "level3", "level4", "level4Cake", "nails"];
 
     /// <summary>The priced levels' locks and what they cost together.</summary>
-    static readonly string[] Locks = ["levelLock2", "levelLock3", "levelLock4", "levelLock5"];
+    static readonly string[] Locks = ["levelLock2", "levelLock3", "levelLock4", "levelLock5", "levelLock6"];
 
-    const int Prices = 15 + 30 + 45 + 60;
+    const int Prices = 15 + 30 + 45 + 60 + 30;
 
-    /// <summary>15 at the first start, 30 for each of the five salon levels, 3 for the cake's creamed layers.</summary>
-    const int Earned = 15 + 5 * 30 + 3;
+    /// <summary>
+    /// 15 at the first start, 30 for each of the five salon levels and the nails, 3 for the cake's creamed layers,
+    /// and 30 for the spa played again to pay the nails' lock.
+    /// </summary>
+    const int Earned = 15 + 6 * 30 + 3 + 30;
+
+    /// <summary>One photo at every salon level's panel, the replayed spa's too.</summary>
+    const int Photos = 7;
 
     [Theory]
-    [InlineData("test", 5)]
+    [InlineData("test", 6)]
     [InlineData("off", 0)]
     [InlineData("fail", 0)]
     public void From_an_empty_data_folder_it_plays_every_level_buys_every_lock_and_saves_a_photo_per_salon_level(string ads, int breaks)
@@ -36,11 +42,11 @@ public class JourneyTests
         var ints = prefs.RootElement.GetProperty("ints");
         Assert.All(Locks, name => Assert.True(ints.TryGetProperty("PurchasDone" + name, out _), name));
         Assert.Equal(Earned - Prices, ints.GetProperty("TotalCoins").GetInt32());
-        Assert.Equal(5, Directory.GetFiles(Path.Combine(dir, "Pictures", "Lumetta"), "*.png").Length);
+        Assert.Equal(Photos, Directory.GetFiles(Path.Combine(dir, "Pictures", "Lumetta"), "*.png").Length);
 
         var summary = result.Output.Split('\n').Single(l => l.StartsWith("Journey done:", StringComparison.Ordinal));
         Assert.Contains($"{Earned} coins earned, {Prices} spent", summary);
-        Assert.Contains("5 photos saved", summary);
+        Assert.Contains($"{Photos} photos saved", summary);
         Assert.Contains($"{breaks} breaks taken, {breaks} ads closed", summary);
     }
 

@@ -151,6 +151,7 @@ public sealed class NailStage : SceneStage
         Runtime.App.Vibrate();
         DropCard();
         tray.RestAll();
+        c.sparkParticle.Stop();
         c.toolSound?.Stop();
         c.currentIndi = null;
         c.handIndi.SetActive(false);
