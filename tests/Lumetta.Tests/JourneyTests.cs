@@ -20,11 +20,17 @@ public class JourneyTests
     /// <summary>The salon levels, each of which pays its reward and has a photo saved at its panel.</summary>
     static readonly int SalonLevels = LevelRoad.Stops.Count(s => s.PaysReward);
 
-    /// <summary>15 at the first start, 30 for each salon level, 3 for the cake's creamed layers.</summary>
-    static readonly int Earned = WalletRules.FirstRunCoins + SalonLevels * level3.LevelReward + 3;
+    /// <summary>The spa played again when the wallet falls short of the last lock (the nails').</summary>
+    const int Replays = 1;
+
+    /// <summary>One photo at every salon level's panel, the replayed spa's too.</summary>
+    static readonly int Photos = SalonLevels + Replays;
+
+    /// <summary>15 at the first start, 30 for each salon level and each replay, 3 for the cake's creamed layers.</summary>
+    static readonly int Earned = WalletRules.FirstRunCoins + Photos * level3.LevelReward + 3;
 
     [Theory]
-    [InlineData("test", 5)]
+    [InlineData("test", 6)]
     [InlineData("off", 0)]
     [InlineData("fail", 0)]
     public void From_an_empty_data_folder_it_plays_every_level_buys_every_lock_and_saves_a_photo_per_salon_level(string ads, int breaks)
@@ -42,11 +48,11 @@ public class JourneyTests
         var ints = prefs.RootElement.GetProperty("ints");
         Assert.All(Locks, name => Assert.True(ints.TryGetProperty("PurchasDone" + name, out _), name));
         Assert.Equal(Earned - Prices, ints.GetProperty("TotalCoins").GetInt32());
-        Assert.Equal(SalonLevels, Directory.GetFiles(Path.Combine(dir, "Pictures", "Lumetta"), "*.png").Length);
+        Assert.Equal(Photos, Directory.GetFiles(Path.Combine(dir, "Pictures", "Lumetta"), "*.png").Length);
 
         var summary = result.Output.Split('\n').Single(l => l.StartsWith("Journey done:", StringComparison.Ordinal));
         Assert.Contains($"{Earned} coins earned, {Prices} spent", summary);
-        Assert.Contains($"{SalonLevels} photos saved, 0 refused", summary);
+        Assert.Contains($"{Photos} photos saved, 0 refused", summary);
         Assert.Contains($"{breaks} breaks taken, {breaks} ads closed", summary);
     }
 
@@ -61,11 +67,11 @@ public class JourneyTests
         var result = GameProcess.Run(["--headless", "--journey", "--ads", "off", "--data-dir", dir], timeoutSeconds: 300);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {Tail(result.Output)}{result.Errors}");
-        Assert.Equal(SalonLevels, result.Output.Split('\n').Count(l => l == "autoplay: photo not saved"));
+        Assert.Equal(Photos, result.Output.Split('\n').Count(l => l == "autoplay: photo not saved"));
         Assert.DoesNotContain("autoplay: photo saved", result.Output);
         var summary = result.Output.Split('\n').Single(l => l.StartsWith("Journey done:", StringComparison.Ordinal));
-        Assert.Contains($"{LevelRoad.Stops.Count} levels played", summary);
-        Assert.Contains($"0 photos saved, {SalonLevels} refused", summary);
+        Assert.Contains($"{LevelRoad.Stops.Count + Replays} levels played", summary);
+        Assert.Contains($"0 photos saved, {Photos} refused", summary);
     }
 
     [Fact]

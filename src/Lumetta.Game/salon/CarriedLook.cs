@@ -37,6 +37,9 @@ public sealed record CarriedLook
     /// <summary>The cutting areas cut in her hair, by name; empty while her hair is uncut.</summary>
     public IReadOnlyList<string> Cut { get; init; } = [];
 
+    /// <summary>Her nails' polish and decorations.</summary>
+    public CarriedNails Nails { get; init; } = new();
+
     /// <summary>The colour of a makeup kind, or null.</summary>
     public int? MakeupOf(int kind) => kind < Makeup.Count ? Makeup[kind] : null;
 
@@ -65,6 +68,7 @@ public sealed record CarriedLook
             Stone = PrefIndex.Read(prefs, LookKeys.Stone, limits.Stones, log),
             Outfit = ReadOutfit(prefs, limits, log),
             Cut = CutNames(prefs).Where(limits.CutAreas.Contains).ToArray(),
+            Nails = CarriedNails.Read(prefs, limits.Polishes, limits.NailDecorations, log),
         };
     }
 
@@ -82,6 +86,16 @@ public sealed record CarriedLook
         WriteMakeup(prefs, Makeup, Lens, Stone);
         WriteOutfit(prefs, Outfit);
         WriteCut(prefs, Cut);
+        WriteNails(prefs, Nails);
+    }
+
+    /// <summary>Keeps her nails, replacing those kept before.</summary>
+    public static void WriteNails(Preferences prefs, CarriedNails nails)
+    {
+        Claim(prefs);
+        prefs.DeleteKey(LookKeys.NailPolish);
+        if (nails.Polish is { } polish) prefs.SetInt(LookKeys.NailPolish, polish);
+        Keep(prefs, LookKeys.NailDecorations, nails.DecorationsText);
     }
 
     /// <summary>Keeps the areas cut in her hair, with those cut before: what is cut stays cut until she is restyled.</summary>
@@ -185,6 +199,6 @@ public sealed record CarriedLook
     }
 }
 
-/// <summary>How many entries each list a carried look picks from has: girls, styles and colours, decorations, shades per makeup kind, lenses, gems, items per dress-up category, and the names of the cutting areas.</summary>
+/// <summary>How many entries each list a carried look picks from has: girls, styles and colours, decorations, shades per makeup kind, lenses, gems, items per dress-up category, the names of the cutting areas, nail polishes and nail decorations.</summary>
 public sealed record LookLimits(int Girls, int Styles, int Colours, int Decorations, IReadOnlyList<int> Shades, int Lenses, int Stones,
-    IReadOnlyDictionary<string, int> Outfit, IReadOnlySet<string> CutAreas);
+    IReadOnlyDictionary<string, int> Outfit, IReadOnlySet<string> CutAreas, int Polishes, int NailDecorations);

@@ -30,6 +30,9 @@ public partial class DragTool
 
         /// <summary>Only the hand and the rub hint hide: no pick flag, and the hint is not called off.</summary>
         HideHints,
+
+        /// <summary>The tool of a scene's own stages is picked: its tray's pick flag, otherwise as <see cref="Pick"/>.</summary>
+        StagePick,
     }
 
     /// <param name="Tool">the tool's name; null for any name</param>
@@ -92,7 +95,7 @@ public partial class DragTool
 
     void RunRows(Contact when, GameObject other)
     {
-        foreach (var row in Rows)
+        foreach (var row in Controller?.sceneStage is { } stage ? Rows.Concat(stage.Contacts) : Rows)
         {
             if (!Matches(row, when, other)) continue;
             if (Controller is not { } c) return;
@@ -124,11 +127,15 @@ public partial class DragTool
                 c.isMakeupToolPick = true;
                 HideHands(c, c.handIndiM);
                 break;
+            case Prelude.StagePick:
+                c.sceneStage!.Tray.Pick = true;
+                HideHands(c, c.handIndi);
+                break;
             case Prelude.HideHints:
                 HideHands(c, c.handIndi);
                 break;
         }
-        if (prelude is Prelude.Pick or Prelude.StylePick or Prelude.MakeupPick) StopSequence(nameof(showHandIndi));
+        if (prelude is Prelude.Pick or Prelude.StylePick or Prelude.MakeupPick or Prelude.StagePick) StopSequence(nameof(showHandIndi));
     }
 
     static void HideHands(level3 c, GameObject? hand)

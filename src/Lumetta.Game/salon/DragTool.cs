@@ -70,7 +70,7 @@ public partial class DragTool : Behaviour
     protected override void Update()
     {
         ReturnHome();
-        if (Controller is not { } c || TrayHandlings.GetValueOrDefault(Scenes.ActiveSceneName) is not { } handling) return;
+        if (Controller is not { } c || (TrayHandlings.GetValueOrDefault(Scenes.ActiveSceneName) ?? c.sceneStage?.Handling) is not { } handling) return;
         if (Pointer.Released) OnFingerLifted(c, handling);
         if (Pointer.Held) OnFingerHeld(c, handling);
     }

@@ -17,6 +17,11 @@ public static class LookRecorder
     {
         var prefs = c.Runtime.Prefs;
         LevelProgress.Complete(prefs, c.Runtime.Scenes.ActiveSceneName);
+        if (c.sceneStage is { } stage)
+        {
+            stage.Keep(prefs);
+            return;
+        }
         switch (c.Runtime.Scenes.ActiveSceneName)
         {
             case SceneNames.Level0: Cut(c); break;

@@ -169,7 +169,7 @@ public partial class level3
     /// A copy of the template at the finger, named as a loose decoration, under the drop zone, held still
     /// (no gravity) until it is let go.
     /// </summary>
-    GameObject MakeCopy(GameObject zone, Vector3 scale)
+    internal GameObject MakeCopy(GameObject zone, Vector3 scale)
     {
         var finger = Pointer.WorldPosition;
         var copy = Runtime.Instantiate(DecoPrefabe);
@@ -186,7 +186,7 @@ public partial class level3
     }
 
     /// <summary>A copy let go away from its zone drops and is gone a moment later.</summary>
-    void LetFall(GameObject deco)
+    internal void LetFall(GameObject deco)
     {
         deco.GetComponent<Rigidbody2D>()!.GravityScale = 1f;
         Runtime.Destroy(deco, 0.2f);

@@ -106,21 +106,7 @@ public partial class level3
     public IEnumerator enableScratchCardaMakeup()
     {
         headCollider!.GetComponent<BoxCollider2D>()!.Enabled = true;
-        var card = scratchCardMakeup!;
-        card.SetActive(true);
-        var surface = card.Transform.GetChild(2).GameObject;
-        surface.SetActive(false);
-        ScratchCard.instance!.InputEnabled = false;
-        yield return new WaitSeconds(0.005f);
-
-        surface.SetActive(true);
-        var scratch = ScratchCard.instance!;
-        scratch.Mode = ScratchMode.Restore;
-        scratch.fillCard();
-        scratch.BrushScale = Vector2.Zero;
-        EraseProgress.instance!.currentProgress = 1f;
-        scratch.scratcPosX = scratcPosX;
-        scratch.scratcPosY = scratcPosY;
+        yield return PaintingCard.Ready(scratchCardMakeup!, new Vector2(scratcPosX, scratcPosY));
         fillValue = 0f;
         HideSlider();
     }

@@ -23,7 +23,7 @@ public partial class level3
     public int scllValCounter;
 
     /// <summary>The tray the active scene plays with; null in scenes without one.</summary>
-    public SalonTray? ActiveTray => SceneName switch
+    public SalonTray? ActiveTray => sceneStage?.Tray ?? SceneName switch
     {
         SceneNames.Level0 or SceneNames.BackSpa => spaTray,
         SceneNames.Level1 or SceneNames.Level2 => styleTray,
@@ -36,7 +36,7 @@ public partial class level3
     /// effect and click play on the button, every slot goes back to rest (and takes the finger as
     /// <paramref name="takesInput"/> says) and the pressed button stands out with its sparkles.
     /// </summary>
-    void PressTraySlot(SalonTray tray, GameObject pressed, Func<int, bool>? takesInput = null)
+    internal void PressTraySlot(SalonTray tray, GameObject pressed, Func<int, bool>? takesInput = null)
     {
         currentIndi = null;
         DragTool.Instance?.StopSequence(nameof(DragTool.showHandIndi));
@@ -56,7 +56,7 @@ public partial class level3
     }
 
     /// <summary>The slot's tool follows the finger from now on, with its own sound and particles.</summary>
-    void PutSlotInPlay(SalonTray tray, int slot)
+    internal void PutSlotInPlay(SalonTray tray, int slot)
     {
         tray.PutInPlay(slot);
         TakeSlotEffects(slot);
@@ -70,7 +70,7 @@ public partial class level3
     }
 
     /// <summary>Shows the rub hint by the head and makes it the hint a released tool brings back.</summary>
-    void ShowRubHint(Vector3 at)
+    internal void ShowRubHint(Vector3 at)
     {
         rubIndi.SetActive(true);
         rubIndi.Transform.Position = at;
@@ -113,7 +113,7 @@ public partial class level3
 
     /// <summary>What a stage finish may leave out: the random face, the button's reset, the end of the buzz.</summary>
     [Flags]
-    enum FinishKeeps
+    internal enum FinishKeeps
     {
         Nothing = 0,
         Expression = 1,
@@ -128,7 +128,7 @@ public partial class level3
     /// button raised until it has been pulled off, and the face steamer leaves the buzz to the
     /// finger's lifting.
     /// </summary>
-    void FinishStage(GameObject tool, FinishKeeps keeps = FinishKeeps.Nothing)
+    internal void FinishStage(GameObject tool, FinishKeeps keeps = FinishKeeps.Nothing)
     {
         tool.GetComponent<BoxCollider2D>()!.Enabled = false;
         tool.GetComponent<DragTool>()!.isStop = true;

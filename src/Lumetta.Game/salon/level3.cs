@@ -52,6 +52,9 @@ public partial class level3 : Behaviour
     public bool isVibrating;
     public GameObject? adPanel;
 
+    /// <summary>The scene's own stages, when its builder gives them; the intro and the tray ask them.</summary>
+    public SceneStage? sceneStage;
+
     // The three trays, each per slot a button, a tool and a turn flag, and a pick flag.
     public readonly SalonTray spaTray = new(), styleTray = new(), makeupTray = new();
     public GameObject[] spaBtns { get => spaTray.Buttons; set => spaTray.Buttons = value; }
@@ -111,7 +114,7 @@ public partial class level3 : Behaviour
     {
         startSound?.Play();
         if (SceneName is SceneNames.Level0 or SceneNames.Level1 or SceneNames.BackSpa
-            or SceneNames.Level2 or SceneNames.Level3 or SceneNames.Level4)
+            or SceneNames.Level2 or SceneNames.Level3 or SceneNames.Level4 || sceneStage is not null)
             StartSequence(girlCome());
         yield break;
     }
@@ -119,7 +122,7 @@ public partial class level3 : Behaviour
     public IEnumerator girlCome()
     {
         var scene = SceneName;
-        if (scene is not (SceneNames.Level2 or SceneNames.BackSpa) && girl is not null)
+        if (scene is not (SceneNames.Level2 or SceneNames.BackSpa) && (sceneStage?.WalksIn ?? true) && girl is not null)
         {
             girl.Transform.Parent?.GameObject.GetComponent<Engine.Animation.Animation>()?.Play();
             var walk = girl.GetComponent<MoveHelperGen>();
@@ -144,6 +147,7 @@ public partial class level3 : Behaviour
         if (scene is SceneNames.Level0 or SceneNames.BackSpa) StartSequence(spaBtnIndi());
         else if (scene is SceneNames.Level1 or SceneNames.Level2) arrows[0].SetActive(true);
         else if (scene is SceneNames.Level3 or SceneNames.Level4) trayScrollView.GetComponent<ScrollRect>()!.Horizontal = true;
+        else sceneStage?.TrayIn();
     }
 
     public void tweenOnUpdateCallBack2(float newValue)

@@ -36,6 +36,7 @@ public static class LevelRoad
         new(SceneNames.Level3, "Makeup", 30, Continue: SceneNames.Level4),
         new(SceneNames.Level4, "Dress up", 45, Continue: SceneNames.LevelSelection),
         new(SceneNames.Level4Cake, "Cake", 60, Continue: SceneNames.LevelSelection, PaysReward: false),
+        new(SceneNames.Nails, "Nails", 30, Continue: SceneNames.LevelSelection),
     ];
 
     /// <summary>The name of the lock on a level; lock names are unique across the game.</summary>

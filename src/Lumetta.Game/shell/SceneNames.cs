@@ -15,6 +15,9 @@ public static class SceneNames
     public const string Level3 = "level3";
     public const string Level4 = "level4";
     public const string Level4Cake = "level4Cake";
+
+    /// <summary>The nail salon: her hands close up, polished and decorated.</summary>
+    public const string Nails = "nails";
     public const string Damage = "damage";
     public const string Race = "race";
     public const string Customization = "customization";

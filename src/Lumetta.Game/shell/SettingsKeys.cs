@@ -26,7 +26,7 @@ public static class SettingsKeys
 /// The keys of the look the girl carries from level to level, beside <see cref="SettingsKeys"/> and
 /// never reusing a key of <see cref="PrefKeys"/>. Each is written when a salon level completes (the
 /// level-complete panel opens): the styling levels ("level1", "level2") write the hair, the makeup
-/// level ("level3") the makeup, the dress-up ("level4") the outfit; every salon scene and the cake's
+/// level ("level3") the makeup, the dress-up ("level4") the outfit, the nails ("nails") her nails; every salon scene and the cake's
 /// girl read them when they are built. Choosing a different girl on the girl selection deletes them
 /// all, so she starts from her own look, as on a fresh start (every key absent).
 /// </summary>
@@ -53,7 +53,13 @@ public static class LookKeys
     /// <summary>Text: the cutting areas cut in her hair, by name, joined by ","; absent: her hair uncut. Kept until she is restyled.</summary>
     public const string Cut = "lookCut";
 
-    public static readonly IReadOnlyList<string> All = [Girl, Hair, HairDecorations, Makeup, Lens, Stone, Outfit, Cut];
+    /// <summary>The polish on her nails, by number; absent: bare nails.</summary>
+    public const string NailPolish = "lookNailPolish";
+
+    /// <summary>Text: the decorations on her nails, "picture@nail" each (nails 0 to 9, left to right), joined by ","; absent or empty: none.</summary>
+    public const string NailDecorations = "lookNailDecorations";
+
+    public static readonly IReadOnlyList<string> All = [Girl, Hair, HairDecorations, Makeup, Lens, Stone, Outfit, Cut, NailPolish, NailDecorations];
 }
 
 /// <summary>What the level list knows of the player's road, beside <see cref="LookKeys"/>.</summary>

@@ -54,7 +54,7 @@ public sealed class LevelRoadTests : IDisposable
     public void The_road_runs_in_order_with_one_lock_per_level_and_the_quick_spa_finishing_in_styling()
     {
         Assert.Equal(
-            [SceneNames.Level0, SceneNames.BackSpa, SceneNames.Level1, SceneNames.Level3, SceneNames.Level4, SceneNames.Level4Cake],
+            [SceneNames.Level0, SceneNames.BackSpa, SceneNames.Level1, SceneNames.Level3, SceneNames.Level4, SceneNames.Level4Cake, SceneNames.Nails],
             LevelRoad.Stops.Select(s => s.Scene));
         Assert.Equal(LevelRoad.Stops.Count, Enumerable.Range(0, LevelRoad.Stops.Count).Select(LevelRoad.LockName).Distinct().Count());
         Assert.Equal(LevelRoad.Stops.Count, LevelRoad.Stops.Select(s => s.FinishScene).Distinct().Count());

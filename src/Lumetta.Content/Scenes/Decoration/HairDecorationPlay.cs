@@ -39,18 +39,7 @@ public static class HairDecorationPlay
         {
             // Off the hair it is a loose decoration: one press shows the bin, and the same gesture drops it there.
             play.Note("drag the first band from the hair onto the bin");
-            var at = band.Transform.Position;
-            play.PointAt(at);
-            play.Down();
-            yield return play.Frames(2);
-            // Where decorations overlap, the finger picks the one on top.
-            band = play.Runtime.Physics.PointerTarget ?? band;
-            yield return play.Until(() => play.Find(level3DragTool.RemoveName) is not null, 2f, "the remove bin");
-            if (play.Find(level3DragTool.RemoveName) is { } bin)
-                yield return play.Drag(at, bin.Transform.Position, 0.5f, release: false);
-            yield return play.Until(() => band.IsDestroyed, 2f, "the band gone");
-            play.Up();
-            yield return play.Seconds(0.4f);
+            yield return BinPlay.Drop(play, band, band.Transform.Position, "the band");
         }
 
         yield return play.Until(() => play.Find("tickBtn3") is not null, 5f, "the decoration tick");

@@ -51,21 +51,13 @@ public static class HairDecorationTray
         var slot = level3.FirstDecoSlot;
         foreach (var group in HairDecorations.Groups)
         {
-            var parent = Group(stage, group.Name);
+            var parent = stage.Tray.Group(group.Name);
             foreach (var look in group.Looks)
                 slots.Add(Slot(stage, parent, slot.ToString(CultureInfo.InvariantCulture), look.Sprite(kit), picture++, buttonX(slot++)));
             if (group.Name == level3.BandGroup)
                 slots.Add(Slot(stage, parent, level3.SameAgainButton, HairDecorations.TemplateLook.Sprite(kit), 0, buttonX(slot++)));
         }
         return slots;
-    }
-
-    /// <summary>A group of buttons of one kind, named after it, over the whole strip so its buttons keep the strip's positions.</summary>
-    static Node Group(SalonStage stage, string name)
-    {
-        var group = stage.TrayContent.Rect(name, 0f, 0f, 0f, 0f);
-        group.GameObject.GetComponent<RectTransform>()!.StretchToParent();
-        return group;
     }
 
     /// <summary>One button: its icon is named by the picture number the game reads; a press carries a copy, the release places it.</summary>

@@ -37,10 +37,7 @@ public sealed class DressUpScene : SceneBuilder
         remove.Target.SetActive(false);
         c.removeCollider = remove.Target;
 
-        var tick = FinishTick.Build(stage.Ui, "tickBtn1", 420f, SalonStage.ArrowY, stage.ControllerNode, nameof(level3.levelDone5), c.arrows[0]);
-        c.tickBtn1 = tick;
-        c.HideItems = [.. c.HideItems, tick];
-        LevelCompletePanel.Covers(stage, tick);
+        c.tickBtn1 = StageTick.Build(stage, "tickBtn1", stage.ControllerNode, nameof(level3.levelDone5));
         c.startSound = stage.Sound("startSound", "welcome");
         c.lens = kit.Node("lens");
         ShellPrefabs.LastingObjects(kit);

@@ -23,17 +23,11 @@ public sealed class MakeupPlayer : AutoPlayer
 {
     public override string SceneName => SceneNames.Level3;
 
-    /// <summary>How far the finger moves a frame while painting, in world units.</summary>
-    const float StrokeStep = 0.2f;
-
     /// <summary>Rows are this share of the brush's width apart, so the soft edges overlap.</summary>
     const float RowSpacing = 0.6f;
 
     /// <summary>The brush picture's width in surface pixels at scale 1.</summary>
     const float BrushPixels = 72f;
-
-    /// <summary>Buttons this far inside the tray's ends count as in view.</summary>
-    static readonly (float Left, float Right) InView = (SalonStage.ViewX - 4.2f, SalonStage.ViewX + 4.2f);
 
     /// <summary>The colours the player chooses, per kind, and its other choices.</summary>
     public sealed record Choices(int[] Colours, int HalfBlush, int SecondLipstick, int Lens, int Stone);
@@ -52,9 +46,7 @@ public sealed class MakeupPlayer : AutoPlayer
     public override IEnumerator Play(AutoplayContext play)
     {
         _done = false;
-        yield return play.Until(() => play.Find("trayScrollView")?.GetComponent<ScrollRect>() is { Horizontal: true }, 10f, "the tray");
-        // The tray is still gliding in from its far end.
-        yield return play.Seconds(1f);
+        yield return SidewaysTrayIn(play);
         var set = Sets[PrefIndex.Girl(play.Runtime.Prefs, GirlFigure.GirlCount, play.Runtime.Log) % Sets.Length];
         yield return Paint(play, 0, set.Colours[0]);
         yield return Paint(play, 1, set.Colours[1]);
@@ -117,24 +109,9 @@ public sealed class MakeupPlayer : AutoPlayer
     static IEnumerator PressSwatch(AutoplayContext play, string group, int index)
     {
         var button = play.Find("trayContent")!.Transform.Find(group + "/" + index)!.GameObject;
-        yield return ScrollTo(play, button);
+        yield return ScrollTrayTo(play, button);
         play.Note($"press {group} {index}");
         yield return play.Tap(button);
-    }
-
-    /// <summary>Drags the tray until the button is in view.</summary>
-    static IEnumerator ScrollTo(AutoplayContext play, GameObject button)
-    {
-        var y = play.Find("trayScrollView")!.Transform.Position.Y;
-        for (var tries = 0; tries < 12; tries++)
-        {
-            var x = button.Transform.Position.X;
-            if (x > InView.Left && x < InView.Right) yield break;
-            var by = Math.Clamp(SalonStage.ViewX - x, -4f, 4f);
-            var from = new Vector3(SalonStage.ViewX - by / 2f, y, 0f);
-            yield return play.Drag(from, from + new Vector3(by, 0f, 0f), 0.3f);
-            yield return play.Seconds(0.1f);
-        }
     }
 
     /// <summary>Rows across each of the kind's regions, where the finger goes so the brush lands on them.</summary>
@@ -160,15 +137,5 @@ public sealed class MakeupPlayer : AutoPlayer
     {
         var figure = FrameBox.ToFigure(x, y);
         return MakeupScene.CloseUp.On(figure.X, figure.Y) - new Vector3(offset, 0f);
-    }
-
-    static IEnumerator Stroke(AutoplayContext play, Vector3 from, Vector3 to)
-    {
-        var steps = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(from, to) / StrokeStep));
-        for (var i = 1; i <= steps; i++)
-        {
-            play.PointAt(Vector3.Lerp(from, to, (float)i / steps));
-            yield return null;
-        }
     }
 }

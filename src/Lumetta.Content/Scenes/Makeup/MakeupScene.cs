@@ -193,10 +193,7 @@ public sealed class MakeupScene : SceneBuilder
     static void Finish(SalonStage stage)
     {
         var c = stage.Controller;
-        var tick = FinishTick.Build(stage.Ui, "tickBtn1", 420f, SalonStage.ArrowY, stage.ControllerNode, nameof(level3.levelDone4), c.arrows[0]);
-        c.tickBtn1 = tick;
-        c.HideItems = [.. c.HideItems, tick];
-        LevelCompletePanel.Covers(stage, tick);
+        c.tickBtn1 = StageTick.Build(stage, "tickBtn1", stage.ControllerNode, nameof(level3.levelDone4));
         c.characterPos = new Vector3(SalonStage.ViewX, -2.2f, 0f);
         c.characterScale = new Vector3(1f, 1f, 1f);
         // Close up she is larger than the card: all of her, and all she wears, is cut to it.

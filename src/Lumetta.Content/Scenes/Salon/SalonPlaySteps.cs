@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Lumetta.Engine;
 using Lumetta.Engine.Hosting.Autoplay;
+using Lumetta.Engine.UI;
 
 namespace Lumetta.Content.Scenes.Salon;
 
@@ -64,6 +65,45 @@ static class SalonPlaySteps
             play.PointAt(Vector3.Lerp(from, to, t));
             yield return null;
             if (t >= 1f) yield break;
+        }
+    }
+
+    /// <summary>Waits for a sideways tray to come in and to end its glide from the far end.</summary>
+    public static IEnumerator SidewaysTrayIn(AutoplayContext play)
+    {
+        yield return play.Until(() => play.Find("trayScrollView")?.GetComponent<ScrollRect>() is { Horizontal: true }, 10f, "the tray");
+        yield return play.Seconds(1f);
+    }
+
+    /// <summary>Buttons this far inside the tray's ends count as in view.</summary>
+    static readonly (float Left, float Right) InView = (SalonStage.ViewX - 4.2f, SalonStage.ViewX + 4.2f);
+
+    /// <summary>Drags a sideways tray until the button is in view.</summary>
+    public static IEnumerator ScrollTrayTo(AutoplayContext play, GameObject button)
+    {
+        var y = play.Find("trayScrollView")!.Transform.Position.Y;
+        for (var tries = 0; tries < 12; tries++)
+        {
+            var x = button.Transform.Position.X;
+            if (x > InView.Left && x < InView.Right) yield break;
+            var by = Math.Clamp(SalonStage.ViewX - x, -4f, 4f);
+            var from = new Vector3(SalonStage.ViewX - by / 2f, y, 0f);
+            yield return play.Drag(from, from + new Vector3(by, 0f, 0f), 0.3f);
+            yield return play.Seconds(0.1f);
+        }
+    }
+
+    /// <summary>How far the finger moves a frame while painting, in world units.</summary>
+    const float StrokeStep = 0.2f;
+
+    /// <summary>Moves the held finger from one point to another a small step a frame, as a brush stroke.</summary>
+    public static IEnumerator Stroke(AutoplayContext play, Vector3 from, Vector3 to)
+    {
+        var steps = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(from, to) / StrokeStep));
+        for (var i = 1; i <= steps; i++)
+        {
+            play.PointAt(Vector3.Lerp(from, to, (float)i / steps));
+            yield return null;
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lumetta.Content.Art;
+using Lumetta.Content.Art.Nails;
 using Lumetta.Content.Framework;
 using Lumetta.Content.Scenes.Decoration;
 using Lumetta.Content.Scenes.DressUp;
@@ -25,7 +26,8 @@ static class CarriedLookOnFigure
     public static readonly LookLimits Limits = new(
         GirlFigure.GirlCount, StyleLooks.StyleCount, StyleLooks.ColourCount, HairDecorations.Looks.Count,
         MakeupLooks.Kinds.Select(k => k.Shades.Count).ToArray(), Palette.Lenses.Count, Palette.Stones.Count,
-        DressCatalog.Categories.ToDictionary(c => c.Name, c => c.Looks.Count), HairCuttingSet.AllAreas.Keys.ToHashSet());
+        DressCatalog.Categories.ToDictionary(c => c.Name, c => c.Looks.Count), HairCuttingSet.AllAreas.Keys.ToHashSet(),
+        NailLooks.Polishes.Count, NailLooks.Decorations.Count);
 
     /// <summary>The look the chosen girl carries, every number checked against what there is.</summary>
     public static CarriedLook Read(SceneKit kit) => CarriedLook.Read(kit.Runtime.Prefs, Limits, kit.Runtime.Log);
@@ -37,6 +39,7 @@ static class CarriedLookOnFigure
         Decorations(kit, figure, look, baseOrder);
         Makeup(kit, figure, look, baseOrder);
         Outfit(kit, figure, look, baseOrder);
+        Nails.FigureNails.Paint(kit, figure, look.Nails, baseOrder);
     }
 
     static void Hair(SceneKit kit, Node figure, girlManager manager, int girl, CarriedLook look)

@@ -26,6 +26,7 @@ static class LevelStopLooks
         [SceneNames.Level3] = new("selection/iconMakeup", 110f, Palette.Coral),
         [SceneNames.Level4] = new("selection/iconDress", 110f, Palette.TealMint),
         [SceneNames.Level4Cake] = new("selection/iconCake", 110f, Palette.Sunflower),
+        [SceneNames.Nails] = new("nails/bottle", 75f, Palette.Lavender),
     };
 
     public static LevelStopLook Of(LevelStop stop) => ByScene[stop.Scene];

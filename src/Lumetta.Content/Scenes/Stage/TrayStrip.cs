@@ -88,6 +88,14 @@ public sealed class TrayStrip
         return button;
     }
 
+    /// <summary>A group of buttons over the whole strip, named for the game to read, so its buttons keep the strip's positions.</summary>
+    public Node Group(string name)
+    {
+        var group = Content.Rect(name, 0f, 0f, 0f, 0f);
+        group.GameObject.GetComponent<RectTransform>()!.StretchToParent();
+        return group;
+    }
+
     /// <summary>A slot the scene does not use: a whole button, never shown, so the slot numbers line up.</summary>
     public GameObject Spare(int slot) => Button("spareSlot" + slot, (Sprite?)null, 0f).Inactive();
 

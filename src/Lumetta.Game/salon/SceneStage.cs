@@ -1,0 +1,31 @@
+using Lumetta.Engine;
+using Lumetta.Engine.Storage;
+
+namespace Lumetta.Game.salon;
+
+/// <summary>
+/// A salon scene's own stages, on the controller's object: its tray and how the finger works it, its
+/// tools' contacts, what the intro does once the tray is in, and what of her look it keeps. A scene
+/// whose builder wires one is played through it, so the shared controller asks it, not the scene's name.
+/// </summary>
+public abstract class SceneStage : Behaviour
+{
+    public level3 salon = null!;
+
+    public abstract SalonTray Tray { get; }
+
+    /// <summary>What the finger held anywhere, and lifted, does to the tray.</summary>
+    public abstract DragTool.TrayHandling Handling { get; }
+
+    /// <summary>The contacts of this scene's tools, run after the shared ones.</summary>
+    public abstract IReadOnlyList<DragTool.ContactRow> Contacts { get; }
+
+    /// <summary>Whether the girl walks in before the tray comes.</summary>
+    public virtual bool WalksIn => false;
+
+    /// <summary>What the intro does once the tray has scrolled in.</summary>
+    public abstract void TrayIn();
+
+    /// <summary>Keeps what this scene worked on of her look when the level completes; the rest stays as she came in.</summary>
+    public abstract void Keep(Preferences prefs);
+}
