@@ -16,7 +16,7 @@ public static class WindowPlacementFile
     {
         try
         {
-            var placement = JsonSerializer.Deserialize<WindowPlacement>(File.ReadAllText(Path.Combine(dataDir, FileName)));
+            var placement = JsonSerializer.Deserialize(File.ReadAllText(Path.Combine(dataDir, FileName)), WindowPlacementJson.Default.WindowPlacement);
             return placement is { Width: >= WindowPlacement.MinWidth, Height: >= WindowPlacement.MinHeight } ? placement : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException or ArgumentException)
@@ -33,7 +33,7 @@ public static class WindowPlacementFile
         try
         {
             Directory.CreateDirectory(dataDir);
-            File.WriteAllText(temporary, JsonSerializer.Serialize(placement));
+            File.WriteAllText(temporary, JsonSerializer.Serialize(placement, WindowPlacementJson.Default.WindowPlacement));
             File.Move(temporary, path, overwrite: true);
             return true;
         }
