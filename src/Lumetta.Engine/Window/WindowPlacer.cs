@@ -40,6 +40,8 @@ sealed class WindowPlacer
     {
         Track();
         Raylib.ToggleBorderlessWindowed();
+        // Leaving full screen rewrites the window's size hints, the portrait aspect among them.
+        WindowAspect.KeepPortrait();
     }
 
     /// <summary>Notes the window's place while it is a normal window; call once a frame.</summary>
