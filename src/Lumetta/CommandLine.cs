@@ -27,7 +27,7 @@ sealed record CommandLine
     public const int MaxWindowSide = 8192;
 
     public const string Usage = """
-        Usage: dotnet run --project src/Lumetta -- [options]
+        Usage: lumetta [options]   (from the source: dotnet run --project src/Lumetta -- [options])
           --scene NAME        start in that scene instead of the main menu
           --data-dir DIR      preferences, log, caches and pictures go under DIR
           --headless          no window and no sound; fixed 1/60 s frames as fast as possible
