@@ -18,7 +18,7 @@ static class Backends
             error = $"{reason}. Run with --headless, or inside a virtual display: xvfb-run -a dotnet run --project src/Lumetta";
             return null;
         }
-        var options = new RaylibBackendOptions { FontPath = FontPath, Restore = WindowPlacementFile.Load(dataDir) };
+        var options = new RaylibBackendOptions { FontPath = FontPath, IconSvg = Lumetta.Content.Assets.AppIcon.SvgText(), Restore = WindowPlacementFile.Load(dataDir) };
         if (line.Window is { } asked) options = options with { Width = asked.Width, Height = asked.Height, ExactSize = true };
         return new RaylibBackend(options);
     }

@@ -18,6 +18,7 @@ sealed record CommandLine
     public string Ads { get; init; } = "test";
     public int Seed { get; init; } = 12345;
     public bool Help { get; init; }
+    public bool ShowVersion { get; init; }
 
     /// <summary>The window size asked for with --window, in screen pixels; null opens it as the last run left it.</summary>
     public (int Width, int Height)? Window { get; init; }
@@ -26,7 +27,7 @@ sealed record CommandLine
     public const int MaxWindowSide = Engine.Window.WindowPlacement.MaxSide;
 
     public const string Usage = """
-        Usage: dotnet run --project src/Lumetta -- [options]
+        Usage: lumetta [options]   (from the source: dotnet run --project src/Lumetta -- [options])
           --scene NAME        start in that scene instead of the main menu
           --data-dir DIR      preferences, log, caches and pictures go under DIR
           --headless          no window and no sound; fixed 1/60 s frames as fast as possible
@@ -38,6 +39,7 @@ sealed record CommandLine
           --ads MODE          test (default: ads load and show), off, or fail (every load fails)
           --seed N            seed of the game's random numbers
           --window WxH        open the window at W x H pixels (e.g. 1080x1920) instead of its last size
+          --version           print the version and quit
           --help              this text
         """;
 
@@ -57,6 +59,7 @@ sealed record CommandLine
             switch (arg)
             {
                 case "--help" or "-h": line = line with { Help = true }; break;
+                case "--version": line = line with { ShowVersion = true }; break;
                 case "--headless": line = line with { Headless = true }; break;
                 case "--autoplay": line = line with { Autoplay = true }; break;
                 case "--bench": line = line with { Bench = true }; break;

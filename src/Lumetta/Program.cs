@@ -16,6 +16,11 @@ if (line.Help)
     Console.WriteLine(CommandLine.Usage);
     return 0;
 }
+if (line.ShowVersion)
+{
+    Console.WriteLine($"Lumetta {AppVersion.Text}");
+    return 0;
+}
 if (!line.CanWriteTargets(out error))
 {
     Console.Error.WriteLine($"lumetta: {error}");

@@ -2,7 +2,7 @@ namespace Lumetta.Tests;
 
 public class CommandLineTests
 {
-    const string WindowSizeNeeded = "--window needs WIDTHxHEIGHT in pixels, from 180x320 to 8192x8192, e.g. 1080x1920";
+    const string WindowSizeNeeded = "--window needs WIDTHxHEIGHT in pixels, from 270x480 to 8192x8192, e.g. 1080x1920";
 
     [Theory]
     [InlineData(new[] { "--frobnicate" }, "unknown option '--frobnicate'")]
@@ -29,6 +29,7 @@ public class CommandLineTests
     [InlineData(new[] { "--window", "+540x960" }, WindowSizeNeeded)]
     [InlineData(new[] { "--window", "540x960x2" }, WindowSizeNeeded)]
     [InlineData(new[] { "--window", "54x96" }, WindowSizeNeeded)]
+    [InlineData(new[] { "--window", "180x320" }, WindowSizeNeeded)]
     [InlineData(new[] { "--window", "9000x16000" }, WindowSizeNeeded)]
     [InlineData(new[] { "--window", "99999999999x960" }, WindowSizeNeeded)]
     public void Bad_options_are_refused_with_a_message(string[] args, string message)

@@ -14,6 +14,23 @@ public class ExecutableTests
     }
 
     [Fact]
+    public void Version_prints_the_one_version_the_build_props_give_and_quits()
+    {
+        var props = System.Xml.Linq.XDocument.Load(Path.Combine(RepoRoot(), "Directory.Build.props"));
+        var version = props.Descendants("Version").Single().Value;
+        var result = GameProcess.Run(["--version"]);
+        Assert.True(result.ExitCode == 0, result.Errors);
+        Assert.Equal($"Lumetta {version}", result.Output.Trim());
+    }
+
+    static string RepoRoot()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(dir.FullName, "Lumetta.sln"))) dir = dir.Parent!;
+        return dir.FullName;
+    }
+
+    [Fact]
     public void An_unknown_scene_exits_non_zero_naming_it()
     {
         var result = GameProcess.Run(["--headless", "--data-dir", FreshDataDir(), "--scene", "nowhere"]);

@@ -25,6 +25,7 @@ public sealed class RaylibBackend : IBackend, IArtPreloader
     readonly FramePacer _pacer;
     readonly X11ButtonEvents? _buttons;
     readonly WindowPlacer _placer;
+    readonly WindowIcon? _icon;
     bool _buttonDown;
     ViewLayout _layout;
     bool _drawing;
@@ -44,6 +45,7 @@ public sealed class RaylibBackend : IBackend, IArtPreloader
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The glyphs rasterize on a worker while the window opens.
         var font = _options.FontPath is { } fontPath ? TextRenderer.Prepare(fontPath) : null;
+        _icon = _options.IconSvg is { } icon ? new WindowIcon(icon) : null;
         // No MSAA: it halves the frame rate under software GL and the rasterized art is smooth already.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow;
         if (_options.Hidden) flags |= ConfigFlags.HiddenWindow;
@@ -51,8 +53,10 @@ public sealed class RaylibBackend : IBackend, IArtPreloader
         var (width, height) = WindowPlacer.OpeningSize(_options);
         Raylib.InitWindow(width, height, _options.Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (no OpenGL 3.3 context).");
+        Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         _placer = new WindowPlacer(_options, _log);
         _xWindow = X11Wake.FindOwnWindow();
+        WindowAspect.KeepPortrait();
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         _buttons = X11ButtonEvents.TryOpen();
@@ -155,6 +159,7 @@ public sealed class RaylibBackend : IBackend, IArtPreloader
         else _placer.Track();
         UpdateLayout();
         _raylibAudio?.Update();
+        _icon?.ApplyWhenReady(_log);
         _touches.Clear();
         var touchCount = Raylib.GetTouchPointCount();
         for (var i = 0; i < touchCount; i++) _touches.Add(Raylib.GetTouchPosition(i));

@@ -21,6 +21,9 @@ public sealed record RaylibBackendOptions
     /// <summary>Window title.</summary>
     public string Title { get; init; } = "Lumetta";
 
+    /// <summary>The window's icon as SVG text, rasterized at several sizes; null leaves the system's default.</summary>
+    public string? IconSvg { get; init; }
+
     /// <summary>The TrueType font every text is drawn with; null draws no text.</summary>
     public string? FontPath { get; init; }
 

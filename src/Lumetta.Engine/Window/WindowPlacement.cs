@@ -18,10 +18,10 @@ public readonly record struct ScreenRect(int X, int Y, int Width, int Height)
 /// </summary>
 public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool Maximized = false, bool Fullscreen = false)
 {
-    /// <summary>The smallest window worth opening: the 9:16 view is still readable at this size.</summary>
-    public const int MinWidth = 180;
+    /// <summary>The smallest window the game opens or can be shrunk to: the 9:16 view is still playable at this size.</summary>
+    public const int MinWidth = 270;
 
-    public const int MinHeight = 320;
+    public const int MinHeight = 480;
 
     /// <summary>The largest side a window may ask for: past this no display or GPU texture could hold the view.</summary>
     public const int MaxSide = 8192;

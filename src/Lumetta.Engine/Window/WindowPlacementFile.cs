@@ -56,7 +56,7 @@ public static class WindowPlacementFile
             Directory.CreateDirectory(dataDir);
             using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                file.Write(JsonSerializer.SerializeToUtf8Bytes(placement));
+                file.Write(JsonSerializer.SerializeToUtf8Bytes(placement, WindowPlacementJson.Default.WindowPlacement));
                 file.Flush(flushToDisk: true);
             }
             File.Move(temporary, path, overwrite: true);

@@ -47,6 +47,8 @@ sealed class WindowPlacer
     {
         Track();
         Raylib.ToggleBorderlessWindowed();
+        // Leaving full screen rewrites the window's size hints, the portrait aspect among them.
+        WindowAspect.KeepPortrait();
     }
 
     /// <summary>Notes how the window is shown, and its place while it is a normal window; call once a frame.</summary>

@@ -53,7 +53,7 @@ public class WindowPlacementTests
     {
         { "the largest size asked on a first start", null, 8192, 8192, new(420, 0, 1080, 1080) },
         { "a tall one over a last placement", new(10, 20, 540, 960), 1080, 1920, new(656, 0, 607, 1080) },
-        { "a wide one", null, 8192, 640, new(0, 380, 1920, 320) },
+        { "a wide one", null, 8192, 640, new(0, 300, 1920, 480) },
     };
 
     [Theory]
@@ -96,7 +96,7 @@ public class WindowPlacementTests
         { "no height", "{\"X\":0,\"Y\":0,\"Width\":540}", null },
         { "a side as text", "{\"X\":0,\"Y\":0,\"Width\":\"540\",\"Height\":960}", null },
         { "empty", "", null },
-        { "sides of nothing: the smallest window", "{\"X\":0,\"Y\":0,\"Width\":0,\"Height\":-5}", new(0, 0, 180, 320) },
+        { "sides of nothing: the smallest window", "{\"X\":0,\"Y\":0,\"Width\":0,\"Height\":-5}", new(0, 0, 270, 480) },
         { "sides too large for any display: the largest", "{\"X\":0,\"Y\":0,\"Width\":40000,\"Height\":40000}", new(0, 0, 8192, 8192) },
         { "one side of two billion", "{\"X\":10,\"Y\":10,\"Width\":540,\"Height\":2e9}", new(10, 10, 540, 8192) },
         { "past an int", "{\"X\":-1e300,\"Y\":1e30,\"Width\":540.4,\"Height\":960}", new(-32767, 32767, 540, 960) },
