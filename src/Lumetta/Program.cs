@@ -22,6 +22,7 @@ if (!line.CanWriteTargets(out error))
     return 2;
 }
 
+if (!line.Headless) GameContent.PrepareAhead();
 var dataDir = line.DataDir ?? Lumetta.Engine.Storage.DataFolders.Default();
 var backend = Backends.Create(line, dataDir, out error);
 if (backend is null)
