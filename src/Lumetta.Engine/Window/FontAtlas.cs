@@ -41,10 +41,38 @@ sealed unsafe class FontAtlas
         if (glyphs is null) return null;
         Rectangle* recs;
         var image = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
-        // The atlas comes white with coverage in alpha; premultiplied it is coverage in every channel.
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        Raylib.ImageAlphaPremultiply(ref image);
+        Premultiply(ref image);
         return new FontAtlas(glyphs, recs, codepoints.Length, image);
+    }
+
+    /// <summary>
+    /// The atlas comes as grey and coverage pairs (white all over); premultiplied RGBA has the coverage in
+    /// every channel. Done here in one pass: the library's own conversions go through floats per pixel and
+    /// took longer than the rest of the font.
+    /// </summary>
+    internal static void Premultiply(ref Image image)
+    {
+        if (image.Format != PixelFormat.UncompressedGrayAlpha)
+        {
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            Raylib.ImageAlphaPremultiply(ref image);
+            return;
+        }
+        var pixels = image.Width * image.Height;
+        var from = (byte*)image.Data;
+        var to = (byte*)Raylib.MemAlloc((uint)(pixels * 4));
+        for (var i = 0; i < pixels; i++)
+        {
+            var alpha = from[2 * i + 1];
+            var value = (byte)((from[2 * i] * alpha + 127) / 255);
+            to[4 * i] = value;
+            to[4 * i + 1] = value;
+            to[4 * i + 2] = value;
+            to[4 * i + 3] = alpha;
+        }
+        Raylib.MemFree(image.Data);
+        image.Data = to;
+        image.Format = PixelFormat.UncompressedR8G8B8A8;
     }
 
     /// <summary>Pieces the glyphs are rasterized in, side by side on the workers.</summary>
