@@ -49,4 +49,32 @@ public unsafe class FontAtlasTests
             Raylib.UnloadImage(theirs);
         }
     }
+
+    [Fact]
+    public void Every_smaller_level_is_the_mean_of_the_four_pixels_under_it()
+    {
+        // 4 x 2: two 2 x 2 blocks, then 1 x 1.
+        byte[] level0 =
+        [
+            0, 0, 0, 0,  4, 8, 12, 16,  100, 100, 100, 100,  200, 200, 200, 200,
+            8, 8, 8, 8,  4, 8, 12, 16,  100, 100, 100, 100,  201, 201, 201, 201,
+        ];
+        var data = (byte*)Raylib.MemAlloc((uint)level0.Length);
+        level0.CopyTo(new Span<byte>(data, level0.Length));
+        var image = new Image { Data = data, Width = 4, Height = 2, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        try
+        {
+            FontAtlas.AddMipmaps(ref image);
+
+            Assert.Equal(3, image.Mipmaps);
+            var all = new ReadOnlySpan<byte>(image.Data, (8 + 2 + 1) * 4).ToArray();
+            Assert.Equal(level0, all[..32]);
+            Assert.Equal([4, 6, 8, 10, 150, 150, 150, 150], all[32..40]);
+            Assert.Equal([77, 78, 79, 80], all[40..44]);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
 }
