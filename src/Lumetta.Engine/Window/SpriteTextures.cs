@@ -18,6 +18,7 @@ sealed unsafe class SpriteTextures : IDisposable
     readonly Dictionary<Sprite, List<Slot>> _slots = new();
     readonly List<Slot> _pending = new();
     readonly List<Task> _waitList = new();
+    readonly BandedUploads _bands = new();
     readonly Action<string> _log;
     long _frame;
 
@@ -37,6 +38,7 @@ sealed unsafe class SpriteTextures : IDisposable
     {
         _frame++;
         UploadFinished(UploadBudget);
+        _bands.Continue(BandedUploads.BytesPerFrame);
         if (_frame % 60 == 0) ReleaseIdle();
     }
 
@@ -82,6 +84,7 @@ sealed unsafe class SpriteTextures : IDisposable
     /// </summary>
     public void WaitForPending()
     {
+        if (_bands.Count > 0) _bands.Finish(slot => ((Slot)slot).WantedAt == _frame);
         if (_pending.Count == 0) return;
         _waitList.Clear();
         foreach (var slot in _pending)
@@ -95,7 +98,7 @@ sealed unsafe class SpriteTextures : IDisposable
             // Failures are reported one by one when the slots are collected below.
         }
         _waitList.Clear();
-        UploadFinished(TimeSpan.MaxValue);
+        UploadFinished(TimeSpan.MaxValue, wantedOnly: true);
     }
 
     /// <summary>
@@ -128,7 +131,8 @@ sealed unsafe class SpriteTextures : IDisposable
         return slot;
     }
 
-    void UploadFinished(TimeSpan budget)
+    /// <param name="wantedOnly">only the pictures this frame draws, leaving the others to later frames' budgets</param>
+    void UploadFinished(TimeSpan budget, bool wantedOnly = false)
     {
         var start = System.Diagnostics.Stopwatch.GetTimestamp();
         for (var i = _pending.Count - 1; i >= 0; i--)
@@ -136,10 +140,16 @@ sealed unsafe class SpriteTextures : IDisposable
             if (System.Diagnostics.Stopwatch.GetElapsedTime(start) > budget) return;
             var slot = _pending[i];
             var work = slot.Work!;
-            if (!work.IsCompleted) continue;
+            if (!work.IsCompleted || (wantedOnly && slot.WantedAt != _frame)) continue;
             _pending.RemoveAt(i);
             slot.Work = null;
-            if (work.IsCompletedSuccessfully) Upload(slot, work.Result.Pixels, work.Result.Area);
+            // A picture no frame has drawn yet (made ahead of need) goes up in bands over the next frames.
+            if (work.IsCompletedSuccessfully && slot.WantedAt < 0)
+            {
+                var area = work.Result.Area;
+                _bands.Start(work.Result.Pixels, slot, texture => Uploaded(slot, texture, area));
+            }
+            else if (work.IsCompletedSuccessfully) Upload(slot, work.Result.Pixels, work.Result.Area);
             else _log($"Sprite '{slot.Sprite}' could not be rasterized at {slot.LongSide} px: {work.Exception?.GetBaseException().Message}");
         }
     }
@@ -157,10 +167,15 @@ sealed unsafe class SpriteTextures : IDisposable
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
-            slot.Drawn = new SpriteTexture(Raylib.LoadTextureFromImage(image), area);
+            Uploaded(slot, Raylib.LoadTextureFromImage(image), area);
         }
-        Raylib.SetTextureFilter(slot.Texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(slot.Texture, TextureWrap.Clamp);
+    }
+
+    void Uploaded(Slot slot, Texture2D texture, OpaqueArea area)
+    {
+        slot.Drawn = new SpriteTexture(texture, area);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         slot.Ready = true;
         Loaded++;
     }
@@ -182,6 +197,7 @@ sealed unsafe class SpriteTextures : IDisposable
 
     public void Dispose()
     {
+        _bands.Dispose();
         foreach (var slots in _slots.Values)
             foreach (var slot in slots)
                 if (slot.Ready) Raylib.UnloadTexture(slot.Texture);
