@@ -69,11 +69,12 @@ sealed unsafe class SpriteTextures : IDisposable
             fitting = Request(sprite, bucket);
             slots.Add(fitting);
         }
+        // Wanted even when nothing can stand in yet: a frame that waits for its art waits for this one.
+        fitting.LastUsed = Math.Max(fitting.LastUsed, _frame);
+        fitting.WantedAt = _frame;
         var shown = fitting.Ready ? fitting : fallback;
         if (shown is null) return null;
         shown.LastUsed = Math.Max(shown.LastUsed, _frame);
-        fitting.LastUsed = Math.Max(fitting.LastUsed, _frame);
-        fitting.WantedAt = _frame;
         exact = shown == fitting;
         return shown.Drawn;
     }
