@@ -318,13 +318,13 @@ sealed class FrameRenderer : IDisposable
         {
             if (command.Kind != DrawKind.Sprite || command.Sprite is not { } sprite) continue;
             var matrix = command.World * toPixels;
-            _textures.Get(sprite, ViewMapping.NeededLongSide(matrix, SpriteGeometry.BoxSize(command), sprite.Width, sprite.Height));
+            _textures.Want(sprite, ViewMapping.NeededLongSide(matrix, SpriteGeometry.BoxSize(command), sprite.Width, sprite.Height));
         }
         foreach (var mask in frame.Masks)
         {
             var matrix = mask.World * toPixels;
             var size = new Vector2(mask.Sprite.Width, mask.Sprite.Height);
-            _textures.Get(mask.Sprite, ViewMapping.NeededLongSide(matrix, size, mask.Sprite.Width, mask.Sprite.Height));
+            _textures.Want(mask.Sprite, ViewMapping.NeededLongSide(matrix, size, mask.Sprite.Width, mask.Sprite.Height));
         }
         _textures.WaitForPending();
     }

@@ -69,14 +69,25 @@ sealed unsafe class SpriteTextures : IDisposable
             fitting = Request(sprite, bucket);
             slots.Add(fitting);
         }
-        // Wanted even when nothing can stand in yet: a frame that waits for its art waits for this one.
-        fitting.LastUsed = Math.Max(fitting.LastUsed, _frame);
-        fitting.WantedAt = _frame;
         var shown = fitting.Ready ? fitting : fallback;
         if (shown is null) return null;
         shown.LastUsed = Math.Max(shown.LastUsed, _frame);
+        fitting.LastUsed = Math.Max(fitting.LastUsed, _frame);
+        fitting.WantedAt = _frame;
         exact = shown == fitting;
         return shown.Drawn;
+    }
+
+    /// <summary>
+    /// As <see cref="Get(Sprite, float)"/>, for a frame that will wait for its art: the size asked for is
+    /// marked as wanted now even when nothing can stand in for it yet, so that the wait covers it.
+    /// </summary>
+    public void Want(Sprite sprite, float longSide)
+    {
+        Get(sprite, longSide);
+        var bucket = TextureSizing.Bucket(longSide);
+        foreach (var slot in _slots[sprite])
+            if (slot.Bucket == bucket) slot.WantedAt = _frame;
     }
 
     /// <summary>
