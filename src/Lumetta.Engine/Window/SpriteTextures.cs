@@ -100,7 +100,12 @@ sealed unsafe class SpriteTextures : IDisposable
         if (_pending.Count == 0) return;
         _waitList.Clear();
         foreach (var slot in _pending)
-            if (slot.Work is { } work && slot.WantedAt == _frame) _waitList.Add(work);
+        {
+            if (slot.Work is not { } work || slot.WantedAt != _frame) continue;
+            // Prepared ahead and still waiting its turn behind other screens' pictures: this frame cannot wait that long.
+            slot.StartNow?.Invoke();
+            _waitList.Add(work);
+        }
         try
         {
             Task.WaitAll(_waitList);
@@ -136,7 +141,13 @@ sealed unsafe class SpriteTextures : IDisposable
             var pixels = sprite.Rasterize(width, height);
             return (pixels, OpaqueArea.Of(pixels));
         }
-        slot.Work = ahead ? AheadOfNeed.Run(Make) : Task.Run(Make);
+        if (ahead)
+        {
+            var work = AheadOfNeed.Run(Make);
+            slot.Work = work.Task;
+            slot.StartNow = work.StartNow;
+        }
+        else slot.Work = Task.Run(Make);
         slot.Sprite = sprite;
         _pending.Add(slot);
         Requested++;
@@ -225,6 +236,9 @@ sealed unsafe class SpriteTextures : IDisposable
         public int LongSide { get; } = longSide;
         public Sprite? Sprite { get; set; }
         public Task<(PixelImage Pixels, OpaqueArea Area)>? Work { get; set; }
+
+        /// <summary>For work queued ahead of need: starts it now rather than in its turn.</summary>
+        public Action? StartNow { get; set; }
         public SpriteTexture? Drawn { get; set; }
         public Texture2D Texture => Drawn!.Texture;
         public bool Ready { get; set; }
