@@ -27,6 +27,7 @@ if (!line.CanWriteTargets(out error))
     return 2;
 }
 
+if (!line.Headless) GameContent.PrepareAhead();
 var dataDir = line.DataDir ?? Lumetta.Engine.Storage.DataFolders.Default();
 // Settled before anything opens a file in the folder: a second game there would save over the first's progress.
 using var folderLock = Lumetta.Engine.Storage.DataFolderLock.TryTake(dataDir, out var lockOutcome);

@@ -9,13 +9,14 @@ namespace Lumetta.Tests;
 /// </summary>
 public class SelectionScreenshotTests
 {
-    static SKBitmap Shot(string scene)
+    static SKBitmap Shot(string scene, params string[] more)
     {
         var why = GameProcess.WhyNoWindow();
         Skip.If(why is not null, why);
         var dir = Directory.CreateTempSubdirectory("lumetta-selection-shot-").FullName;
         var shot = Path.Combine(dir, scene + ".png");
-        var result = GameProcess.Run(["--scene", scene, "--data-dir", dir, "--seconds", "3", "--screenshot", shot], windowed: true);
+        string[] args = more.Length > 0 ? more : ["--seconds", "3"];
+        var result = GameProcess.Run(["--scene", scene, "--data-dir", dir, .. args, "--screenshot", shot], windowed: true);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
         return SKBitmap.Decode(shot);
     }
@@ -23,9 +24,18 @@ public class SelectionScreenshotTests
     static bool Dark(SKColor c) => c.Red < 110 && c.Green < 90 && c.Blue < 110;
 
     [SkippableFact]
-    public void The_girl_selection_shows_four_faces_with_eyes()
+    public void The_girl_selection_shows_four_faces_with_eyes() => AssertFourFaces(Shot("girlSelection"));
+
+    /// <summary>
+    /// The menu's player presses Play, and the run ends on the girl selection's first frame, whose pictures
+    /// were prepared while the menu showed: that frame waits for any of them not yet on the GPU.
+    /// </summary>
+    [SkippableFact]
+    public void The_girl_selection_opened_from_the_menu_is_whole_in_its_first_frame() => AssertFourFaces(Shot("MainScene", "--autoplay"));
+
+    static void AssertFourFaces(SKBitmap shot)
     {
-        using var image = Shot("girlSelection");
+        using var image = shot;
         // The heads sit at canvas (±260, 608) and (±260, -202).
         foreach (var (x, y) in new[] { (140, 176), (400, 176), (140, 581), (400, 581) })
         {

@@ -29,6 +29,13 @@ public sealed class GameContent
     /// <summary>The scene a plain start opens.</summary>
     public string FirstScene => _runtime.Scenes.Registry.Contains(StartUp.LoadingScene) ? StartUp.LoadingScene : PlaceholderScene;
 
+    /// <summary>
+    /// Starts making the game's sounds on workers while the window opens: the first screen's lasting
+    /// objects hold the music and the menu's sounds, which would otherwise be made on the game thread
+    /// before the first frame.
+    /// </summary>
+    public static void PrepareAhead() => Task.Run(Sounds.SoundBank.Preload);
+
     public static GameContent Install(Runtime runtime, AutoplayCatalog? players, ContentOptions options)
     {
         var art = new GameArt(options.DataDir is null ? null : Path.Combine(options.DataDir, "art-cache"));

@@ -41,10 +41,86 @@ sealed unsafe class FontAtlas
         if (glyphs is null) return null;
         Rectangle* recs;
         var image = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
-        // The atlas comes white with coverage in alpha; premultiplied it is coverage in every channel.
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        Raylib.ImageAlphaPremultiply(ref image);
+        Premultiply(ref image);
+        AddMipmaps(ref image);
         return new FontAtlas(glyphs, recs, codepoints.Length, image);
+    }
+
+    /// <summary>
+    /// Appends every smaller level down to 1 x 1, each pixel the mean of the four under it (right for
+    /// premultiplied pixels), so small text stays smooth without the GPU making them on the game thread:
+    /// under software GL that took longer than the upload.
+    /// </summary>
+    internal static void AddMipmaps(ref Image image)
+    {
+        if (image.Format != PixelFormat.UncompressedR8G8B8A8 || image.Mipmaps != 1) return;
+        var levels = 1;
+        long total = 0;
+        for (int w = image.Width, h = image.Height; ; w = Math.Max(1, w / 2), h = Math.Max(1, h / 2), levels++)
+        {
+            total += (long)w * h * 4;
+            if (w == 1 && h == 1) break;
+        }
+        var all = (byte*)Raylib.MemAlloc((uint)total);
+        Buffer.MemoryCopy(image.Data, all, total, (long)image.Width * image.Height * 4);
+        var from = all;
+        int fromWidth = image.Width, fromHeight = image.Height;
+        for (var level = 1; level < levels; level++)
+        {
+            var to = from + (long)fromWidth * fromHeight * 4;
+            int width = Math.Max(1, fromWidth / 2), height = Math.Max(1, fromHeight / 2);
+            for (var y = 0; y < height; y++)
+            {
+                var y0 = Math.Min(2 * y, fromHeight - 1);
+                var y1 = Math.Min(2 * y + 1, fromHeight - 1);
+                for (var x = 0; x < width; x++)
+                {
+                    var x0 = Math.Min(2 * x, fromWidth - 1);
+                    var x1 = Math.Min(2 * x + 1, fromWidth - 1);
+                    for (var c = 0; c < 4; c++)
+                    {
+                        var sum = from[(y0 * fromWidth + x0) * 4 + c] + from[(y0 * fromWidth + x1) * 4 + c]
+                            + from[(y1 * fromWidth + x0) * 4 + c] + from[(y1 * fromWidth + x1) * 4 + c];
+                        to[(y * width + x) * 4 + c] = (byte)((sum + 2) / 4);
+                    }
+                }
+            }
+            from = to;
+            (fromWidth, fromHeight) = (width, height);
+        }
+        Raylib.MemFree(image.Data);
+        image.Data = all;
+        image.Mipmaps = levels;
+    }
+
+    /// <summary>
+    /// The atlas comes as grey and coverage pairs (white all over); premultiplied RGBA has the coverage in
+    /// every channel. Done here in one pass: the library's own conversions go through floats per pixel and
+    /// took longer than the rest of the font.
+    /// </summary>
+    internal static void Premultiply(ref Image image)
+    {
+        if (image.Format != PixelFormat.UncompressedGrayAlpha)
+        {
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            Raylib.ImageAlphaPremultiply(ref image);
+            return;
+        }
+        var pixels = image.Width * image.Height;
+        var from = (byte*)image.Data;
+        var to = (byte*)Raylib.MemAlloc((uint)(pixels * 4));
+        for (var i = 0; i < pixels; i++)
+        {
+            var alpha = from[2 * i + 1];
+            var value = (byte)((from[2 * i] * alpha + 127) / 255);
+            to[4 * i] = value;
+            to[4 * i + 1] = value;
+            to[4 * i + 2] = value;
+            to[4 * i + 3] = alpha;
+        }
+        Raylib.MemFree(image.Data);
+        image.Data = to;
+        image.Format = PixelFormat.UncompressedR8G8B8A8;
     }
 
     /// <summary>Pieces the glyphs are rasterized in, side by side on the workers.</summary>

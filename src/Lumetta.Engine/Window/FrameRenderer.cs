@@ -14,7 +14,7 @@ sealed class FrameRenderer : IDisposable
 {
     readonly SpriteTextures _textures;
     readonly QuadWriter _quads = new();
-    readonly TextRenderer? _text;
+    readonly PendingFont? _font;
     readonly SurfaceMaskTextures _surfaceTextures = new(new RaylibMaskTextureStore());
     readonly StaticLayers _static = new();
     readonly ViewCover _cover = new();
@@ -25,10 +25,10 @@ sealed class FrameRenderer : IDisposable
     bool _hasStaticTarget;
     SurfaceMaskPass? _surfaces;
 
-    public FrameRenderer(SpriteTextures textures, TextRenderer? text)
+    public FrameRenderer(SpriteTextures textures, PendingFont? font)
     {
         _textures = textures;
-        _text = text;
+        _font = font;
     }
 
     /// <summary>Surface masks with a texture on the GPU now.</summary>
@@ -127,7 +127,7 @@ sealed class FrameRenderer : IDisposable
                 mode = surface is null ? command.Mask : SpriteMaskInteraction.None;
                 if (mode != SpriteMaskInteraction.None) _masks!.Begin(mode, _quads);
             }
-            if (command.Kind == DrawKind.Text) _text?.Draw(command, toPixels, _quads);
+            if (command.Kind == DrawKind.Text) _font?.Text?.Draw(command, toPixels, _quads);
             else if (surface is { } id) DrawThroughSurface(command, toPixels, id);
             else DrawSprite(command, toPixels);
         }
@@ -290,7 +290,7 @@ sealed class FrameRenderer : IDisposable
         for (var i = from; i < count; i++)
         {
             var command = frame.Commands[i];
-            if (command.Kind == DrawKind.Text) _text?.Draw(command, toPixels, _quads);
+            if (command.Kind == DrawKind.Text) _font?.Text?.Draw(command, toPixels, _quads);
             else DrawSprite(command, toPixels);
         }
         Raylib.EndBlendMode();
@@ -318,13 +318,13 @@ sealed class FrameRenderer : IDisposable
         {
             if (command.Kind != DrawKind.Sprite || command.Sprite is not { } sprite) continue;
             var matrix = command.World * toPixels;
-            _textures.Get(sprite, ViewMapping.NeededLongSide(matrix, SpriteGeometry.BoxSize(command), sprite.Width, sprite.Height));
+            _textures.Want(sprite, ViewMapping.NeededLongSide(matrix, SpriteGeometry.BoxSize(command), sprite.Width, sprite.Height));
         }
         foreach (var mask in frame.Masks)
         {
             var matrix = mask.World * toPixels;
             var size = new Vector2(mask.Sprite.Width, mask.Sprite.Height);
-            _textures.Get(mask.Sprite, ViewMapping.NeededLongSide(matrix, size, mask.Sprite.Width, mask.Sprite.Height));
+            _textures.Want(mask.Sprite, ViewMapping.NeededLongSide(matrix, size, mask.Sprite.Width, mask.Sprite.Height));
         }
         _textures.WaitForPending();
     }

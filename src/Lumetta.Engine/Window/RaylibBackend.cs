@@ -17,7 +17,7 @@ public sealed class RaylibBackend : IBackend, IArtPreloader
     readonly RaylibBackendOptions _options;
     readonly Action<string> _log;
     readonly SpriteTextures _textures;
-    readonly TextRenderer? _text;
+    readonly PendingFont? _font;
     readonly FrameRenderer _renderer;
     readonly ViewShake _shake = new();
     readonly List<Vector2> _touches = new();
@@ -66,8 +66,8 @@ public sealed class RaylibBackend : IBackend, IArtPreloader
         _pacer = new FramePacer(_options.TargetFps);
 
         _textures = new SpriteTextures(_log);
-        _text = font is not null ? TextRenderer.Load(_options.FontPath!, font, _log) : null;
-        _renderer = new FrameRenderer(_textures, _text);
+        _font = font is not null ? new PendingFont(_options.FontPath!, font, _log) : null;
+        _renderer = new FrameRenderer(_textures, _font);
         if (_options.AudioEnabled) Audio = _raylibAudio = new RaylibAudioBackend(_log);
         else Audio = new SilentAudioBackend();
         UpdateLayout();
@@ -284,7 +284,7 @@ public sealed class RaylibBackend : IBackend, IArtPreloader
         if (_drawing) Raylib.EndDrawing();
         _renderer.Dispose();
         _textures.Dispose();
-        _text?.Dispose();
+        _font?.Dispose();
         Audio.Dispose();
         _buttons?.Dispose();
         Raylib.CloseWindow();

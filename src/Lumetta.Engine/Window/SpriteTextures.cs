@@ -18,6 +18,7 @@ sealed unsafe class SpriteTextures : IDisposable
     readonly Dictionary<Sprite, List<Slot>> _slots = new();
     readonly List<Slot> _pending = new();
     readonly List<Task> _waitList = new();
+    readonly BandedUploads _bands = new();
     readonly Action<string> _log;
     long _frame;
 
@@ -37,6 +38,7 @@ sealed unsafe class SpriteTextures : IDisposable
     {
         _frame++;
         UploadFinished(UploadBudget);
+        _bands.Continue(BandedUploads.BytesPerFrame);
         if (_frame % 60 == 0) ReleaseIdle();
     }
 
@@ -77,15 +79,33 @@ sealed unsafe class SpriteTextures : IDisposable
     }
 
     /// <summary>
+    /// As <see cref="Get(Sprite, float)"/>, for a frame that will wait for its art: the size asked for is
+    /// marked as wanted now even when nothing can stand in for it yet, so that the wait covers it.
+    /// </summary>
+    public void Want(Sprite sprite, float longSide)
+    {
+        Get(sprite, longSide);
+        var bucket = TextureSizing.Bucket(longSide);
+        foreach (var slot in _slots[sprite])
+            if (slot.Bucket == bucket) slot.WantedAt = _frame;
+    }
+
+    /// <summary>
     /// Blocks until every picture drawn this frame is rasterized and uploaded (a scene's first frame,
     /// screenshots); pictures only preloaded for later go on in the background.
     /// </summary>
     public void WaitForPending()
     {
+        if (_bands.Count > 0) _bands.Finish(slot => ((Slot)slot).WantedAt == _frame);
         if (_pending.Count == 0) return;
         _waitList.Clear();
         foreach (var slot in _pending)
-            if (slot.Work is { } work && slot.WantedAt == _frame) _waitList.Add(work);
+        {
+            if (slot.Work is not { } work || slot.WantedAt != _frame) continue;
+            // Prepared ahead and still waiting its turn behind other screens' pictures: this frame cannot wait that long.
+            slot.StartNow?.Invoke();
+            _waitList.Add(work);
+        }
         try
         {
             Task.WaitAll(_waitList);
@@ -95,7 +115,7 @@ sealed unsafe class SpriteTextures : IDisposable
             // Failures are reported one by one when the slots are collected below.
         }
         _waitList.Clear();
-        UploadFinished(TimeSpan.MaxValue);
+        UploadFinished(TimeSpan.MaxValue, wantedOnly: true);
     }
 
     /// <summary>
@@ -121,14 +141,21 @@ sealed unsafe class SpriteTextures : IDisposable
             var pixels = sprite.Rasterize(width, height);
             return (pixels, OpaqueArea.Of(pixels));
         }
-        slot.Work = ahead ? AheadOfNeed.Run(Make) : Task.Run(Make);
+        if (ahead)
+        {
+            var work = AheadOfNeed.Run(Make);
+            slot.Work = work.Task;
+            slot.StartNow = work.StartNow;
+        }
+        else slot.Work = Task.Run(Make);
         slot.Sprite = sprite;
         _pending.Add(slot);
         Requested++;
         return slot;
     }
 
-    void UploadFinished(TimeSpan budget)
+    /// <param name="wantedOnly">only the pictures this frame draws, leaving the others to later frames' budgets</param>
+    void UploadFinished(TimeSpan budget, bool wantedOnly = false)
     {
         var start = System.Diagnostics.Stopwatch.GetTimestamp();
         for (var i = _pending.Count - 1; i >= 0; i--)
@@ -136,10 +163,16 @@ sealed unsafe class SpriteTextures : IDisposable
             if (System.Diagnostics.Stopwatch.GetElapsedTime(start) > budget) return;
             var slot = _pending[i];
             var work = slot.Work!;
-            if (!work.IsCompleted) continue;
+            if (!work.IsCompleted || (wantedOnly && slot.WantedAt != _frame)) continue;
             _pending.RemoveAt(i);
             slot.Work = null;
-            if (work.IsCompletedSuccessfully) Upload(slot, work.Result.Pixels, work.Result.Area);
+            // A picture no frame has drawn yet (made ahead of need) goes up in bands over the next frames.
+            if (work.IsCompletedSuccessfully && slot.WantedAt < 0)
+            {
+                var area = work.Result.Area;
+                _bands.Start(work.Result.Pixels, slot, texture => Uploaded(slot, texture, area));
+            }
+            else if (work.IsCompletedSuccessfully) Upload(slot, work.Result.Pixels, work.Result.Area);
             else _log($"Sprite '{slot.Sprite}' could not be rasterized at {slot.LongSide} px: {work.Exception?.GetBaseException().Message}");
         }
     }
@@ -157,10 +190,15 @@ sealed unsafe class SpriteTextures : IDisposable
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
-            slot.Drawn = new SpriteTexture(Raylib.LoadTextureFromImage(image), area);
+            Uploaded(slot, Raylib.LoadTextureFromImage(image), area);
         }
-        Raylib.SetTextureFilter(slot.Texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(slot.Texture, TextureWrap.Clamp);
+    }
+
+    void Uploaded(Slot slot, Texture2D texture, OpaqueArea area)
+    {
+        slot.Drawn = new SpriteTexture(texture, area);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         slot.Ready = true;
         Loaded++;
     }
@@ -182,6 +220,7 @@ sealed unsafe class SpriteTextures : IDisposable
 
     public void Dispose()
     {
+        _bands.Dispose();
         foreach (var slots in _slots.Values)
             foreach (var slot in slots)
                 if (slot.Ready) Raylib.UnloadTexture(slot.Texture);
@@ -197,6 +236,9 @@ sealed unsafe class SpriteTextures : IDisposable
         public int LongSide { get; } = longSide;
         public Sprite? Sprite { get; set; }
         public Task<(PixelImage Pixels, OpaqueArea Area)>? Work { get; set; }
+
+        /// <summary>For work queued ahead of need: starts it now rather than in its turn.</summary>
+        public Action? StartNow { get; set; }
         public SpriteTexture? Drawn { get; set; }
         public Texture2D Texture => Drawn!.Texture;
         public bool Ready { get; set; }

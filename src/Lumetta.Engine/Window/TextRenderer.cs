@@ -58,7 +58,8 @@ sealed unsafe class TextRenderer : IGlyphAdvances, IDisposable
             log($"Font could not be loaded: {path}; text will not be drawn.");
             return null;
         }
-        Raylib.GenTextureMipmaps(ref texture);
+        // The prepared atlas brings its smaller levels.
+        if (texture.Mipmaps <= 1) Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return new TextRenderer(new Font
