@@ -108,6 +108,8 @@ public sealed partial class ParticleEffect
             var velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed.Sample(random);
             var offsetAngle = random.Range(0f, MathF.Tau);
             var offset = new Vector2(MathF.Cos(offsetAngle), MathF.Sin(offsetAngle)) * (radius * MathF.Sqrt(random.Value));
+            // A point emitter draws no extra number, so its particles fall as they always did for a seed.
+            if (Width > 0f) offset.X += (random.Value - 0.5f) * Width;
             ref var p = ref _particles[_count++];
             p.Position = world ? Vector2.Transform(offset, frame) : offset;
             p.Velocity = world ? Vector2.TransformNormal(velocity, frame) : velocity;

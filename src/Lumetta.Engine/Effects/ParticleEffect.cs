@@ -108,6 +108,12 @@ public sealed partial class ParticleEffect : Component, IDrawable
     /// <summary>Radius of the disc around the effect's position particles are born in.</summary>
     public float Radius { get => _radius ?? Style.Radius; set => _radius = value; }
 
+    /// <summary>
+    /// Width of the line across the effect, centred on it, along which particles are born (each then within
+    /// <see cref="Radius"/> of its point): heat rising from a whole shelf, not from one spot. 0 (unless set) is a point.
+    /// </summary>
+    public float Width { get; set; }
+
     /// <summary>Particles fade out over the second half of their lives.</summary>
     public bool FadeOut { get => _fadeOut ?? Style.FadeOut; set => _fadeOut = value; }
 

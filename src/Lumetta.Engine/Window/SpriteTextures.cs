@@ -10,7 +10,7 @@ namespace Lumetta.Engine.Window;
 /// another size it already has, or not at all. Textures nobody drew for a while are released, so a
 /// resized window does not keep every old size.
 /// </summary>
-sealed unsafe class SpriteTextures : IDisposable
+sealed class SpriteTextures : IDisposable
 {
     /// <summary>Frames a texture may go undrawn before it is released (about ten seconds).</summary>
     const int IdleFrames = 600;
@@ -20,9 +20,14 @@ sealed unsafe class SpriteTextures : IDisposable
     readonly List<Task> _waitList = new();
     readonly BandedUploads _bands = new();
     readonly Action<string> _log;
+    readonly ISpriteTextureStore _store;
     long _frame;
 
-    public SpriteTextures(Action<string> log) => _log = log;
+    public SpriteTextures(Action<string> log, ISpriteTextureStore? store = null)
+    {
+        _log = log;
+        _store = store ?? new RaylibSpriteTextureStore();
+    }
 
     /// <summary>Textures on the GPU now.</summary>
     public int Loaded { get; private set; }
@@ -69,11 +74,13 @@ sealed unsafe class SpriteTextures : IDisposable
             fitting = Request(sprite, bucket);
             slots.Add(fitting);
         }
+        // Wanted this frame even when nothing can stand in yet: a picture asked for ahead (a preview of this
+        // screen) and still on its worker is one a scene's first frame must wait for.
+        fitting.LastUsed = Math.Max(fitting.LastUsed, _frame);
+        fitting.WantedAt = _frame;
         var shown = fitting.Ready ? fitting : fallback;
         if (shown is null) return null;
         shown.LastUsed = Math.Max(shown.LastUsed, _frame);
-        fitting.LastUsed = Math.Max(fitting.LastUsed, _frame);
-        fitting.WantedAt = _frame;
         exact = shown == fitting;
         return shown.Drawn;
     }
@@ -170,7 +177,7 @@ sealed unsafe class SpriteTextures : IDisposable
             if (work.IsCompletedSuccessfully && slot.WantedAt < 0)
             {
                 var area = work.Result.Area;
-                _bands.Start(work.Result.Pixels, slot, texture => Uploaded(slot, texture, area));
+                _bands.Start(work.Result.Pixels, slot, texture => Uploaded(slot, _store.Adopt(texture, area)));
             }
             else if (work.IsCompletedSuccessfully) Upload(slot, work.Result.Pixels, work.Result.Area);
             else _log($"Sprite '{slot.Sprite}' could not be rasterized at {slot.LongSide} px: {work.Exception?.GetBaseException().Message}");
@@ -179,26 +186,12 @@ sealed unsafe class SpriteTextures : IDisposable
 
     void Upload(Slot slot, PixelImage pixels, OpaqueArea area)
     {
-        fixed (byte* data = pixels.Pixels)
-        {
-            // The pixels are premultiplied RGBA rows, top first: exactly what the texture wants.
-            var image = new Image
-            {
-                Data = data,
-                Width = pixels.Width,
-                Height = pixels.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            Uploaded(slot, Raylib.LoadTextureFromImage(image), area);
-        }
+        Uploaded(slot, _store.Upload(pixels, area));
     }
 
-    void Uploaded(Slot slot, Texture2D texture, OpaqueArea area)
+    void Uploaded(Slot slot, SpriteTexture texture)
     {
-        slot.Drawn = new SpriteTexture(texture, area);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        slot.Drawn = texture;
         slot.Ready = true;
         Loaded++;
     }
@@ -211,7 +204,7 @@ sealed unsafe class SpriteTextures : IDisposable
             {
                 var slot = slots[i];
                 if (!slot.Ready || _frame - slot.LastUsed < IdleFrames) continue;
-                Raylib.UnloadTexture(slot.Texture);
+                _store.Release(slot.Drawn!);
                 Loaded--;
                 slots.RemoveAt(i);
             }
@@ -223,7 +216,7 @@ sealed unsafe class SpriteTextures : IDisposable
         _bands.Dispose();
         foreach (var slots in _slots.Values)
             foreach (var slot in slots)
-                if (slot.Ready) Raylib.UnloadTexture(slot.Texture);
+                if (slot.Ready) _store.Release(slot.Drawn!);
         _slots.Clear();
         _pending.Clear();
         Loaded = 0;
@@ -240,7 +233,6 @@ sealed unsafe class SpriteTextures : IDisposable
         /// <summary>For work queued ahead of need: starts it now rather than in its turn.</summary>
         public Action? StartNow { get; set; }
         public SpriteTexture? Drawn { get; set; }
-        public Texture2D Texture => Drawn!.Texture;
         public bool Ready { get; set; }
         public long LastUsed { get; set; }
 

@@ -155,6 +155,27 @@ public class ParticleEffectTests
         Assert.NotEqual(Run(7), Run(8));
     }
 
+    [Fact]
+    public void A_wide_effect_bears_its_particles_all_along_its_line_and_no_further()
+    {
+        var (host, fx) = Fixture(e =>
+        {
+            e.Burst = 200;
+            e.Width = 4f;
+            e.Radius = 0.1f;
+            e.Speed = 0f;
+        });
+        using var _ = host;
+        fx.Transform.Position = new Vector3(1f, 2f, 0f);
+        fx.Play();
+
+        var xs = Draw(fx).Select(c => c.World.Translation.X).ToArray();
+        var ys = Draw(fx).Select(c => c.World.Translation.Y).ToArray();
+        Assert.All(xs, x => Assert.InRange(x, -1.1f, 3.1f));
+        Assert.All(ys, y => Assert.InRange(y, 1.9f, 2.1f));
+        Assert.True(xs.Min() < -0.5f && xs.Max() > 2.5f, "the particles reach both ends of the line");
+    }
+
     [Theory]
     [InlineData(ParticleSpace.Local, 3f)]
     [InlineData(ParticleSpace.World, 1f)]

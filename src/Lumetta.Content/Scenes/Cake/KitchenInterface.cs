@@ -19,6 +19,9 @@ namespace Lumetta.Content.Scenes.Cake;
 /// </summary>
 static class KitchenInterface
 {
+    /// <summary>The hint hand's size and its finger's turn about the tip, in degrees.</summary>
+    const float HandScale = 1.05f, HandTurn = -55f;
+
     public static void Build(CakeStage stage)
     {
         var c = stage.Controller;
@@ -43,7 +46,9 @@ static class KitchenInterface
                 s.loopType = LoopMode.PingPong;
             });
 
-        c.handIndi = HintHand.Build(stage.Kit, "handIndi", CakeNames.HandClip, flipY: true, (0f, 0f, 0f), (0.4f, 0.2f, -0.25f), (0.8f, 0f, 0f));
+        // Larger than the salon's and turned to come in from the side, so over her face it reads as a hand
+        // pointing at her mouth, not as a nose.
+        c.handIndi = HintHand.Pointing(stage.Kit, "handIndi", CakeNames.HandClip, HandScale, HandTurn);
 
         var set = stage.Set;
         var middle = new Vector3(0f, -2f, 0f);

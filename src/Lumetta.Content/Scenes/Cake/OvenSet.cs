@@ -2,7 +2,6 @@ using System.Numerics;
 using Lumetta.Content.Framework;
 using Lumetta.Engine.Effects;
 using Lumetta.Engine.Physics;
-using Lumetta.Engine.Rendering;
 using Lumetta.Game.cake;
 
 namespace Lumetta.Content.Scenes.Cake;
@@ -20,6 +19,10 @@ static class OvenSet
     static readonly Vector3[] Shelf = [new(-1.4f, -0.75f, 0f), new(0f, -0.75f, 0f), new(1.4f, -0.75f, 0f)];
     static readonly Vector3 OnShelf = new(0.6f, 0.6f, 0f);
 
+    /// <summary>The heat rises across the glass's width from just above its bottom edge, in the closed door's frame.</summary>
+    const float HeatFloor = -0.85f, HeatWidth = 3.4f;
+    const int HeatPerSecond = 9;
+
     public static void Build(CakeStage stage)
     {
         var c = stage.Controller;
@@ -29,10 +32,22 @@ static class OvenSet
         var closed = oven.Child("doorClose", "cake/ovenDoorClosed", 0f, -0.26f, ClosedDoorOrder);
         c.doorClose = closed;
         c.doorOpen = oven.Child("doorOpen", "cake/ovenDoorOpen", 0f, -1.95f, OpenDoorOrder).Inactive();
-        // The heat shimmers behind the bowls, and belongs to the closed door: opening the oven lets it out at once.
-        c.OvenParticle = stage.Set.Effect("OvenParticle", ParticleLook.Steam, 10, "Default", HeatOrder, looping: true, parent: closed);
-        c.OvenParticle.Transform.LocalPosition = new Vector3(0f, -0.64f, 0f);
-        c.OvenParticle.Tint = Color.FromHex("#ffb36b");
+        // The heat shimmers up behind the bowls from the whole oven floor, in thin ribbons that leave the bowls
+        // clear, and belongs to the closed door: opening the oven lets it out at once.
+        var heat = c.OvenParticle = stage.Set.Effect("OvenParticle", ParticleLook.Bubble, HeatPerSecond, "Default", HeatOrder, looping: true, parent: closed);
+        heat.Transform.LocalPosition = new Vector3(0f, HeatFloor, 0f);
+        heat.Sprite = stage.Kit.ArtSprite("cake/heatWave");
+        heat.Burst = 0;
+        heat.Width = HeatWidth;
+        heat.Radius = 0.05f;
+        heat.Speed = (0.25f, 0.45f);
+        heat.Spread = 8f;
+        heat.Gravity = -0.25f;
+        heat.Drag = 0f;
+        heat.Spin = 0f;
+        heat.Lifetime = (1.2f, 1.7f);
+        heat.Size = (0.55f, 0.8f);
+        heat.EndSize = 1.25f;
         c.trayPos = Shelf;
         c.trayScale = [OnShelf, OnShelf, OnShelf];
         c.doorSound = stage.Set.Sound("doorSound", "ovenDoor");
