@@ -34,7 +34,7 @@ public partial class level2DragTool
             c.itemCount = int.Parse(t.Name, NumberStyles.Integer, CultureInfo.InvariantCulture);
             c.itemsShadow2[c.itemCount].SetActive(true);
             level2.Box(c.finalCake).Enabled = true;
-            t.SetPulse(false);
+            t.SetScaleHelper(false);
             t.itemOrder = t.Sprite.SortingOrder;
             t.Sprite.SortingOrder = HeldDecorationOrder;
             t.Transform.LocalScale += Grown;
@@ -58,13 +58,13 @@ public partial class level2DragTool
         new(Named(Cone), (t, c) =>
         {
             PointHand(c, c.creamLayer!.Transform.Position + new Vector3(0f, 0.5f, 0f), Euler.FromEuler(new Vector3(0f, 1f, 0f)));
-            t.SetPulse(false);
+            t.SetScaleHelper(false);
             level2.Box(c.Nozzle).Enabled = true;
         }),
         new(Named(CakeLayer), (t, c) =>
         {
             PointHand(c, c.creamLayer!.Transform.Position + new Vector3(0f, 2f, 0f), Euler.FromEuler(new Vector3(0f, 1f, 0f)));
-            t.SetPulse(false);
+            t.SetScaleHelper(false);
             level2.Box(c.finalCake).Enabled = true;
         }),
         new(Tagged(StaysTag), (t, c) =>
@@ -79,13 +79,13 @@ public partial class level2DragTool
             c.StartSequence(nameof(level2.vibrateDevice));
             c.handIndi.SetActive(false);
             level2.Box(c.bowl).Enabled = true;
-            t.SetPulse(false);
+            t.SetScaleHelper(false);
         }),
         new(Named(Food), (t, c) =>
         {
             PointHand(c, c.dummyMouth.Transform.Position + new Vector3(0.1f, 0.9f, 0f), Euler.FromZ(-50f));
             level2.Box(c.dummyMouth).Enabled = true;
-            t.SetPulse(false);
+            t.SetScaleHelper(false);
             t.Sprite.SortingOrder = HeldSliceOrder;
         }),
     ];
@@ -96,7 +96,7 @@ public partial class level2DragTool
         {
             c.itemsShadow2[c.itemCount].SetActive(false);
             level2.Box(c.finalCake).Enabled = false;
-            t.SetPulse(true);
+            t.SetScaleHelper(true);
             t.Sprite.SortingOrder = t.itemOrder;
             t.Transform.LocalScale -= Grown;
         }),
@@ -120,14 +120,14 @@ public partial class level2DragTool
         new(Named(Cone), (t, c) =>
         {
             c.handIndi.SetActive(false);
-            t.SetPulse(false);
+            t.SetScaleHelper(false);
             level2.Box(c.Nozzle).Enabled = false;
             t.PointAgain();
         }),
         new(Named(CakeLayer), (t, c) =>
         {
             c.handIndi.SetActive(false);
-            t.SetPulse(false);
+            t.SetScaleHelper(false);
             level2.Box(c.finalCake).Enabled = false;
             t.PointAgain();
         }),
@@ -136,7 +136,7 @@ public partial class level2DragTool
             if (c.bowl.GetComponent<RotateHelper>() is { } wobble) wobble.Enabled = false;
             c.bowl.Transform.Rotation = Quaternion.Identity;
             level2.Box(c.bowl).Enabled = false;
-            t.SetPulse(true);
+            t.SetScaleHelper(true);
             c.mixParticle.Stop();
             c.blenderSound.Stop();
             c.tableItems.GetComponent<Animation>()!.Stop();
@@ -147,7 +147,7 @@ public partial class level2DragTool
         {
             c.handIndi.SetActive(false);
             level2.Box(c.dummyMouth).Enabled = false;
-            t.SetPulse(true);
+            t.SetScaleHelper(true);
             t.Sprite.SortingOrder = RestingSliceOrder;
         }),
     ];
