@@ -35,7 +35,7 @@ public partial class level2DragTool : CarriedItem
     {
         var c = Controller;
         c.clickSound.Play();
-        RunRows(PressRows, c);
+        RunRows(Contact.Press, c);
     }
 
     protected override void Dragged()
@@ -45,7 +45,7 @@ public partial class level2DragTool : CarriedItem
         SetScaleHelper(false);
     }
 
-    protected override void Released() => RunRows(ReleaseRows, Controller);
+    protected override void Released() => RunRows(Contact.Release, Controller);
 
     /// <summary>A stand-in goes back under its parent's origin once home.</summary>
     protected override void CameHome()

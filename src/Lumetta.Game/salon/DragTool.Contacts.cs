@@ -2,14 +2,13 @@ using System.Numerics;
 using Lumetta.Engine;
 using Lumetta.Engine.Physics;
 using Lumetta.Engine.Tweening;
+using static Lumetta.Game.salon.ContactRows;
 
 namespace Lumetta.Game.salon;
 
 /// <summary>Which contacts of which tool call which stage. The rows run in order; every matching row runs.</summary>
 public partial class DragTool
 {
-    public enum Contact { Enter, Stay }
-
     /// <summary>What a contact does before its stage.</summary>
     public enum Prelude
     {
@@ -32,58 +31,46 @@ public partial class DragTool
         HideHints,
     }
 
-    /// <param name="Tool">the tool's name; null for any name</param>
-    /// <param name="When">entering the other collider, or each physics step inside it</param>
-    /// <param name="Other">the test on the object touched</param>
-    /// <param name="Prelude">what happens before the stage</param>
-    /// <param name="Stage">the controller's stage method; null when the row acts by itself</param>
-    /// <param name="Own">what the row does by itself (the comb shaking a band)</param>
-    /// <param name="ToolTag">when set, the row only runs for tools with this tag</param>
-    public sealed record ContactRow(
-        string? Tool,
-        Contact When,
-        Func<GameObject, bool> Other,
-        Prelude Prelude,
-        Action<level3, GameObject, GameObject>? Stage,
-        Action<GameObject>? Own = null,
-        string? ToolTag = null);
-
-    static Func<GameObject, bool> Tagged(string tag) => o => o.CompareTag(tag);
-
-    static Func<GameObject, bool> Named(string name) => o => o.Name == name;
+    /// <summary>What a contact does: the prelude, then the controller's stage method with the tool and what it touched.</summary>
+    static Action<DragTool, level3, GameObject> Staged(Prelude prelude, Action<level3, GameObject, GameObject> stage) =>
+        (tool, c, other) =>
+        {
+            tool.RunPrelude(prelude, c);
+            stage(c, tool.GameObject, other);
+        };
 
     /// <summary>Tools with this tag (the cutting tools) work over the hair and stay where they are let go.</summary>
     public const string CuttingTag = "Player";
 
     // A single field built only from methods and constants, so it needs no other static field set first.
-    public static readonly IReadOnlyList<ContactRow> Rows =
+    public static readonly IReadOnlyList<ContactRow<DragTool, level3>> Rows =
     [
-        new("tool_shampoo", Contact.Enter, Tagged("mask"), Prelude.Pick, (c, t, o) => c.shampooRub(t, o)),
-        new("tool_shower", Contact.Enter, Tagged("mask"), Prelude.Pick, (c, t, o) => c.showerRub(t, o)),
-        new("tool_mask", Contact.Enter, Tagged("mask"), Prelude.Pick, (c, t, o) => c.maskRub(t, o)),
-        new("tool_soap", Contact.Enter, Tagged("mask"), Prelude.Pick, (c, t, o) => c.soapRub(t, o)),
-        new("tool_twizzer", Contact.Enter, Tagged("mask"), Prelude.Pick, (c, t, o) => c.twizzerRub(t, o)),
-        new("tool_scissor", Contact.Enter, Tagged(level3.AnyCutArea), Prelude.Pick, (c, t, o) => c.scissorRub(t, o)),
-        new("tool_shaver", Contact.Enter, o => o.CompareTag(level3.AnyCutArea) || o.CompareTag(level3.ShaverArea),
-            Prelude.Pick, (c, t, o) => c.shaverRub(t, o)),
-        new("tool_grower", Contact.Enter, o => o.CompareTag(level3.CutAnyArea) || o.CompareTag(level3.CutShaverArea),
-            Prelude.Pick, (c, t, o) => c.growerRub(t, o)),
-        new("tool_curler", Contact.Enter, Tagged("mask"), Prelude.StylePick, (c, t, o) => c.curlerRub(t, o)),
-        new("tool_towel", Contact.Stay, Named("headCollider"), Prelude.Pick, (c, t, o) => c.towelRub(t, o)),
-        new("tool_dandruf", Contact.Stay, Named("headCollider"), Prelude.Pick, (c, t, o) => c.dandrufRub(t, o)),
-        new("tool_dryer", Contact.Stay, Named("headCollider"), Prelude.Pick, (c, t, o) => c.dryerRub(t, o)),
-        new("tool_steamer", Contact.Stay, Named("headCollider"), Prelude.Pick, (c, t, o) => c.steamerRub(t, o)),
-        new("tool_strip", Contact.Stay, Named("headCollider"), Prelude.Pick, (c, t, o) => c.stripRub(t, o)),
-        new("tool_scrub", Contact.Stay, Named("headCollider"), Prelude.Pick, (c, t, o) => c.scrubRub(t, o)),
-        new("tool_steamerF", Contact.Stay, Named("headCollider"), Prelude.PickKeepingHint, (c, t, o) => c.steamerFRub(t, o)),
-        new("tool_derma", Contact.Stay, Named("headCollider"), Prelude.Pick, (c, t, o) => c.dermaRub(t, o)),
-        new("tool_ledMask", Contact.Stay, Named("headCollider"), Prelude.Pick, (c, t, o) => c.ledMaskRub(t, o)),
-        new("tool_comb", Contact.Stay, Named("cuttingCollider"), Prelude.Pick, (c, t, o) => c.combRub(t, o)),
-        new("tool_comb", Contact.Stay, Tagged("band"), Prelude.None, null,
-            band => Tween.ShakeRotation(band, new TweenArgs { Amount = new Vector3(0f, 0f, 10f), Time = 0.5f })),
-        new(null, Contact.Stay, Named("cuttingCollider"), Prelude.HideHints, (c, t, o) => c.cuttingToolRub(t, o), ToolTag: CuttingTag),
-        new("tool_spray", Contact.Stay, Named("headCollider"), Prelude.StylePick, (c, t, o) => c.styleColorRub(t, o)),
-        new("tool_makeup", Contact.Stay, Named("headCollider"), Prelude.MakeupPick, (c, t, o) => c.makeupRub(t, o)),
+        new(Contact.Enter, Named("tool_shampoo"), Tagged("mask"), Staged(Prelude.Pick, (c, t, o) => c.shampooRub(t, o))),
+        new(Contact.Enter, Named("tool_shower"), Tagged("mask"), Staged(Prelude.Pick, (c, t, o) => c.showerRub(t, o))),
+        new(Contact.Enter, Named("tool_mask"), Tagged("mask"), Staged(Prelude.Pick, (c, t, o) => c.maskRub(t, o))),
+        new(Contact.Enter, Named("tool_soap"), Tagged("mask"), Staged(Prelude.Pick, (c, t, o) => c.soapRub(t, o))),
+        new(Contact.Enter, Named("tool_twizzer"), Tagged("mask"), Staged(Prelude.Pick, (c, t, o) => c.twizzerRub(t, o))),
+        new(Contact.Enter, Named("tool_scissor"), Tagged(level3.AnyCutArea), Staged(Prelude.Pick, (c, t, o) => c.scissorRub(t, o))),
+        new(Contact.Enter, Named("tool_shaver"), o => o.CompareTag(level3.AnyCutArea) || o.CompareTag(level3.ShaverArea),
+            Staged(Prelude.Pick, (c, t, o) => c.shaverRub(t, o))),
+        new(Contact.Enter, Named("tool_grower"), o => o.CompareTag(level3.CutAnyArea) || o.CompareTag(level3.CutShaverArea),
+            Staged(Prelude.Pick, (c, t, o) => c.growerRub(t, o))),
+        new(Contact.Enter, Named("tool_curler"), Tagged("mask"), Staged(Prelude.StylePick, (c, t, o) => c.curlerRub(t, o))),
+        new(Contact.Stay, Named("tool_towel"), Named("headCollider"), Staged(Prelude.Pick, (c, t, o) => c.towelRub(t, o))),
+        new(Contact.Stay, Named("tool_dandruf"), Named("headCollider"), Staged(Prelude.Pick, (c, t, o) => c.dandrufRub(t, o))),
+        new(Contact.Stay, Named("tool_dryer"), Named("headCollider"), Staged(Prelude.Pick, (c, t, o) => c.dryerRub(t, o))),
+        new(Contact.Stay, Named("tool_steamer"), Named("headCollider"), Staged(Prelude.Pick, (c, t, o) => c.steamerRub(t, o))),
+        new(Contact.Stay, Named("tool_strip"), Named("headCollider"), Staged(Prelude.Pick, (c, t, o) => c.stripRub(t, o))),
+        new(Contact.Stay, Named("tool_scrub"), Named("headCollider"), Staged(Prelude.Pick, (c, t, o) => c.scrubRub(t, o))),
+        new(Contact.Stay, Named("tool_steamerF"), Named("headCollider"), Staged(Prelude.PickKeepingHint, (c, t, o) => c.steamerFRub(t, o))),
+        new(Contact.Stay, Named("tool_derma"), Named("headCollider"), Staged(Prelude.Pick, (c, t, o) => c.dermaRub(t, o))),
+        new(Contact.Stay, Named("tool_ledMask"), Named("headCollider"), Staged(Prelude.Pick, (c, t, o) => c.ledMaskRub(t, o))),
+        new(Contact.Stay, Named("tool_comb"), Named("cuttingCollider"), Staged(Prelude.Pick, (c, t, o) => c.combRub(t, o))),
+        new(Contact.Stay, Named("tool_comb"), Tagged("band"),
+            (_, _, band) => Tween.ShakeRotation(band, new TweenArgs { Amount = new Vector3(0f, 0f, 10f), Time = 0.5f })),
+        new(Contact.Stay, Tagged(CuttingTag), Named("cuttingCollider"), Staged(Prelude.HideHints, (c, t, o) => c.cuttingToolRub(t, o))),
+        new(Contact.Stay, Named("tool_spray"), Named("headCollider"), Staged(Prelude.StylePick, (c, t, o) => c.styleColorRub(t, o))),
+        new(Contact.Stay, Named("tool_makeup"), Named("headCollider"), Staged(Prelude.MakeupPick, (c, t, o) => c.makeupRub(t, o))),
     ];
 
     protected override void OnTriggerEnter(Collider2D other) => RunRows(Contact.Enter, other.GameObject);
@@ -92,21 +79,8 @@ public partial class DragTool
 
     void RunRows(Contact when, GameObject other)
     {
-        foreach (var row in Rows)
-        {
-            if (!Matches(row, when, other)) continue;
-            if (Controller is not { } c) return;
-            RunPrelude(row.Prelude, c);
-            row.Own?.Invoke(other);
-            row.Stage?.Invoke(c, GameObject, other);
-        }
+        if (Controller is { } c) ContactRows.Run(Rows, when, this, c, other);
     }
-
-    bool Matches(ContactRow row, Contact when, GameObject other) =>
-        row.When == when
-        && (row.Tool is null || row.Tool == Name)
-        && (row.ToolTag is null || CompareTag(row.ToolTag))
-        && row.Other(other);
 
     internal void RunPrelude(Prelude prelude, level3 c)
     {

@@ -111,7 +111,7 @@ public partial class level3DragTool : CarriedItem
     }
 
     /// <summary>A loose hair decoration stays where it is let go; a worn item, though tagged the same, belongs on her.</summary>
-    protected override bool StaysWhereLetGo => CompareTag(StaysTag) && !IsWornItem(this);
+    protected override bool StaysWhereLetGo => CompareTag(StaysTag) && !IsWornItem(GameObject);
 
     static void ShowHand(level3 c, Vector3 at)
     {
