@@ -103,7 +103,7 @@ public partial class level3
         var hair = styleBack.GetComponent<SpriteRenderer>()!;
         hair.Enabled = true;
         hair.Sprite = CardSurface.GetComponent<SpriteRenderer>()!.Sprite;
-        FinishStage(curTool, FinishKeeps.Button);
+        FinishStage(curTool, StageFinish.KeepsButton);
         tickBtn2.SetActive(true);
     }
 

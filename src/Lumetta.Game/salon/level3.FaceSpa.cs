@@ -139,7 +139,7 @@ public partial class level3
                 blob.Transform.LocalScale = Vector3.One;
             }
         bubbles?.Stop();
-        FinishStage(curTool);
+        FinishStage(curTool, StageFinish.Common);
         ShowArrow(1);
     }
 
@@ -158,7 +158,7 @@ public partial class level3
 
         LockRubTool(curTool);
         SetStripAlpha(0f);
-        FinishStage(curTool, FinishKeeps.Button);
+        FinishStage(curTool, StageFinish.KeepsButton);
         StartSequence(stripreRemove());
     }
 
@@ -199,7 +199,7 @@ public partial class level3
         LockRubTool(curTool);
         SetSprite(curTool, false);
         if (faceScrub is not null) Tween.FadeTo(faceScrub, new TweenArgs { Alpha = 0f, Time = 2f });
-        FinishStage(curTool);
+        FinishStage(curTool, StageFinish.Common);
         StartSequence(nameof(zoomInFlavourCome));
     }
 
@@ -221,7 +221,7 @@ public partial class level3
         SetAlpha(waterDrops, 0f);
         dropsParticle?.Stop();
         if (steamerF is not null) Tween.MoveTo(steamerF, LocalMove(Lifted, 0.2f));
-        FinishStage(curTool, FinishKeeps.Vibration);
+        FinishStage(curTool, StageFinish.KeepsBuzz);
         ShowArrow(0);
     }
 
@@ -244,7 +244,7 @@ public partial class level3
 
         maskTwizzer?.SetActive(false);
         eyeBrowT?.SetActive(false);
-        FinishStage(curTool);
+        FinishStage(curTool, StageFinish.Common);
         if (HandGesture() is { } gesture)
         {
             gesture.Stop();
@@ -269,7 +269,7 @@ public partial class level3
         SetSprite(curTool, false);
         curTool.Transform.LocalScale = Vector3.Zero;
         strethcedSkin?.SetActive(false);
-        FinishStage(curTool);
+        FinishStage(curTool, StageFinish.Common);
         toolSelect++;
         StartSequence(spaBtnIndi());
     }
@@ -290,7 +290,7 @@ public partial class level3
         LockRubTool(curTool);
         LedGlow()?.SetActive(false);
         if (ledMask is not null) Tween.MoveTo(ledMask, LocalMove(Lifted, 0.2f));
-        FinishStage(curTool);
+        FinishStage(curTool, StageFinish.Common);
         StartSequence(hairCuttingWorkingCome());
     }
 

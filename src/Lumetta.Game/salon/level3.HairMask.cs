@@ -271,7 +271,7 @@ public partial class level3
                 SettlePiece(piece, shown: true);
                 SetShine(piece, true);
             }
-        FinishStage(curTool);
+        FinishStage(curTool, StageFinish.Common);
         bubbles?.Stop();
         ShowArrow(1);
     }

@@ -34,7 +34,7 @@ public partial class level3
 
         if (collision.Transform.Parent is { } parent)
             foreach (var piece in ChildrenOf(parent)) SettlePiece(piece, shown: true);
-        FinishStage(curTool);
+        FinishStage(curTool, StageFinish.Common);
         bubbles?.Stop();
         toolSelect++;
         StartSequence(spaBtnIndi());
@@ -59,7 +59,7 @@ public partial class level3
 
         foreach (var piece in Pieces(foam)) SettlePiece(piece, shown: false);
         SetWetness(Soaked, Soaked);
-        FinishStage(curTool, FinishKeeps.Expression);
+        FinishStage(curTool, StageFinish.KeepsFace);
         bubbles?.Stop();
         foam?.SetActive(false);
         switch (toolSelect)
@@ -96,7 +96,7 @@ public partial class level3
         dropsParticle?.Stop();
         if (SceneName == SceneNames.BackSpa) waterDrops?.SetActive(false);
         ShowArrow(0);
-        FinishStage(curTool);
+        FinishStage(curTool, StageFinish.Common);
     }
 
     public void dandrufRub(GameObject curTool, GameObject collision)
@@ -114,7 +114,7 @@ public partial class level3
         LockRubTool(curTool);
         SetFlakes(0f);
         SetSprite(curTool, false);
-        FinishStage(curTool);
+        FinishStage(curTool, StageFinish.Common);
         StartSequence("zoomInFlavourCome");
     }
 
@@ -139,7 +139,7 @@ public partial class level3
         eyeBlink2?.SetActive(false);
         if (SceneName == SceneNames.BackSpa) Invoke(nameof(loadBackSpa), 1f);
         else ShowArrow(0);
-        FinishStage(curTool);
+        FinishStage(curTool, StageFinish.Common);
     }
 
     public void steamerRub(GameObject curTool, GameObject collision)
@@ -158,7 +158,7 @@ public partial class level3
         LockRubTool(curTool);
         SetWetness(0f, 0f);
         if (steamer is not null) Tween.MoveTo(steamer, LocalMove(new System.Numerics.Vector3(0f, 20f, 0f), 0.2f));
-        FinishStage(curTool);
+        FinishStage(curTool, StageFinish.Common);
         StartSequence("faceSpaWorkingStart");
     }
 

@@ -48,7 +48,7 @@ public partial class level3
         if (pressed is null) return;
 
         rubIndi.SetActive(false);
-        PressTraySlot(spaTray, pressed, i => i >= FreeChoiceSlot);
+        PressTraySlot(spaTray, pressed, TrayPress.General, i => i >= FreeChoiceSlot);
         currToolName = pressed.Name;
 
         if (toolSelect < FreeChoiceSlot)

@@ -86,7 +86,7 @@ public partial class level3
         SetAlpha(styleBack, Opaque);
         decoParent.GetComponent<SpriteRenderer>()!.Sprite = style;
         statusSlider.Value = 0f;
-        FinishStage(curTool, FinishKeeps.Button);
+        FinishStage(curTool, StageFinish.KeepsButton);
         finalStyle = styleSelect;
         tickBtn1.SetActive(true);
     }

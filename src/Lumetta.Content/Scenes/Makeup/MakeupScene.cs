@@ -7,6 +7,7 @@ using Lumetta.Content.Scenes.Shell;
 using Lumetta.Content.Scenes.Stage;
 using Lumetta.Engine;
 using Lumetta.Engine.Animation;
+using Lumetta.Engine.Audio;
 using Lumetta.Engine.Effects;
 using Lumetta.Engine.Physics;
 using Lumetta.Engine.Rendering;
@@ -45,10 +46,8 @@ public sealed class MakeupScene : SceneBuilder
         Cards(stage);
         LensAndStones(stage, face);
         var tools = Tools(stage);
-        var tray = MakeupTray.Build(stage, tools);
-        c.makeupTray.Buttons = tray.ColourButtons;
-        c.makeupTray.Tools = tools;
-        c.makeupTray.Turns = new bool[tools.Length];
+        var tray = MakeupTray.Build(stage);
+        TraySlot.WireTray(c, c.makeupTray, tray.ColourButtons, tools);
         c.lensBtns = tray.LensButtons;
         MakeupHand.AddClips(c.handIndiM, CloseUp);
         FitHeadToFace(c.headCollider!);
@@ -164,22 +163,16 @@ public sealed class MakeupScene : SceneBuilder
     }
 
     /// <summary>The seven tools, one a kind and all named "tool_makeup", each with its box round the tip the brush lands at.</summary>
-    static GameObject[] Tools(SalonStage stage)
-    {
-        var c = stage.Controller;
-        var slots = MakeupLooks.Kinds.Select((look, kind) =>
+    static (GameObject Tool, AudioSource? Sound, ParticleEffect? Particle)[] Tools(SalonStage stage) =>
+        MakeupLooks.Kinds.Select((look, kind) =>
         {
             var tool = stage.Tool("tool_makeup", look.Tool, ToolScale, 0.6f, 0.6f);
             tool.GetComponent<BoxCollider2D>()!.Offset = level3.MakeupKinds[kind].Offset / ToolScale;
             var sound = stage.Sound("makeupSound" + kind, look.Sound, loop: true);
             var particle = stage.Effect("makeupParticle" + kind, kind == 0 ? ParticleLook.Dust : ParticleLook.Sparkle, 6, "Foreground", 20, looping: true);
             particle.Tint = Color.FromHex(look.Shades[0].Hex);
-            return (tool, sound, particle);
+            return (tool, (AudioSource?)sound, (ParticleEffect?)particle);
         }).ToArray();
-        c.toolSoundArray = slots.Select(s => (Engine.Audio.AudioSource?)s.sound).ToArray();
-        c.toolParticleArray = slots.Select(s => (ParticleEffect?)s.particle).ToArray();
-        return slots.Select(s => s.tool).ToArray();
-    }
 
     /// <summary>The makeup tool paints anywhere on her face, not only on the hair the salon's head box is made for.</summary>
     static void FitHeadToFace(GameObject head)

@@ -25,7 +25,7 @@ static class MakeupTray
 
     public sealed record Built(GameObject[] ColourButtons, GameObject[] LensButtons);
 
-    public static Built Build(SalonStage stage, GameObject[] tools)
+    public static Built Build(SalonStage stage)
     {
         var kit = stage.Kit;
         var tray = stage.Tray;
