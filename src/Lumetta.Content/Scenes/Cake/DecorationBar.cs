@@ -41,12 +41,8 @@ static class DecorationBar
         c.gridPos1 = kit.Node("gridPos1").At(BarAt.X, BarAt.Y);
         c.gridPos2 = kit.Node("gridPos2").At(GridAt.X, GridAt.Y);
         c.btnSprites = [kit.ArtSprite("cake/decoButton"), kit.ArtSprite("cake/decoButtonSelected")];
-        c.decSprites1 = sprites[0];
-        c.decSprites2 = sprites[1];
-        c.decSprites3 = sprites[2];
-        c.decSprites4 = sprites[3];
-        c.decSprites5 = sprites[4];
-        c.decSprites = c.decSprites1;
+        c.decorationSets = [.. sprites];
+        c.decSprites = sprites[0];
 
         // The bar starts off to the left and the grids off to the right, where they leave to.
         var bar = stage.Ui.Rect("gridBtns", -1000f, 100f * BarAt.Y, 1040f, 230f).Image("cake/barPanel", preserveAspect: false).Inactive();
