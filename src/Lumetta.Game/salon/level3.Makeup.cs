@@ -27,10 +27,26 @@ public partial class level3
     public GameObject? scratchCardMakeup;
     public GameObject[] scratchCardMakeupPrefabe = [];
     public GameObject[] makeupArray = [];
-    public Sprite[] facePowderSprite = [], eyeShadeSprites = [], blushonSprites = [], eyelinerSprites = [],
-        eyeLashSprites = [], eyebrowSprites = [], lipstickSprites = [];
-    public Sprite[] eyeShadadesOpenSprites = [];
-    public Sprite[] lipstickOpenSprite = [];
+
+    /// <summary>What the builder hands over for one makeup kind: its colour pictures, and for the eye shade and the lipstick the same colours as seen open.</summary>
+    public sealed class MakeupParts
+    {
+        public Sprite[] Colours = [];
+        public Sprite[] OpenColours = [];
+    }
+
+    /// <summary>The parts of each kind, by kind number (<see cref="MakeupKinds"/>).</summary>
+    public readonly MakeupParts[] makeupParts = [.. MakeupKinds.Select(_ => new MakeupParts())];
+
+    public Sprite[] facePowderSprite { get => makeupParts[0].Colours; set => makeupParts[0].Colours = value; }
+    public Sprite[] eyeShadeSprites { get => makeupParts[EyeShadeKind].Colours; set => makeupParts[EyeShadeKind].Colours = value; }
+    public Sprite[] blushonSprites { get => makeupParts[2].Colours; set => makeupParts[2].Colours = value; }
+    public Sprite[] eyelinerSprites { get => makeupParts[3].Colours; set => makeupParts[3].Colours = value; }
+    public Sprite[] eyeLashSprites { get => makeupParts[4].Colours; set => makeupParts[4].Colours = value; }
+    public Sprite[] eyebrowSprites { get => makeupParts[EyebrowKind].Colours; set => makeupParts[EyebrowKind].Colours = value; }
+    public Sprite[] lipstickSprites { get => makeupParts[LipstickKind].Colours; set => makeupParts[LipstickKind].Colours = value; }
+    public Sprite[] eyeShadadesOpenSprites { get => makeupParts[EyeShadeKind].OpenColours; set => makeupParts[EyeShadeKind].OpenColours = value; }
+    public Sprite[] lipstickOpenSprite { get => makeupParts[LipstickKind].OpenColours; set => makeupParts[LipstickKind].OpenColours = value; }
     public Sprite[] lensSprites = [], stoneSprites = [];
     public GameObject eyebrowDefault = null!, lip1Default = null!, lip2Default = null!;
     public GameObject stones = null!;

@@ -62,7 +62,7 @@ public sealed class MakeupScene : SceneBuilder
         var kit = stage.Kit;
         var c = stage.Controller;
         // Her own brows and lips are cut to the same windows of her frame as the colours that replace them.
-        var lips = MakeupLooks.Kinds[MakeupLooks.Lipstick];
+        var lips = MakeupLooks.Kinds[level3.LipstickKind];
         var ownLips = Palette.MakeupTokens(MakeupLooks.OwnLips(girl));
         c.lip1Default = Cut(face, "mouth", kit.ArtSprite(lips.Layer, ownLips), lips.At);
         c.lip2Default = Cut(face, "mouthOpen", kit.ArtSprite(MakeupLooks.LipsOpen, ownLips), lips.At);
@@ -85,16 +85,9 @@ public sealed class MakeupScene : SceneBuilder
     {
         Sprite[] Pictures(int kind, string art) =>
             MakeupLooks.Kinds[kind].Shades.Select(s => kit.ArtSprite(art, Palette.MakeupTokens(s))).ToArray();
-        Sprite[] Of(int kind) => Pictures(kind, MakeupLooks.Kinds[kind].Layer);
-        c.facePowderSprite = Of(0);
-        c.eyeShadeSprites = Of(1);
-        c.eyeShadadesOpenSprites = Pictures(MakeupLooks.EyeShade, MakeupLooks.ShadeOpen);
-        c.blushonSprites = Of(2);
-        c.eyelinerSprites = Of(3);
-        c.eyeLashSprites = Of(4);
-        c.eyebrowSprites = Of(5);
-        c.lipstickSprites = Of(6);
-        c.lipstickOpenSprite = Pictures(MakeupLooks.Lipstick, MakeupLooks.LipsOpen);
+        for (var kind = 0; kind < MakeupLooks.Kinds.Count; kind++) c.makeupParts[kind].Colours = Pictures(kind, MakeupLooks.Kinds[kind].Layer);
+        c.makeupParts[level3.EyeShadeKind].OpenColours = Pictures(level3.EyeShadeKind, MakeupLooks.ShadeOpen);
+        c.makeupParts[level3.LipstickKind].OpenColours = Pictures(level3.LipstickKind, MakeupLooks.LipsOpen);
         c.lensSprites = Palette.Lenses.Select(s => kit.ArtSprite("makeup/lens", Palette.MakeupTokens(s))).ToArray();
         c.stoneSprites = Palette.Stones.Select(s => kit.ArtSprite("makeup/stone", Palette.MakeupTokens(s))).ToArray();
     }
@@ -110,7 +103,7 @@ public sealed class MakeupScene : SceneBuilder
         c.makeupArray = MakeupLooks.Kinds.Select((look, kind) =>
         {
             // The lipstick layer rides on her closed lips, already at their place.
-            var (parent, at) = kind == MakeupLooks.Lipstick ? (lips, Vector2.Zero) : (face, look.At);
+            var (parent, at) = kind == level3.LipstickKind ? (lips, Vector2.Zero) : (face, look.At);
             var name = "makeup_" + level3.MakeupKinds[kind].Parent;
             // A colour she came in wearing is her layer's, to keep or paint over.
             if (parent.Transform.Find(name) is { } carried)
