@@ -15,7 +15,6 @@ public partial class level3
     /// <summary>Area tags: hair there (cuttable by scissors and shaver, or by the shaver only), and cut.</summary>
     public const string AnyCutArea = "circle0", ShaverArea = "circle1", CutAnyArea = "Finish", CutShaverArea = "Done";
 
-    const int CombSlot = 19, ScissorSlot = 20, ShaverSlot = 21, GrowerSlot = 22;
 
     public GameObject? hairSpa;
     public GameObject? cuttingCollider;
@@ -37,25 +36,25 @@ public partial class level3
         {
             case "combBtn":
                 isExpSound = false;
-                PutInPlay(CombSlot);
+                PutInPlay(SpaSlots.Comb);
                 break;
             case "scissorBtn":
                 hairComb?.SetActive(false);
                 isExpSound = false;
                 maskScissor?.SetActive(true);
-                PutInPlay(ScissorSlot);
+                PutInPlay(SpaSlots.Scissors);
                 break;
             case "shaverBtn":
                 hairComb?.SetActive(false);
                 isExpSound = false;
                 maskScissor?.SetActive(true);
                 maskShaver?.SetActive(true);
-                PutInPlay(ShaverSlot);
+                PutInPlay(SpaSlots.Shaver);
                 break;
             case "growerBtn":
                 hairComb?.SetActive(false);
                 isExpSound = false;
-                PutInPlay(GrowerSlot);
+                PutInPlay(SpaSlots.Grower);
                 break;
         }
     }

@@ -40,7 +40,6 @@ public partial class level3
     const int MixerOrderInBowl = 40, MixerOrderLeaving = 75;
 
     /// <summary>The tray slots of the hair mask and of the face mask.</summary>
-    const int HairMaskSlot = 4, FaceMaskSlot = 13;
 
     /// <summary>The face bowl's child that holds its mixing splashes.</summary>
     const int FaceBowlSplashChild = 5;
@@ -214,11 +213,11 @@ public partial class level3
             Tween.ScaleTo(zoomInMask, new TweenArgs { Scale = ZoomedOut, Ease = Ease.InCubic, Time = 0.3f, IsLocal = true });
         yield return new WaitSeconds(0.3f);
         bgBalck?.SetActive(false);
-        var maskSlot = HairMaskSlot;
+        var maskSlot = SpaSlots.HairMask;
         if (isfaceSpaWorking)
         {
             foam2 = foam4;
-            maskSlot = FaceMaskSlot;
+            maskSlot = SpaSlots.FaceMask;
         }
         if (maskSlot < spaBtns.Length) spaBtns[maskSlot].SetActive(true);
         toolSelect++;

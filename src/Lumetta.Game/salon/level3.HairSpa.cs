@@ -64,15 +64,15 @@ public partial class level3
         foam?.SetActive(false);
         switch (toolSelect)
         {
-            case 1 or 9:
+            case SpaSlots.Shower or SpaSlots.SoapRinse:
                 toolSelect++;
                 StartSequence(spaBtnIndi());
                 break;
-            case 5 or 14:
+            case SpaSlots.MaskRinse or SpaSlots.FaceMaskRinse:
                 ShowArrow(0);
                 break;
         }
-        if (toolSelect == 14)
+        if (toolSelect == SpaSlots.FaceMaskRinse)
         {
             faceMaskDone?.Play();
             playCharExp("happy", Voice(15));

@@ -16,7 +16,7 @@ namespace Lumetta.Game.salon;
 public partial class level3
 {
     /// <summary>From this slot on (the cutting tools) the buttons stay free to choose.</summary>
-    const int FreeChoiceSlot = 19;
+    const int FreeChoiceSlot = SpaSlots.Comb;
 
     public GameObject? lens;
     public GameObject? foam, foam2;
@@ -54,7 +54,7 @@ public partial class level3
         if (toolSelect < FreeChoiceSlot)
         {
             PutSlotInPlay(spaTray, toolSelect);
-            ShowRubHint(RubHintAt with { Y = toolSelect > 7 ? 4f : 5f });
+            ShowRubHint(RubHintAt with { Y = toolSelect > SpaSlots.LastHairSpa ? 4f : 5f });
         }
 
         switch (pressed.Name)
@@ -128,13 +128,13 @@ public partial class level3
         ScrollTrayToPage(scllValCounter);
         scllValCounter++;
 
-        if (SceneName == SceneNames.BackSpa && toolSelect == 2)
+        if (SceneName == SceneNames.BackSpa && toolSelect == SpaSlots.Towel)
         {
-            toolSelect = 6;
+            toolSelect = SpaSlots.Dryer;
         }
         else
         {
-            if (toolSelect == 18 && SceneName == SceneNames.Level0) lasTooCome?.Play();
+            if (toolSelect == SpaSlots.LedMask && SceneName == SceneNames.Level0) lasTooCome?.Play();
             toolSelect++;
         }
         StartSequence(spaBtnIndi());
