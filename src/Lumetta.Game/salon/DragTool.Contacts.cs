@@ -105,9 +105,9 @@ public partial class DragTool
         if (prelude is Prelude.Pick or Prelude.StylePick or Prelude.MakeupPick) StopSequence(nameof(showHandIndi));
     }
 
-    static void HideHands(level3 c, GameObject? hand)
+    static void HideHands(level3 c, GameObject hand)
     {
-        hand?.SetActive(false);
-        c.rubIndi?.SetActive(false);
+        hand.SetActive(false);
+        c.rubIndi.SetActive(false);
     }
 }

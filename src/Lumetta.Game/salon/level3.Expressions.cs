@@ -12,7 +12,7 @@ public partial class level3
     {
         if (isExpSound) return;
         isExpSound = true;
-        characterAnimator?.Play(animName);
+        characterAnimator.Play(animName);
         charSound?.Play();
     }
 
@@ -28,7 +28,7 @@ public partial class level3
 
     public IEnumerator playExpSound()
     {
-        characterAnimator?.Play("exp" + animCounter);
+        characterAnimator.Play("exp" + animCounter);
         RandomVoice()?.Play();
         yield return new WaitSeconds(0.5f);
         isExpSound = false;
@@ -38,7 +38,7 @@ public partial class level3
     /// <summary>A short silent expression, whatever else is playing.</summary>
     public IEnumerator playCharRandomAni()
     {
-        characterAnimator?.Play("exp" + animCounter2);
+        characterAnimator.Play("exp" + animCounter2);
         yield return new WaitSeconds(0.5f);
         animCounter2 = (animCounter2 + 1) % 3;
     }

@@ -91,10 +91,7 @@ public partial class level3
         }
     }
 
-    void MoveRubHint(Vector3 at)
-    {
-        if (rubIndi is not null) rubIndi.Transform.Position = at;
-    }
+    void MoveRubHint(Vector3 at) => rubIndi.Transform.Position = at;
 
     /// <summary>The tweezers show the stray hairs' targets and a hand miming the pluck beside them.</summary>
     void PressTweezers()
@@ -102,8 +99,7 @@ public partial class level3
         eyeBrowRemove?.Play();
         maskTwizzer?.SetActive(true);
         MaskCounter = 0;
-        rubIndi?.SetActive(false);
-        if (handIndi is null) return;
+        rubIndi.SetActive(false);
         handIndi.SetActive(true);
         if (maskTwizzer is not null) handIndi.Transform.Position = maskTwizzer.Transform.Position + BrowHandOffset;
         if (HandGesture() is { } gesture && gesture.GetClip(BrowHandClip) is { } clip)
@@ -115,7 +111,7 @@ public partial class level3
     }
 
     Engine.Animation.Animation? HandGesture() =>
-        handIndi is { Transform.ChildCount: > 0 } ? handIndi.Transform.GetChild(0).GameObject.GetComponent<Engine.Animation.Animation>() : null;
+        handIndi.Transform.ChildCount > 0 ? handIndi.Transform.GetChild(0).GameObject.GetComponent<Engine.Animation.Animation>() : null;
 
     /// <summary>The soap foams the face blob by blob.</summary>
     public void soapRub(GameObject curTool, GameObject collision)
@@ -239,7 +235,7 @@ public partial class level3
         if (collision.GetComponent<SpriteMask>() is { } mask) mask.Enabled = true;
         var targets = maskTwizzer?.Transform.ChildCount ?? 0;
         ShowSlider();
-        if (statusSlider is not null && targets > 0) statusSlider.Value += 1f / targets;
+        if (targets > 0) statusSlider.Value += 1f / targets;
         if (MaskCounter < targets) return;
 
         maskTwizzer?.SetActive(false);

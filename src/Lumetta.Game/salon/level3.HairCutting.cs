@@ -138,8 +138,8 @@ public partial class level3
     /// <summary>The tick: the level is complete.</summary>
     public void levelDone1() => EndLevel(() =>
     {
-        sparkParticle?.Stop();
-        trayScrollView?.SetActive(true);
+        sparkParticle.Stop();
+        trayScrollView.SetActive(true);
     });
 
     static void SetAreaMask(GameObject area, bool cut)

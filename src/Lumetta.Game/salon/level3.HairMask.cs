@@ -151,7 +151,7 @@ public partial class level3
         currFlavour.Transform.LocalEulerAngles = Vector3.Zero;
         stream?.Stop();
         PlayApplyEffect();
-        completion?.Play();
+        completion.Play();
         pourSound?.Stop();
 
         flavourCounter++;
@@ -200,7 +200,7 @@ public partial class level3
         StillBowl();
         PlayApplyEffect();
         StopSequence(nameof(vibrateDevice));
-        completion?.Play();
+        completion.Play();
         mixParticle?.Stop();
         StartSequence(mixDone());
     }
@@ -315,7 +315,6 @@ public partial class level3
     /// <summary>The hand points at a place in the close-up.</summary>
     void PointHandAt(Vector3 at)
     {
-        if (handIndi is null) return;
         handIndi.SetActive(true);
         handIndi.Transform.Position = at;
         handIndi.Transform.LocalEulerAngles = new Vector3(0f, 0f, -16f);

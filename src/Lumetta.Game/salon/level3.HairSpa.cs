@@ -200,7 +200,7 @@ public partial class level3
     {
         ShowSlider();
         var pieces = PieceCount(foam);
-        if (statusSlider is not null && pieces > 0) statusSlider.Value += 1f / pieces;
+        if (pieces > 0) statusSlider.Value += 1f / pieces;
     }
 
     void PlayToolParticleAt(GameObject place)

@@ -36,7 +36,6 @@ public partial class level3
         if (toolSelect >= spaBtns.Length) yield break;
         var button = spaBtns[toolSelect];
         SalonTray.SetTakesInput(button, true);
-        if (handIndi is null) yield break;
         handIndi.SetActive(true);
         handIndi.Transform.Position = button.Transform.Position + new Vector3(-0.3f, 1.2f, 0f);
         handIndi.Transform.LocalEulerAngles = new Vector3(0f, 0f, -16f);
@@ -105,25 +104,24 @@ public partial class level3
     public void arrowCLick()
     {
         var pressed = Runtime.Ui.Selected;
-        darg?.Play();
+        darg.Play();
         currentIndi = null;
         DragTool.Instance?.StopSequence(nameof(DragTool.showHandIndi));
-        rubIndi?.SetActive(false);
-        sparkParticle?.Stop();
-        clickSound?.Play();
+        rubIndi.SetActive(false);
+        sparkParticle.Stop();
+        clickSound.Play();
 
         if (lens is not null) lens.Name = "lens";
 
         var right = pressed?.Name == "arrowR";
-        if (bg is not null)
-            Tween.MoveTo(bg, new TweenArgs
-            {
-                Position = bg.Transform.Position + new Vector3(right ? 6f : -6f, 0f, 0f),
-                Ease = Ease.Linear, Time = 1f,
-            });
+        Tween.MoveTo(bg, new TweenArgs
+        {
+            Position = bg.Transform.Position + new Vector3(right ? 6f : -6f, 0f, 0f),
+            Ease = Ease.Linear, Time = 1f,
+        });
         var arrow = right ? 0 : 1;
         if (arrow < arrows.Length) arrows[arrow].SetActive(false);
-        characterAnimator?.Play(right ? "expR" : "expL");
+        characterAnimator.Play(right ? "expR" : "expL");
 
         ScrollTrayToPage(scllValCounter);
         scllValCounter++;

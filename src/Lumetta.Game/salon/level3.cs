@@ -50,8 +50,7 @@ public partial class level3 : Behaviour
     public ParticleEffect[] explosion = [];
     public ParticleEffect sparkParticle = null!;
     public bool isVibrating;
-    public GameObject? adPanel;
-
+    public GameObject adPanel = null!;
     // The three trays, each per slot a button, a tool and a turn flag, and a pick flag.
     public readonly SalonTray spaTray = new(), styleTray = new(), makeupTray = new();
     public GameObject[] spaBtns { get => spaTray.Buttons; set => spaTray.Buttons = value; }
@@ -119,7 +118,7 @@ public partial class level3 : Behaviour
     public IEnumerator girlCome()
     {
         var scene = SceneName;
-        if (scene is not (SceneNames.Level2 or SceneNames.BackSpa) && girl is not null)
+        if (scene is not (SceneNames.Level2 or SceneNames.BackSpa) )
         {
             girl.Transform.Parent?.GameObject.GetComponent<Engine.Animation.Animation>()?.Play();
             var walk = girl.GetComponent<MoveHelperGen>();
@@ -148,25 +147,25 @@ public partial class level3 : Behaviour
 
     public void tweenOnUpdateCallBack2(float newValue)
     {
-        if (darg is { IsPlaying: false }) darg.Play();
+        if (!darg.IsPlaying) darg.Play();
         if (sb is not null) sb.Value = newValue;
     }
 
     public void tweenOnUpdateCallBack(float newValue)
     {
-        if (bar is { Transform.ChildCount: > 0 } && bar.Transform.GetChild(0).GameObject.GetComponent<Image>() is { } image)
+        if (bar.Transform.ChildCount > 0 && bar.Transform.GetChild(0).GameObject.GetComponent<Image>() is { } image)
             image.FillAmount = newValue;
     }
 
     public void dragSoundPlay()
     {
-        if (darg is { IsPlaying: false }) darg.Play();
+        if (!darg.IsPlaying) darg.Play();
         Invoke(nameof(dragSoundStop), 1f);
     }
 
     public void dragSoundStop()
     {
-        if (darg is { IsPlaying: true }) darg.Stop();
+        if (darg.IsPlaying) darg.Stop();
     }
 
     public IEnumerator vibrateDevice()
@@ -208,7 +207,7 @@ public partial class level3 : Behaviour
         statusSlider.Value = 0f;
     }
 
-    void ShowSlider() => statusSlider?.GameObject.SetActive(true);
+    void ShowSlider() => statusSlider.GameObject.SetActive(true);
 
     /// <summary>One accumulating step: the remaining distance to 1 shrinks by the rate.</summary>
     void Accumulate(float rate)
@@ -217,5 +216,5 @@ public partial class level3 : Behaviour
         if (statusSlider is not null) statusSlider.Value = fillValue;
     }
 
-    float SliderValue => statusSlider?.Value ?? 0f;
+    float SliderValue => statusSlider.Value;
 }

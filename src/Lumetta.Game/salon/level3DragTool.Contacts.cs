@@ -19,12 +19,12 @@ public partial class level3DragTool
     [
         new(Contact.Stay, Named(FlavourName), Named(BowlName), (d, c, _) =>
         {
-            c.handIndi?.SetActive(false);
+            c.handIndi.SetActive(false);
             c.flavourPour(d.GameObject);
         }),
         new(Contact.Stay, Named(MixerName), Named(BowlName), (_, c, _) =>
         {
-            c.handIndi?.SetActive(false);
+            c.handIndi.SetActive(false);
             c.mixerMove();
         }),
         new(Contact.Enter, Named(level3.DecoCopyName), Named(level3.DecoParentName), (d, _, _) => d.GameObject.Tag = level3.LockTag),

@@ -51,7 +51,7 @@ public partial class level3DragTool : CarriedItem
     {
         SetScaleHelper(false);
         if (Controller is not { } c) return;
-        c.clickSound?.Play();
+        c.clickSound.Play();
         if (Name is FlavourName or MixerName)
         {
             if (c.bowlF is { } bowl)
@@ -86,7 +86,7 @@ public partial class level3DragTool : CarriedItem
         {
             if (Name == FlavourName)
             {
-                c.handIndi?.SetActive(false);
+                c.handIndi.SetActive(false);
                 SetBowlCollider(c, false);
                 Transform.LocalScale = Vector3.One;
                 Transform.LocalEulerAngles = Vector3.Zero;
@@ -94,7 +94,7 @@ public partial class level3DragTool : CarriedItem
             }
             else if (Name == MixerName)
             {
-                c.handIndi?.SetActive(false);
+                c.handIndi.SetActive(false);
                 SetBowlCollider(c, false);
                 if (c.bowlF is { } bowl)
                 {
@@ -115,7 +115,7 @@ public partial class level3DragTool : CarriedItem
 
     static void ShowHand(level3 c, Vector3 at)
     {
-        if (c.handIndi is not { } hand) return;
+        var hand = c.handIndi;
         hand.SetActive(true);
         hand.Transform.Position = at;
         hand.Transform.LocalEulerAngles = new Vector3(0f, 0f, -16f);
