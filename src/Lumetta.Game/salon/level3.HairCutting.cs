@@ -76,7 +76,7 @@ public partial class level3
             hairComb?.SetActive(true);
         }
         PlayToolParticleAt(curTool);
-        tickBtn1?.SetActive(true);
+        tickBtn1.SetActive(true);
     }
 
     /// <summary>The scissors snip an area that either tool can cut.</summary>
@@ -106,7 +106,7 @@ public partial class level3
         PlayToolParticleAt(area);
         SetAreaMask(area, true);
         area.Tag = cutTag;
-        tickBtn1?.SetActive(true);
+        tickBtn1.SetActive(true);
     }
 
     /// <summary>The grower brings a cut area's hair back; the area can be cut again as before.</summary>
@@ -126,7 +126,7 @@ public partial class level3
         SetAreaMask(collision, false);
         if (collision.CompareTag(CutAnyArea)) collision.Tag = AnyCutArea;
         else if (collision.CompareTag(CutShaverArea)) collision.Tag = ShaverArea;
-        tickBtn1?.SetActive(true);
+        tickBtn1.SetActive(true);
     }
 
     /// <summary>A cutting tool over the hair keeps its sound going.</summary>

@@ -202,7 +202,6 @@ public partial class level3 : Behaviour
 
     void HideSlider()
     {
-        if (statusSlider is null) return;
         statusSlider.GameObject.SetActive(false);
         statusSlider.Value = 0f;
     }
@@ -213,7 +212,7 @@ public partial class level3 : Behaviour
     void Accumulate(float rate)
     {
         fillValue += (1f - fillValue) * rate;
-        if (statusSlider is not null) statusSlider.Value = fillValue;
+        statusSlider.Value = fillValue;
     }
 
     float SliderValue => statusSlider.Value;
