@@ -33,21 +33,11 @@ public partial class DragTool
     /// <summary>Style slots from 12 to 23 are the colour sprays.</summary>
     static bool IsColourSlot(int slot) => slot is >= 12 and <= 23;
 
-    static readonly TrayHandling Spa = new(c => c.spaTray, OpensEyes: true, _ => false, _ => Vector2.Zero, VibratingSpaSlots, SpaPickLifted);
+    internal static readonly TrayHandling Spa = new(c => c.spaTray, OpensEyes: true, _ => false, _ => Vector2.Zero, VibratingSpaSlots, SpaPickLifted);
 
-    static readonly TrayHandling Style = new(c => c.styleTray, OpensEyes: true, IsColourSlot, _ => new Vector2(0.6f, 0.6f), []);
+    internal static readonly TrayHandling Style = new(c => c.styleTray, OpensEyes: true, IsColourSlot, _ => new Vector2(0.6f, 0.6f), []);
 
-    static readonly TrayHandling Makeup = new(c => c.makeupTray, OpensEyes: false, _ => true, c => c.scratchSize, []);
-
-    /// <summary>The tray handling of each tray scene; other scenes only press, drag, release and touch.</summary>
-    public static readonly IReadOnlyDictionary<string, TrayHandling> TrayHandlings = new Dictionary<string, TrayHandling>
-    {
-        [SceneNames.Level0] = Spa,
-        [SceneNames.BackSpa] = Spa,
-        [SceneNames.Level1] = Style,
-        [SceneNames.Level2] = Style,
-        [SceneNames.Level3] = Makeup,
-    };
+    internal static readonly TrayHandling Makeup = new(c => c.makeupTray, OpensEyes: false, _ => true, c => c.scratchSize, []);
 
     /// <summary>The dryer's air, the stretched skin and the LED mask's glow go when their tool is let go.</summary>
     static void SpaPickLifted(level3 c)

@@ -60,7 +60,7 @@ public partial class DragTool : CarriedItem
     protected override void Update()
     {
         base.Update();
-        if (Controller is not { } c || TrayHandlings.GetValueOrDefault(Scenes.ActiveSceneName) is not { } handling) return;
+        if (Controller is not { } c || SalonScene.Named(Scenes.ActiveSceneName)?.Handling is not { } handling) return;
         if (Pointer.Released) OnFingerLifted(c, handling);
         if (Pointer.Held) OnFingerHeld(c, handling);
     }

@@ -90,7 +90,7 @@ public partial class level3
         if (isPick) currentDeco!.Transform.Position = new Vector3(point2.X, point2.Y, 0f);
     }
 
-    Collider2D? DropZoneCollider() => SceneName == SceneNames.Level4
+    Collider2D? DropZoneCollider() => Scene is { DressUp: true }
         ? decoParent.GetComponent<BoxCollider2D>()
         : decoParent.GetComponent<PolygonCollider2D>();
 
@@ -112,7 +112,7 @@ public partial class level3
         isDeco = true;
         isPick = true;
 
-        var scale = SceneName == SceneNames.Level2 ? new Vector3(1.3f, 1.3f, 1f) : new Vector3(0.8f);
+        var scale = Scene?.DecorationScale ?? new Vector3(0.8f);
         currentDeco = MakeCopy(decoParent, scale);
     }
 

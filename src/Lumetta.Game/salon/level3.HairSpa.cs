@@ -94,7 +94,7 @@ public partial class level3
         LockRubTool(curTool);
         SetWetness(0f, 0f);
         dropsParticle?.Stop();
-        if (SceneName == SceneNames.BackSpa) waterDrops?.SetActive(false);
+        if (Scene is { QuickSpa: true }) waterDrops?.SetActive(false);
         ShowArrow(0);
         FinishStage(curTool, StageFinish.Common);
     }
@@ -137,7 +137,7 @@ public partial class level3
         hairDryer?.SetActive(false);
         dropsParticle?.Stop();
         eyeBlink2?.SetActive(false);
-        if (SceneName == SceneNames.BackSpa) Invoke(nameof(loadBackSpa), 1f);
+        if (Scene is { QuickSpa: true }) Invoke(nameof(loadBackSpa), 1f);
         else ShowArrow(0);
         FinishStage(curTool, StageFinish.Common);
     }

@@ -126,13 +126,13 @@ public partial class level3
         ScrollTrayToPage(scllValCounter);
         scllValCounter++;
 
-        if (SceneName == SceneNames.BackSpa && toolSelect == SpaSlots.Towel)
+        if (Scene is { QuickSpa: true } && toolSelect == SpaSlots.Towel)
         {
             toolSelect = SpaSlots.Dryer;
         }
         else
         {
-            if (toolSelect == SpaSlots.LedMask && SceneName == SceneNames.Level0) lasTooCome?.Play();
+            if (toolSelect == SpaSlots.LedMask && Scene is { FullSpa: true }) lasTooCome?.Play();
             toolSelect++;
         }
         StartSequence(spaBtnIndi());

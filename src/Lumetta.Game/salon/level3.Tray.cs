@@ -23,13 +23,7 @@ public partial class level3
     public int scllValCounter;
 
     /// <summary>The tray the active scene plays with; null in scenes without one.</summary>
-    public SalonTray? ActiveTray => SceneName switch
-    {
-        SceneNames.Level0 or SceneNames.BackSpa => spaTray,
-        SceneNames.Level1 or SceneNames.Level2 => styleTray,
-        SceneNames.Level3 => makeupTray,
-        _ => null,
-    };
+    public SalonTray? ActiveTray => Scene?.Tray?.Invoke(this);
 
     /// <summary>What differs between the trays' presses: the pointing hand that goes, and the face she makes.</summary>
     sealed record TrayPress(Func<level3, GameObject> Hand, string Face)

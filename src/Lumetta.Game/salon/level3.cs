@@ -79,6 +79,9 @@ public partial class level3 : Behaviour
     /// <summary>The active scene's name; every scene-specific branch reads it.</summary>
     string SceneName => Scenes.ActiveSceneName;
 
+    /// <summary>What sets the active scene apart; none in a scene outside the salon's table.</summary>
+    SalonScene? Scene => SalonScene.Named(SceneName);
+
     /// <summary>A completed level owes the next salon scene a break, taken before the scene starts.</summary>
     protected override void OnCreate() => InterstitialBreak.StartIfOwed(this);
 
@@ -109,16 +112,14 @@ public partial class level3 : Behaviour
     public IEnumerator adLoad()
     {
         startSound?.Play();
-        if (SceneName is SceneNames.Level0 or SceneNames.Level1 or SceneNames.BackSpa
-            or SceneNames.Level2 or SceneNames.Level3 or SceneNames.Level4)
-            StartSequence(girlCome());
+        if (Scene is not null) StartSequence(girlCome());
         yield break;
     }
 
     public IEnumerator girlCome()
     {
-        var scene = SceneName;
-        if (scene is not (SceneNames.Level2 or SceneNames.BackSpa) )
+        var scene = Scene;
+        if (scene is { WalksIn: true })
         {
             girl.Transform.Parent?.GameObject.GetComponent<Engine.Animation.Animation>()?.Play();
             var walk = girl.GetComponent<MoveHelperGen>();
@@ -140,9 +141,12 @@ public partial class level3 : Behaviour
         ScrollTray(1f, 0f);
         yield return new WaitSeconds(0.5f);
 
-        if (scene is SceneNames.Level0 or SceneNames.BackSpa) StartSequence(spaBtnIndi());
-        else if (scene is SceneNames.Level1 or SceneNames.Level2) arrows[0].SetActive(true);
-        else if (scene is SceneNames.Level3 or SceneNames.Level4) trayScrollView.GetComponent<ScrollRect>()!.Horizontal = true;
+        switch (scene?.IntroEnd)
+        {
+            case IntroEnd.PointAtSpaTool: StartSequence(spaBtnIndi()); break;
+            case IntroEnd.ShowRightArrow: arrows[0].SetActive(true); break;
+            case IntroEnd.FreeScroll: trayScrollView.GetComponent<ScrollRect>()!.Horizontal = true; break;
+        }
     }
 
     public void tweenOnUpdateCallBack2(float newValue)

@@ -13,7 +13,7 @@ public partial class level3DragTool
 
     /// <summary>A worn dress-up item: named after its category, in the dress-up scene.</summary>
     static bool IsWornItem(GameObject item) =>
-        item.Runtime.Scenes.ActiveSceneName == SceneNames.Level4 && level3.CategoryNamed(item.Name) is not null;
+        SalonScene.Named(item.Runtime.Scenes.ActiveSceneName) is { DressUp: true } && level3.CategoryNamed(item.Name) is not null;
 
     public static readonly IReadOnlyList<ContactRow<level3DragTool, level3>> Rows =
     [
@@ -55,7 +55,7 @@ public partial class level3DragTool
         particle.Transform.Position = Transform.Position;
         particle.Play();
         Runtime.Destroy(GameObject);
-        if (Scenes.ActiveSceneName != SceneNames.Level4)
+        if (SalonScene.Named(Scenes.ActiveSceneName) is not { DressUp: true })
         {
             remove.Transform.Parent!.GameObject.SetActive(false);
             return;
