@@ -25,6 +25,7 @@ public enum IntroEnd
 /// <param name="WalksIn">the girl walks in; otherwise she is already in place</param>
 /// <param name="Tray">the tray the scene plays with, if any</param>
 /// <param name="Handling">what holding and lifting the finger do to that tray; null: only the tools' own steps</param>
+/// <param name="SpaOrder">the spa slots the scene plays, in order</param>
 /// <param name="QuickSpa">the short hair spa that skips from the towel to the dryer and then hands over to styling</param>
 /// <param name="DressUp">decorations are worn by category, each in its own box-shaped zone</param>
 /// <param name="DecorationScale">the size of a hair decoration's copy while carried, where it differs from the usual (0.8, 0.8, 0.8)</param>
@@ -33,6 +34,7 @@ public sealed record SalonScene(
     IntroEnd IntroEnd,
     Func<level3, SalonTray>? Tray,
     DragTool.TrayHandling? Handling,
+    IReadOnlyList<int>? SpaOrder = null,
     bool QuickSpa = false,
     bool DressUp = false,
     Vector3? DecorationScale = null)
@@ -42,8 +44,8 @@ public sealed record SalonScene(
 
     static readonly IReadOnlyDictionary<string, SalonScene> ByName = new Dictionary<string, SalonScene>
     {
-        [SceneNames.Level0] = new(WalksIn: true, IntroEnd.PointAtSpaTool, c => c.spaTray, DragTool.Spa),
-        [SceneNames.BackSpa] = new(WalksIn: false, IntroEnd.PointAtSpaTool, c => c.spaTray, DragTool.Spa, QuickSpa: true),
+        [SceneNames.Level0] = new(WalksIn: true, IntroEnd.PointAtSpaTool, c => c.spaTray, DragTool.Spa, SpaSlots.FullOrder),
+        [SceneNames.BackSpa] = new(WalksIn: false, IntroEnd.PointAtSpaTool, c => c.spaTray, DragTool.Spa, SpaSlots.QuickOrder, QuickSpa: true),
         [SceneNames.Level1] = new(WalksIn: true, IntroEnd.ShowRightArrow, c => c.styleTray, DragTool.Style),
         [SceneNames.Level2] = new(WalksIn: false, IntroEnd.ShowRightArrow, c => c.styleTray, DragTool.Style, DecorationScale: new Vector3(1.3f, 1.3f, 1f)),
         [SceneNames.Level3] = new(WalksIn: true, IntroEnd.FreeScroll, c => c.makeupTray, DragTool.Makeup),

@@ -19,8 +19,7 @@ public partial class level3
     /// <summary>The random expression that ends a stage; the finished stage's hint does not come back.</summary>
     public void playExpSoundFun()
     {
-        currentIndi = null;
-        DragTool.Instance?.StopSequence(nameof(DragTool.showHandIndi));
+        CallOffHint();
         if (isExpSound) return;
         isExpSound = true;
         StartSequence(playExpSound());
@@ -44,6 +43,16 @@ public partial class level3
     }
 
     /// <summary>The expression voice of that element, or none when the scene has fewer.</summary>
+    /// <summary>
+    /// No hint comes back: the hint to bring back is cleared, and the hint sequence waiting on the
+    /// tool that started last is stopped.
+    /// </summary>
+    void CallOffHint()
+    {
+        currentIndi = null;
+        DragTool.Instance?.StopSequence(nameof(DragTool.showHandIndi));
+    }
+
     AudioSource? Voice(int index) => index < expSound.Length ? expSound[index] : null;
 
     AudioSource? RandomVoice() => expSound.Length == 0 ? null : expSound[Random.Range(0, Math.Min(15, expSound.Length))];

@@ -42,8 +42,7 @@ public partial class level3
     /// </summary>
     void PressTraySlot(SalonTray tray, GameObject pressed, TrayPress press, Func<int, bool>? takesInput = null)
     {
-        currentIndi = null;
-        DragTool.Instance?.StopSequence(nameof(DragTool.showHandIndi));
+        CallOffHint();
         press.Hand(this).SetActive(false);
         Runtime.App.Vibrate();
         characterAnimator.Play(press.Face);
@@ -134,8 +133,7 @@ public partial class level3
         public static readonly StageFinish Makeup = new(c =>
         {
             c.playCharExp("exp2", c.RandomVoice());
-            c.currentIndi = null;
-            DragTool.Instance?.StopSequence(nameof(DragTool.showHandIndi));
+            c.CallOffHint();
         }, RestsButton: false, EndsBuzz: true);
     }
 

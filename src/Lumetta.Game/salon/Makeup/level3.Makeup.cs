@@ -203,8 +203,7 @@ public partial class level3
             Runtime.Destroy(scratchCardMakeup);
             scratchCardMakeup = null;
         }
-        currentIndi = null;
-        DragTool.Instance?.StopSequence(nameof(DragTool.showHandIndi));
+        CallOffHint();
         fillValue = 0f;
         HideSlider();
         handIndi.SetActive(false);
@@ -213,8 +212,7 @@ public partial class level3
     /// <summary>The finish button: the tray goes and the level-complete panel comes.</summary>
     public void levelDone4() => EndLevel(() =>
     {
-        currentIndi = null;
-        DragTool.Instance?.StopSequence(nameof(DragTool.showHandIndi));
+        CallOffHint();
         handIndiM.SetActive(false);
         resetMakeup();
         sparkParticle.Stop();

@@ -17,6 +17,12 @@ public static class SpaSlots
 
     public const int Count = 23;
 
+    /// <summary>The whole spa plays every slot in order.</summary>
+    public static readonly IReadOnlyList<int> FullOrder = [.. Enumerable.Range(0, Count)];
+
+    /// <summary>The quick spa: the hair spa's shampoo, shower and towel, then straight to the dryer.</summary>
+    public static readonly IReadOnlyList<int> QuickOrder = [Shampoo, Shower, Towel, Dryer];
+
     /// <summary>The last slot of the hair spa; the face spa's rub hint stands lower.</summary>
     public const int LastHairSpa = HairSteamer;
 }

@@ -47,7 +47,7 @@ public partial class level3
         foam = foam3;
         foam?.SetActive(true);
         waterDrops = waterDrops2;
-        toolSelect++;
+        NextSpaSlot();
         StartSequence(spaBtnIndi());
     }
 
@@ -246,7 +246,7 @@ public partial class level3
             gesture.Stop();
             gesture.Transform.LocalPosition = Vector3.Zero;
         }
-        toolSelect++;
+        NextSpaSlot();
         StartSequence(spaBtnIndi());
     }
 
@@ -266,7 +266,7 @@ public partial class level3
         curTool.Transform.LocalScale = Vector3.Zero;
         strethcedSkin?.SetActive(false);
         FinishStage(curTool, StageFinish.Common);
-        toolSelect++;
+        NextSpaSlot();
         StartSequence(spaBtnIndi());
     }
 

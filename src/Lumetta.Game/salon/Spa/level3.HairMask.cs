@@ -220,7 +220,7 @@ public partial class level3
             maskSlot = SpaSlots.FaceMask;
         }
         if (maskSlot < spaBtns.Length) spaBtns[maskSlot].SetActive(true);
-        toolSelect++;
+        NextSpaSlot();
         StartSequence(spaBtnIndi());
         StartSequence(burstsBackToGirl());
     }

@@ -36,7 +36,7 @@ public partial class level3
             foreach (var piece in ChildrenOf(parent)) SettlePiece(piece, shown: true);
         FinishStage(curTool, StageFinish.Common);
         bubbles?.Stop();
-        toolSelect++;
+        NextSpaSlot();
         StartSequence(spaBtnIndi());
     }
 
@@ -65,7 +65,7 @@ public partial class level3
         switch (toolSelect)
         {
             case SpaSlots.Shower or SpaSlots.SoapRinse:
-                toolSelect++;
+                NextSpaSlot();
                 StartSequence(spaBtnIndi());
                 break;
             case SpaSlots.MaskRinse or SpaSlots.FaceMaskRinse:

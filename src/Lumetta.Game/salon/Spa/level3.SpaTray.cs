@@ -105,8 +105,7 @@ public partial class level3
     {
         var pressed = Runtime.Ui.Selected;
         darg.Play();
-        currentIndi = null;
-        DragTool.Instance?.StopSequence(nameof(DragTool.showHandIndi));
+        CallOffHint();
         rubIndi.SetActive(false);
         sparkParticle.Stop();
         clickSound.Play();
@@ -126,16 +125,19 @@ public partial class level3
         ScrollTrayToPage(scllValCounter);
         scllValCounter++;
 
-        if (Scene is { QuickSpa: true } && toolSelect == SpaSlots.Towel)
-        {
-            toolSelect = SpaSlots.Dryer;
-        }
-        else
-        {
-            if (toolSelect == SpaSlots.LedMask && Scene is { FullSpa: true }) lasTooCome?.Play();
-            toolSelect++;
-        }
+        if (toolSelect == SpaSlots.LedMask && Scene is { FullSpa: true }) lasTooCome?.Play();
+        NextSpaSlot();
         StartSequence(spaBtnIndi());
+    }
+
+    /// <summary>The next stage is the slot after the current one in the scene's spa order (one on, past its end).</summary>
+    void NextSpaSlot()
+    {
+        var order = Scene?.SpaOrder ?? SpaSlots.FullOrder;
+        var at = -1;
+        for (var i = 0; i < order.Count && at < 0; i++)
+            if (order[i] == toolSelect) at = i;
+        toolSelect = at >= 0 && at + 1 < order.Count ? order[at + 1] : toolSelect + 1;
     }
 
     /// <summary>The short spa's way out, called by name a second after the dryer.</summary>

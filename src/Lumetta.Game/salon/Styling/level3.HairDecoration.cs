@@ -59,8 +59,7 @@ public partial class level3
     public IEnumerator decoWorking()
     {
         yield return new WaitSeconds(0.2f);
-        currentIndi = null;
-        DragTool.Instance?.StopSequence(nameof(DragTool.showHandIndi));
+        CallOffHint();
 
         ScrollToSection(DecoPage);
         yield return new WaitSeconds(1.1f);

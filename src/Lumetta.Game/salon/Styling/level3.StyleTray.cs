@@ -66,8 +66,7 @@ public partial class level3
         var pressed = Runtime.Ui.Selected;
         darg.Play();
         expSound = expSoundStyle;
-        currentIndi = null;
-        DragTool.Instance?.StopSequence(nameof(DragTool.showHandIndi));
+        CallOffHint();
         rubIndi.SetActive(false);
         sparkParticle.Stop();
         SetArrowsTakeInput(false);

@@ -122,8 +122,7 @@ public partial class level3
     /// <summary>The tick of the styling section: the tray moves on to the colours of the style she has.</summary>
     public void styleDone()
     {
-        currentIndi = null;
-        DragTool.Instance?.StopSequence(nameof(DragTool.showHandIndi));
+        CallOffHint();
         expSound = expSoundColor;
         MaskCounter = 0;
         statusSlider.Value = 0f;
