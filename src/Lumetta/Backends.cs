@@ -23,6 +23,14 @@ static class Backends
         return new RaylibBackend(options);
     }
 
+    /// <summary>Shows the window in front when another start on this data folder asked since the last frame.</summary>
+    public static void RaiseIfAsked(RaylibBackend window, WindowRaiseSocket raise, Lumetta.Engine.Log log)
+    {
+        if (!raise.TakeRequest()) return;
+        window.BringToFront();
+        log.Info("Another start on this data folder: the window is brought to the front.");
+    }
+
     /// <summary>Keeps where the window is for the next start.</summary>
     public static void SavePlacement(IBackend backend, string dataDir)
     {

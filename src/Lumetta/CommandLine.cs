@@ -22,8 +22,8 @@ sealed record CommandLine
     /// <summary>The window size asked for with --window, in screen pixels; null opens it as the last run left it.</summary>
     public (int Width, int Height)? Window { get; init; }
 
-    /// <summary>The largest side --window takes: past this no display or GPU texture could hold the view.</summary>
-    public const int MaxWindowSide = 8192;
+    /// <summary>The largest side --window takes, the largest a window may have.</summary>
+    public const int MaxWindowSide = Engine.Window.WindowPlacement.MaxSide;
 
     public const string Usage = """
         Usage: dotnet run --project src/Lumetta -- [options]

@@ -5,8 +5,9 @@ using Lumetta.Engine.Window;
 
 namespace Lumetta;
 
-/// <summary>Runs frames until the player quits, the autoplay is done or --seconds of game time have passed.</summary>
-sealed class MainLoop(Runtime runtime, AutoplayBackend backend, CommandLine line)
+/// <summary>Runs frames until the player quits (or a signal asks to), the autoplay is done or --seconds of game time have passed.</summary>
+/// <param name="eachFrame">Runs before each frame on the game thread (a second start's request to show the window).</param>
+sealed class MainLoop(Runtime runtime, AutoplayBackend backend, CommandLine line, QuitSignals signals, Action? eachFrame = null)
 {
     readonly List<FrameTimings> _timings = new();
     readonly List<string?> _steps = new();
@@ -21,6 +22,7 @@ sealed class MainLoop(Runtime runtime, AutoplayBackend backend, CommandLine line
         while (true)
         {
             var delta = backend.WaitForNextFrame();
+            eachFrame?.Invoke();
             var last = ShouldStop();
             if (last && line.Screenshot is not null)
             {
@@ -70,6 +72,7 @@ sealed class MainLoop(Runtime runtime, AutoplayBackend backend, CommandLine line
 
     bool ShouldStop() =>
         runtime.QuitRequested
+        || signals.Received is not null
         || (line.Seconds is { } s && runtime.Time.Time >= s)
         || ((line.Autoplay || line.Journey is not null) && backend.Finished);
 

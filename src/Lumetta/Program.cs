@@ -23,6 +23,16 @@ if (!line.CanWriteTargets(out error))
 }
 
 var dataDir = line.DataDir ?? Lumetta.Engine.Storage.DataFolders.Default();
+// Settled before anything opens a file in the folder: a second game there would save over the first's progress.
+using var folderLock = Lumetta.Engine.Storage.DataFolderLock.TryTake(dataDir, out var lockOutcome);
+if (lockOutcome == Lumetta.Engine.Storage.DataFolderLock.Outcome.HeldElsewhere)
+{
+    const int alreadyRunning = 4;
+    var raised = WindowRaiseSocket.Ring(dataDir);
+    Console.Error.WriteLine($"lumetta: the game is already running with this data folder ({dataDir}){(raised ? "; its window is brought to the front" : "")}.");
+    return alreadyRunning;
+}
+using var signals = new QuitSignals();
 var backend = Backends.Create(line, dataDir, out error);
 if (backend is null)
 {
@@ -55,7 +65,24 @@ if (line.Journey is { } passes) player = new Lumetta.Content.Journey.JourneyPlay
 game.Start(line.Scene);
 if (player is not null) autoplay.Begin(runtime, player);
 
-var loop = new MainLoop(runtime, autoplay, line);
+var window = backend as Lumetta.Engine.Window.RaylibBackend;
+using var raise = folderLock is not null && window is not null ? WindowRaiseSocket.Listen(dataDir, window.Wake) : null;
+if (window is not null)
+{
+    signals.Wake = window.Wake;
+    Lumetta.Engine.Window.RaylibBackend.OnDisplayLost(() =>
+    {
+        Backends.SavePlacement(backend, dataDir);
+        raise?.Dispose();
+        runtime.Log.Error("The display went away: the game quit with its progress saved and its window placement kept.");
+    });
+}
+var loop = new MainLoop(runtime, autoplay, line, signals, window is not null && raise is not null ? () => Backends.RaiseIfAsked(window, raise, runtime.Log) : null);
 var exitCode = loop.Run();
 Backends.SavePlacement(backend, dataDir);
+if (signals.Received is { } signal)
+{
+    runtime.Log.Info($"Quit on {signal}: the game saved and closed as the player's own quit does.");
+    exitCode = 0;
+}
 return exitCode;

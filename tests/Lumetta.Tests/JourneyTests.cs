@@ -46,8 +46,26 @@ public class JourneyTests
 
         var summary = result.Output.Split('\n').Single(l => l.StartsWith("Journey done:", StringComparison.Ordinal));
         Assert.Contains($"{Earned} coins earned, {Prices} spent", summary);
-        Assert.Contains($"{SalonLevels} photos saved", summary);
+        Assert.Contains($"{SalonLevels} photos saved, 0 refused", summary);
         Assert.Contains($"{breaks} breaks taken, {breaks} ads closed", summary);
+    }
+
+    [Fact]
+    public void A_pictures_folder_that_refuses_every_photo_is_counted_in_the_summary_and_the_journey_plays_on()
+    {
+        var dir = Directory.CreateTempSubdirectory("lumetta-journey-").FullName;
+        // A file where the album folder belongs: every save is refused, whoever runs the test.
+        Directory.CreateDirectory(Path.Combine(dir, "Pictures"));
+        File.WriteAllText(Path.Combine(dir, "Pictures", "Lumetta"), "");
+
+        var result = GameProcess.Run(["--headless", "--journey", "--ads", "off", "--data-dir", dir], timeoutSeconds: 300);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {Tail(result.Output)}{result.Errors}");
+        Assert.Equal(SalonLevels, result.Output.Split('\n').Count(l => l == "autoplay: photo not saved"));
+        Assert.DoesNotContain("autoplay: photo saved", result.Output);
+        var summary = result.Output.Split('\n').Single(l => l.StartsWith("Journey done:", StringComparison.Ordinal));
+        Assert.Contains($"{LevelRoad.Stops.Count} levels played", summary);
+        Assert.Contains($"0 photos saved, {SalonLevels} refused", summary);
     }
 
     [Fact]

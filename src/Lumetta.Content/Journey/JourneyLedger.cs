@@ -16,6 +16,9 @@ sealed class JourneyLedger
     public int Earned { get; private set; }
     public int Spent { get; private set; }
     public int Photos { get; set; }
+
+    /// <summary>Photos the gallery would not keep (a full or read-only pictures folder).</summary>
+    public int PhotosRefused { get; set; }
     public int Breaks { get; set; }
     public int AdsClosed { get; set; }
     public int Passes { get; set; }
@@ -64,7 +67,7 @@ sealed class JourneyLedger
         var n = CultureInfo.InvariantCulture;
         return string.Create(n,
             $"Journey done: {Passes} pass{(Passes == 1 ? "" : "es")}, {Levels.Count} levels played ({string.Join(", ", Levels)}), "
-            + $"{Earned} coins earned, {Spent} spent, {WalletRules.Balance(runtime.Prefs)} in the wallet, {Photos} photos saved, "
+            + $"{Earned} coins earned, {Spent} spent, {WalletRules.Balance(runtime.Prefs)} in the wallet, {Photos} photos saved, {PhotosRefused} refused, "
             + $"{Breaks} breaks taken, {AdsClosed} ads closed, {runtime.Time.PreciseTime:0} s of game time, {wall.TotalSeconds:0.0} s of wall time");
     }
 }

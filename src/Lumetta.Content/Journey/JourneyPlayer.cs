@@ -73,7 +73,7 @@ public sealed class JourneyPlayer(AutoplayCatalog players, int passes = 1) : Aut
 
     /// <summary>The girl after the one chosen last; the first girl on a fresh start.</summary>
     static int NextGirl(AutoplayContext play) =>
-        play.Runtime.Prefs.HasKey(PrefKeys.GirlSelected) ? (play.Runtime.Prefs.GetInt(PrefKeys.GirlSelected) + 1) % GirlFigure.GirlCount : 0;
+        PrefIndex.Read(play.Runtime.Prefs, PrefKeys.GirlSelected, GirlFigure.GirlCount, play.Runtime.Log) is { } last ? (last + 1) % GirlFigure.GirlCount : 0;
 
     static bool IsOpen(AutoplayContext play, int level) => LevelRoad.IsOpen(play.Runtime.Prefs, level);
 
@@ -137,7 +137,7 @@ public sealed class JourneyPlayer(AutoplayCatalog players, int passes = 1) : Aut
         yield return Scene(play, Scripted(scene, p => Press(p, "NextBtn", "the Next button")), stop.Continue);
     }
 
-    /// <summary>A salon scene played to its panel, a photo taken if its player took none, then home to the level list.</summary>
+    /// <summary>A salon scene played to its panel, a photo taken if its player took none (kept or refused), then home to the level list.</summary>
     /// <param name="level">the level as the summary names it</param>
     IEnumerator Salon(AutoplayContext play, string scene, string level)
     {
@@ -157,7 +157,7 @@ public sealed class JourneyPlayer(AutoplayCatalog players, int passes = 1) : Aut
         }
         if (!_photoThisScene)
         {
-            Fail(play, $"{scene}: take and save a photo at the panel ({play.Step})");
+            Fail(play, $"{scene}: take a photo at the panel ({play.Step})");
             yield break;
         }
         yield return Scene(play, Scripted(scene, LeaveAfterPhoto), SceneNames.LevelSelection);
@@ -225,12 +225,17 @@ public sealed class JourneyPlayer(AutoplayCatalog players, int passes = 1) : Aut
         return AdPlaySteps.FullScreenOn(play) ? CloseAd(play) : null;
     }
 
-    /// <summary>The saved note shows: the photo of this scene is in the album.</summary>
+    /// <summary>
+    /// A note after the photo shows: the saved one (the photo of this scene is in the album), or the one
+    /// that says the gallery refused it, which the journey counts and goes on from.
+    /// </summary>
     void WatchPhoto(AutoplayContext play)
     {
-        if (_photoThisScene || play.Find("saveText") is null) return;
+        if (_photoThisScene) return;
+        if (play.Find("saveText") is not null) _ledger.Photos++;
+        else if (play.Find("notSavedText") is not null) _ledger.PhotosRefused++;
+        else return;
         _photoThisScene = true;
-        _ledger.Photos++;
     }
 
     IEnumerator CloseAd(AutoplayContext play)

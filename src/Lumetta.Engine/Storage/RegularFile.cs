@@ -50,6 +50,9 @@ static partial class RegularFile
         }
     }
 
+    /// <summary>Whether <paramref name="path"/> is a regular file (links followed), which can be opened and read to its end.</summary>
+    public static bool IsRegular(string path) => KindOf(path) == Kind.Regular;
+
     enum Kind { Missing, Regular, Directory, Other }
 
     static Kind KindOf(string path)

@@ -30,6 +30,9 @@ public sealed class RaylibBackend : IBackend, IArtPreloader
     bool _drawing;
     int _drawnSceneLoadCount = -1;
     bool _disposed;
+    readonly nuint _xWindow;
+    readonly object _wakeGate = new();
+    volatile bool _woken;
 
     /// <summary>Opens the window. Check <see cref="DisplayAvailable"/> first: without a display this throws.</summary>
     public RaylibBackend(RaylibBackendOptions? options = null)
@@ -48,7 +51,8 @@ public sealed class RaylibBackend : IBackend, IArtPreloader
         var (width, height) = WindowPlacer.OpeningSize(_options);
         Raylib.InitWindow(width, height, _options.Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (no OpenGL 3.3 context).");
-        _placer = new WindowPlacer(_options);
+        _placer = new WindowPlacer(_options, _log);
+        _xWindow = X11Wake.FindOwnWindow();
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         _buttons = X11ButtonEvents.TryOpen();
@@ -72,6 +76,41 @@ public sealed class RaylibBackend : IBackend, IArtPreloader
     public static bool DisplayAvailable(out string reason) =>
         DisplayCheck.Available(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux(), X11Display.CanConnect, out reason);
 
+    /// <summary>
+    /// Runs <paramref name="lost"/> if the display server goes away under the window, just before the
+    /// process ends with exit code 1. It must not touch the window; <see cref="Placement"/> still answers.
+    /// </summary>
+    public static void OnDisplayLost(Action lost)
+    {
+        if (OperatingSystem.IsLinux() && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) X11Display.OnConnectionLost(lost);
+    }
+
+    /// <summary>
+    /// Wakes the game thread, from any thread, so that the next frame runs: while the window is minimised
+    /// the library keeps the thread waiting for window events until the window comes back, unless it is
+    /// told to run on. That telling only sets a bit of the library's window state (nothing else runs for
+    /// it), so it is safe from here; the next frame clears it again. Does nothing once the window closed.
+    /// </summary>
+    public void Wake()
+    {
+        lock (_wakeGate)
+        {
+            if (_disposed) return;
+            Raylib.SetWindowState(ConfigFlags.AlwaysRunWindow);
+            _woken = true;
+            X11Wake.Send(_xWindow);
+        }
+    }
+
+    /// <summary>Shows the window in front of the others (restored first when minimised), as far as the window system lets a program.</summary>
+    public void BringToFront()
+    {
+        // The library's minimised state can lag the window manager's; restoring a window that is not
+        // minimised does nothing, except to a maximised one, which it would shrink.
+        if (!Raylib.IsWindowMaximized()) Raylib.RestoreWindow();
+        Raylib.SetWindowFocused();
+    }
+
     public bool IsHeadless => false;
 
     public (int Width, int Height) ViewSize => (_layout.Width, _layout.Height);
@@ -83,7 +122,7 @@ public sealed class RaylibBackend : IBackend, IArtPreloader
 
     public bool QuitRequested => Raylib.WindowShouldClose();
 
-    /// <summary>Where the window is, for the next start to open it there again.</summary>
+    /// <summary>Where the window is (as of the last frame), for the next start to open it there again.</summary>
     public WindowPlacement Placement => _placer.Placement;
 
     /// <summary>Vibrations asked for so far (each a short shake of the view unless turned off).</summary>
@@ -106,6 +145,11 @@ public sealed class RaylibBackend : IBackend, IArtPreloader
 
     public InputSnapshot PollInput()
     {
+        if (_woken)
+        {
+            _woken = false;
+            Raylib.ClearWindowState(ConfigFlags.AlwaysRunWindow);
+        }
         var (back, fullscreen) = ReadKeys();
         if (fullscreen) _placer.ToggleFullscreen();
         else _placer.Track();
@@ -227,8 +271,11 @@ public sealed class RaylibBackend : IBackend, IArtPreloader
 
     public void Dispose()
     {
-        if (_disposed) return;
-        _disposed = true;
+        lock (_wakeGate)
+        {
+            if (_disposed) return;
+            _disposed = true;
+        }
         if (_drawing) Raylib.EndDrawing();
         _renderer.Dispose();
         _textures.Dispose();

@@ -23,13 +23,29 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool M
 
     public const int MinHeight = 320;
 
+    /// <summary>The largest side a window may ask for: past this no display or GPU texture could hold the view.</summary>
+    public const int MaxSide = 8192;
+
+    /// <summary>The farthest a window's corner can be from the desktop's origin (X keeps positions in 16 bits).</summary>
+    public const int MaxOffset = 32767;
+
+    /// <summary>This placement with every value in the range a window can have: sides from the smallest to the largest, positions on a desktop.</summary>
+    public WindowPlacement Clamped() => this with
+    {
+        X = Math.Clamp(X, -MaxOffset, MaxOffset),
+        Y = Math.Clamp(Y, -MaxOffset, MaxOffset),
+        Width = Math.Clamp(Width, MinWidth, MaxSide),
+        Height = Math.Clamp(Height, MinHeight, MaxSide),
+    };
+
     [System.Text.Json.Serialization.JsonIgnore]
     public ScreenRect Rect => new(X, Y, Width, Height);
 
     /// <summary>
     /// This placement brought onto the desktop: kept on the monitor it overlaps most (the first one when it
     /// overlaps none, say after that monitor was unplugged), shrunk in proportion when it is larger than
-    /// that monitor, and moved so its whole client area is on it. A placement that fits comes back unchanged.
+    /// that monitor (but never below the smallest window the monitor can hold: a sliver of a window is of
+    /// no use), and moved so its whole client area is on it. A placement that fits comes back unchanged.
     /// </summary>
     public WindowPlacement FitOnto(IReadOnlyList<ScreenRect> monitors)
     {
@@ -45,8 +61,8 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool M
         if (width > screen.Width || height > screen.Height)
         {
             var scale = Math.Min((double)screen.Width / width, (double)screen.Height / height);
-            width = Math.Max(1, (int)(width * scale));
-            height = Math.Max(1, (int)(height * scale));
+            width = Math.Clamp((int)(width * scale), Math.Min(MinWidth, screen.Width), screen.Width);
+            height = Math.Clamp((int)(height * scale), Math.Min(MinHeight, screen.Height), screen.Height);
         }
         var x = Math.Clamp(X, screen.X, screen.X + screen.Width - width);
         var y = Math.Clamp(Y, screen.Y, screen.Y + screen.Height - height);

@@ -10,12 +10,15 @@ namespace Lumetta.Engine.Window;
 sealed class WindowPlacer
 {
     WindowPlacement _normal;
+    bool _maximized;
+    bool _fullscreen;
 
     /// <summary>Call right after the window opened at the size <see cref="OpeningSize"/> gave.</summary>
-    public WindowPlacer(RaylibBackendOptions options)
+    public WindowPlacer(RaylibBackendOptions options, Action<string> log)
     {
         var monitors = Monitors();
-        var target = Target(options, monitors);
+        var target = Target(options, monitors, out var shrunk);
+        if (shrunk is not null) log(shrunk);
         if (target is not null)
         {
             Raylib.SetWindowSize(target.Width, target.Height);
@@ -24,6 +27,7 @@ sealed class WindowPlacer
         _normal = target ?? Current();
         if (target is { Maximized: true }) Raylib.MaximizeWindow();
         if (target is { Fullscreen: true }) Raylib.ToggleBorderlessWindowed();
+        Track();
     }
 
     /// <summary>The size to open the window at, before any monitor can be asked about.</summary>
@@ -33,8 +37,11 @@ sealed class WindowPlacer
     /// <summary>Full screen on the window's monitor now, or back to the window it was.</summary>
     public bool Fullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
-    /// <summary>What to store for the next start.</summary>
-    public WindowPlacement Placement => _normal with { Maximized = Raylib.IsWindowMaximized(), Fullscreen = Fullscreen };
+    /// <summary>
+    /// What to store for the next start, as of the last <see cref="Track"/>: it asks nothing of the display,
+    /// so it still answers after the display went away.
+    /// </summary>
+    public WindowPlacement Placement => _normal with { Maximized = _maximized, Fullscreen = _fullscreen };
 
     public void ToggleFullscreen()
     {
@@ -42,32 +49,46 @@ sealed class WindowPlacer
         Raylib.ToggleBorderlessWindowed();
     }
 
-    /// <summary>Notes the window's place while it is a normal window; call once a frame.</summary>
+    /// <summary>Notes how the window is shown, and its place while it is a normal window; call once a frame.</summary>
     public void Track()
     {
-        if (Fullscreen || Raylib.IsWindowMaximized() || Raylib.IsWindowMinimized()) return;
+        _fullscreen = Fullscreen;
+        _maximized = Raylib.IsWindowMaximized();
+        if (_fullscreen || _maximized || Raylib.IsWindowMinimized()) return;
         _normal = Current();
     }
 
     /// <summary>
     /// Where the window should go: a restored placement brought on screen, with an asked-for size kept
     /// exactly (at the restored spot when it fits there, else centred); null leaves it where it opened.
+    /// An asked-for size larger than the screen is shrunk onto it, and <paramref name="shrunk"/> says so.
     /// </summary>
-    internal static WindowPlacement? Target(RaylibBackendOptions options, IReadOnlyList<ScreenRect> monitors)
+    internal static WindowPlacement? Target(RaylibBackendOptions options, IReadOnlyList<ScreenRect> monitors, out string? shrunk)
     {
+        shrunk = null;
         if (options.Restore is not { } restore)
         {
-            if (options.ExactSize || monitors.Count == 0) return null;
+            if (monitors.Count == 0) return null;
             // Even the default size is made to fit a small screen.
             var centred = WindowPlacement.Centred(options.Width, options.Height, monitors[0]);
             var fitted = centred.FitOnto(monitors);
-            return fitted == centred ? null : fitted;
+            if (fitted == centred) return null;
+            if (!options.ExactSize) return fitted;
+            shrunk = Shrunk(options, monitors[0], fitted);
+            return WindowPlacement.Centred(fitted.Width, fitted.Height, monitors[0]);
         }
         if (!options.ExactSize) return restore.FitOnto(monitors);
         var asked = restore with { Width = options.Width, Height = options.Height, Maximized = false, Fullscreen = false };
         if (monitors.Count == 0 || asked.FitOnto(monitors) == asked) return asked;
-        return WindowPlacement.Centred(options.Width, options.Height, monitors[0]);
+        var atCentre = WindowPlacement.Centred(options.Width, options.Height, monitors[0]);
+        var onScreen = atCentre.FitOnto(monitors);
+        if (onScreen == atCentre) return atCentre;
+        shrunk = Shrunk(options, monitors[0], onScreen);
+        return WindowPlacement.Centred(onScreen.Width, onScreen.Height, monitors[0]);
     }
+
+    static string Shrunk(RaylibBackendOptions options, ScreenRect screen, WindowPlacement fitted) =>
+        $"Window: {options.Width}x{options.Height} is larger than the {screen.Width}x{screen.Height} screen; opened at {fitted.Width}x{fitted.Height}.";
 
     static WindowPlacement Current()
     {

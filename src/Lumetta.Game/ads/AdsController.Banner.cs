@@ -49,7 +49,8 @@ public partial class AdsController
             return;
         }
         bannerRemoved = false;
-        bannerView.Show();
+        if (_waitingForConsent) _bannerHeldForConsent = true;
+        else bannerView.Show();
     }
 
     public void RemoveBannerAd()

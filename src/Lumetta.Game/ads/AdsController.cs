@@ -76,11 +76,7 @@ public partial class AdsController : Behaviour
     void HandleInitCompleteAction(InitializationStatus status)
     {
         Log.Info("Initialization complete.");
-        OnGameThread(() =>
-        {
-            RequestBannerAd();
-            RequestAndLoadInterstitialAd();
-        });
+        OnGameThread(LoadFirstAdsOrWait);
     }
 
     void OnAppStateChanged(AppState state) => OnGameThread(() => Log.Info("App State is " + state));

@@ -2,6 +2,7 @@ using System.Globalization;
 using Lumetta.Engine;
 using Lumetta.Engine.Audio;
 using Lumetta.Engine.UI;
+using Lumetta.Game.shell;
 
 namespace Lumetta.Game.album;
 
@@ -41,6 +42,7 @@ public partial class AlbumController
         photoDate.Value = photo.Saved.ToLocalTime().ToString("d MMMM yyyy, HH:mm", CultureInfo.InvariantCulture);
         viewer.SetActive(true);
         confirm.SetActive(false);
+        ExitPanel.Panels?.Opened(viewer, ClosePhoto);
         thumbnails.DecodeLarge(photo, LargeWidth, LargeHeight, picture => Runtime.MainThread.Post(() => Arrived(photo, picture)));
     }
 
@@ -54,12 +56,14 @@ public partial class AlbumController
     {
         clickSound.Play();
         confirm.SetActive(true);
+        ExitPanel.Panels?.Opened(confirm, CancelDelete);
     }
 
     public void CancelDelete()
     {
         clickSound.Play();
         confirm.SetActive(false);
+        ExitPanel.Panels?.Closed(confirm);
     }
 
     /// <summary>Yes in the dialog: the file goes, and the grid closes up; a file that stays keeps its place.</summary>
@@ -97,6 +101,8 @@ public partial class AlbumController
     {
         viewer.SetActive(false);
         confirm.SetActive(false);
+        ExitPanel.Panels?.Closed(confirm);
+        ExitPanel.Panels?.Closed(viewer);
         _open = null;
         ReleaseLarge();
     }

@@ -126,6 +126,10 @@ public sealed class ThumbnailCache
         }
     }
 
+    /// <summary>
+    /// One photo, whatever its file does: any failure (a picture too large to allocate, a decoder's own
+    /// exception, a file gone) makes it unreadable and leaves the worker to go on with the next.
+    /// </summary>
     AlbumPicture Decode(AlbumPhoto photo, int maxWidth, int maxHeight)
     {
         Interlocked.Increment(ref _decodes);
@@ -133,7 +137,7 @@ public sealed class ThumbnailCache
         {
             return new AlbumPicture(photo.FileName, _decode(photo.Path, maxWidth, maxHeight));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        catch (Exception e)
         {
             return AlbumPicture.Unreadable(photo.FileName, e.Message);
         }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Lumetta.Engine;
 using Lumetta.Engine.Storage;
 using Lumetta.Game.shell;
 
@@ -33,25 +34,37 @@ public sealed record CarriedLook
     /// <summary>The item worn in each dress-up category, by category name.</summary>
     public IReadOnlyDictionary<string, int> Outfit { get; init; } = new Dictionary<string, int>();
 
+    /// <summary>The cutting areas cut in her hair, by name; empty while her hair is uncut.</summary>
+    public IReadOnlyList<string> Cut { get; init; } = [];
+
     /// <summary>The colour of a makeup kind, or null.</summary>
     public int? MakeupOf(int kind) => kind < Makeup.Count ? Makeup[kind] : null;
 
     static readonly CultureInfo Digits = CultureInfo.InvariantCulture;
 
-    /// <summary>The look of the chosen girl; her own look when nothing is kept for her.</summary>
-    public static CarriedLook Read(Preferences prefs)
+    /// <summary>
+    /// The look of the chosen girl; her own look when nothing is kept for her. Every number is checked
+    /// against <paramref name="limits"/>: one outside its list reads as absent, with one line.
+    /// </summary>
+    public static CarriedLook Read(Preferences prefs, LookLimits limits, Log log)
     {
-        if (!prefs.HasKey(LookKeys.Girl) || prefs.GetInt(LookKeys.Girl) != prefs.GetInt(PrefKeys.GirlSelected)) return new CarriedLook();
+        var girl = PrefIndex.Girl(prefs, limits.Girls, log);
+        if (PrefIndex.Read(prefs, LookKeys.Girl, limits.Girls, log) != girl) return new CarriedLook();
         var hair = Numbers(prefs.GetString(LookKeys.Hair), ',');
+        var style = hair.Count == 2 ? PrefIndex.Check(prefs, LookKeys.Hair, hair[0], limits.Styles, log) : null;
+        var colour = style is not null && hair[1] != -1 ? PrefIndex.Check(prefs, LookKeys.Hair, hair[1], limits.Colours, log) : null;
+        var makeup = Numbers(prefs.GetString(LookKeys.Makeup), ',');
         return new CarriedLook
         {
-            HairStyle = hair.Count == 2 && hair[0] >= 0 ? hair[0] : null,
-            HairColour = hair.Count == 2 && hair[0] >= 0 && hair[1] >= 0 ? hair[1] : null,
-            Decorations = ReadDecorations(prefs.GetString(LookKeys.HairDecorations)),
-            Makeup = Numbers(prefs.GetString(LookKeys.Makeup), ',').Select(n => n >= 0 ? n : (int?)null).ToArray(),
-            Lens = prefs.HasKey(LookKeys.Lens) ? prefs.GetInt(LookKeys.Lens) : null,
-            Stone = prefs.HasKey(LookKeys.Stone) ? prefs.GetInt(LookKeys.Stone) : null,
-            Outfit = ReadOutfit(prefs.GetString(LookKeys.Outfit)),
+            HairStyle = style,
+            HairColour = colour,
+            Decorations = ReadDecorations(prefs, limits, log),
+            Makeup = makeup.Take(limits.Shades.Count)
+                .Select((n, kind) => n == -1 ? null : PrefIndex.Check(prefs, LookKeys.Makeup, n, limits.Shades[kind], log)).ToArray(),
+            Lens = PrefIndex.Read(prefs, LookKeys.Lens, limits.Lenses, log),
+            Stone = PrefIndex.Read(prefs, LookKeys.Stone, limits.Stones, log),
+            Outfit = ReadOutfit(prefs, limits, log),
+            Cut = CutNames(prefs).Where(limits.CutAreas.Contains).ToArray(),
         };
     }
 
@@ -61,19 +74,71 @@ public sealed record CarriedLook
         foreach (var key in LookKeys.All) prefs.DeleteKey(key);
     }
 
-    /// <summary>Keeps the look for the chosen girl, over whatever another girl wore before.</summary>
+    /// <summary>Keeps the whole look for the chosen girl, over whatever another girl wore before.</summary>
     public void Write(Preferences prefs)
     {
         Forget(prefs);
-        prefs.SetInt(LookKeys.Girl, prefs.GetInt(PrefKeys.GirlSelected));
-        if (HairStyle is { } style) prefs.SetString(LookKeys.Hair, Join(',', style, HairColour ?? -1));
-        if (Decorations.Count > 0)
-            prefs.SetString(LookKeys.HairDecorations, string.Join(";", Decorations.Select(d =>
-                string.Create(Digits, $"{d.Picture} {d.At.X:0.###} {d.At.Y:0.###} {d.Scale:0.###}"))));
-        if (Makeup.Any(m => m is not null)) prefs.SetString(LookKeys.Makeup, Join(',', Makeup.Select(m => m ?? -1).ToArray()));
-        if (Lens is { } lens) prefs.SetInt(LookKeys.Lens, lens);
-        if (Stone is { } stone) prefs.SetInt(LookKeys.Stone, stone);
-        if (Outfit.Count > 0) prefs.SetString(LookKeys.Outfit, string.Join(",", Outfit.Select(o => o.Key + "=" + o.Value.ToString(Digits))));
+        WriteHair(prefs, HairStyle, HairColour, Decorations);
+        WriteMakeup(prefs, Makeup, Lens, Stone);
+        WriteOutfit(prefs, Outfit);
+        WriteCut(prefs, Cut);
+    }
+
+    /// <summary>Keeps the areas cut in her hair, with those cut before: what is cut stays cut until she is restyled.</summary>
+    public static void WriteCut(Preferences prefs, IEnumerable<string> cut)
+    {
+        Claim(prefs);
+        Keep(prefs, LookKeys.Cut, string.Join(",", CutNames(prefs).Union(cut, StringComparer.Ordinal)));
+    }
+
+    static string[] CutNames(Preferences prefs) => prefs.GetString(LookKeys.Cut).Split(',', StringSplitOptions.RemoveEmptyEntries);
+
+    /// <summary>Keeps her hair (a null style leaves the hair kept as it was) and the decorations in it.</summary>
+    public static void WriteHair(Preferences prefs, int? style, int? colour, IReadOnlyList<CarriedDecoration> decorations)
+    {
+        Claim(prefs);
+        if (style is { } s)
+        {
+            // A new style grows out the cut.
+            prefs.SetString(LookKeys.Hair, Join(',', s, colour ?? -1));
+            prefs.DeleteKey(LookKeys.Cut);
+        }
+        Keep(prefs, LookKeys.HairDecorations, string.Join(";", decorations.Select(d =>
+            string.Create(Digits, $"{d.Picture} {d.At.X:0.###} {d.At.Y:0.###} {d.Scale:0.###}"))));
+    }
+
+    /// <summary>Keeps her makeup, lens and gem, replacing those kept before.</summary>
+    public static void WriteMakeup(Preferences prefs, IReadOnlyList<int?> makeup, int? lens, int? stone)
+    {
+        Claim(prefs);
+        Keep(prefs, LookKeys.Makeup, makeup.Any(m => m is not null) ? Join(',', makeup.Select(m => m ?? -1).ToArray()) : "");
+        prefs.DeleteKey(LookKeys.Lens);
+        prefs.DeleteKey(LookKeys.Stone);
+        if (lens is { } l) prefs.SetInt(LookKeys.Lens, l);
+        if (stone is { } g) prefs.SetInt(LookKeys.Stone, g);
+    }
+
+    /// <summary>Keeps her outfit, replacing the one kept before.</summary>
+    public static void WriteOutfit(Preferences prefs, IReadOnlyDictionary<string, int> outfit)
+    {
+        Claim(prefs);
+        Keep(prefs, LookKeys.Outfit, string.Join(",", outfit.Select(o => o.Key + "=" + o.Value.ToString(Digits))));
+    }
+
+    /// <summary>The look kept is the chosen girl's from now on; one kept for another girl is forgotten first.</summary>
+    static void Claim(Preferences prefs)
+    {
+        var girl = prefs.GetInt(PrefKeys.GirlSelected);
+        if (prefs.HasKey(LookKeys.Girl) && prefs.GetInt(LookKeys.Girl) == girl) return;
+        Forget(prefs);
+        prefs.SetInt(LookKeys.Girl, girl);
+    }
+
+    /// <summary>A text key kept when there is something to keep, gone when there is not.</summary>
+    static void Keep(Preferences prefs, string key, string text)
+    {
+        if (text.Length > 0) prefs.SetString(key, text);
+        else prefs.DeleteKey(key);
     }
 
     static string Join(char separator, params int[] numbers) => string.Join(separator, numbers.Select(n => n.ToString(Digits)));
@@ -91,29 +156,35 @@ public sealed record CarriedLook
         return numbers;
     }
 
-    static CarriedDecoration[] ReadDecorations(string text)
+    static CarriedDecoration[] ReadDecorations(Preferences prefs, LookLimits limits, Log log)
     {
         var decorations = new List<CarriedDecoration>();
-        foreach (var entry in text.Split(';', StringSplitOptions.RemoveEmptyEntries))
+        foreach (var entry in prefs.GetString(LookKeys.HairDecorations).Split(';', StringSplitOptions.RemoveEmptyEntries))
         {
             var parts = entry.Split(' ');
-            if (parts.Length != 4 || !int.TryParse(parts[0], NumberStyles.Integer, Digits, out var picture) || picture < 0
+            if (parts.Length != 4 || !int.TryParse(parts[0], NumberStyles.Integer, Digits, out var picture)
                 || !float.TryParse(parts[1], NumberStyles.Float, Digits, out var x) || !float.TryParse(parts[2], NumberStyles.Float, Digits, out var y)
                 || !float.TryParse(parts[3], NumberStyles.Float, Digits, out var scale)) return [];
+            if (PrefIndex.Check(prefs, LookKeys.HairDecorations, picture, limits.Decorations, log) is null) continue;
             decorations.Add(new CarriedDecoration(picture, new Vector2(x, y), scale));
         }
         return decorations.ToArray();
     }
 
-    static Dictionary<string, int> ReadOutfit(string text)
+    static Dictionary<string, int> ReadOutfit(Preferences prefs, LookLimits limits, Log log)
     {
         var outfit = new Dictionary<string, int>(StringComparer.Ordinal);
-        foreach (var entry in text.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        foreach (var entry in prefs.GetString(LookKeys.Outfit).Split(',', StringSplitOptions.RemoveEmptyEntries))
         {
             var parts = entry.Split('=');
-            if (parts.Length != 2 || !int.TryParse(parts[1], NumberStyles.Integer, Digits, out var item) || item < 0) return [];
-            outfit[parts[0]] = item;
+            if (parts.Length != 2 || !int.TryParse(parts[1], NumberStyles.Integer, Digits, out var item)) return [];
+            if (!limits.Outfit.TryGetValue(parts[0], out var items)) continue;
+            if (PrefIndex.Check(prefs, LookKeys.Outfit, item, items, log) is { } worn) outfit[parts[0]] = worn;
         }
         return outfit;
     }
 }
+
+/// <summary>How many entries each list a carried look picks from has: girls, styles and colours, decorations, shades per makeup kind, lenses, gems, items per dress-up category, and the names of the cutting areas.</summary>
+public sealed record LookLimits(int Girls, int Styles, int Colours, int Decorations, IReadOnlyList<int> Shades, int Lenses, int Stones,
+    IReadOnlyDictionary<string, int> Outfit, IReadOnlySet<string> CutAreas);

@@ -6,7 +6,7 @@ using Lumetta.Game.shell;
 namespace Lumetta.Game.salon;
 
 /// <summary>
-/// Keeps what the girl wears when a salon level completes: the styling levels keep her hair and its
+/// Keeps what the girl wears when a salon level completes: the spa keeps her haircut, the styling levels her hair and its
 /// decorations, the makeup level her makeup, the dress-up her outfit, each read from the pictures she
 /// shows, so only what she ended up with counts. The rest of the look stays as she came in.
 /// </summary>
@@ -17,21 +17,19 @@ public static class LookRecorder
     {
         var prefs = c.Runtime.Prefs;
         LevelProgress.Complete(prefs, c.Runtime.Scenes.ActiveSceneName);
-        var look = CarriedLook.Read(prefs);
-        look = c.Runtime.Scenes.ActiveSceneName switch
+        switch (c.Runtime.Scenes.ActiveSceneName)
         {
-            SceneNames.Level1 or SceneNames.Level2 => Hair(c, look),
-            SceneNames.Level3 => Makeup(c, look),
-            SceneNames.Level4 => Outfit(c, look),
-            _ => look,
-        };
-        look.Write(prefs);
+            case SceneNames.Level0: Cut(c); break;
+            case SceneNames.Level1 or SceneNames.Level2: Hair(c); break;
+            case SceneNames.Level3: Makeup(c); break;
+            case SceneNames.Level4: Outfit(c); break;
+        }
     }
 
-    static CarriedLook Hair(level3 c, CarriedLook look)
+    static void Hair(level3 c)
     {
         // A styling stage built without her hair (a test's fixture) has nothing to keep.
-        if (c.styleBack?.GetComponent<SpriteRenderer>()?.Sprite is not { } hair) return look;
+        if (c.styleBack?.GetComponent<SpriteRenderer>()?.Sprite is not { } hair) return;
         var colours = new[]
         {
             c.colorStyle1, c.colorStyle2, c.colorStyle3, c.colorStyle4, c.colorStyle5, c.colorStyle6,
@@ -43,9 +41,6 @@ public static class LookRecorder
             if (s < c.hairStyleSprites.Length && ReferenceEquals(c.hairStyleSprites[s], hair)) style = s;
             else if (Array.IndexOf(colours[s], hair) is var k and >= 0) (style, colour) = (s, k);
         }
-        // Hair she did not restyle keeps what she came in with.
-        if (style is null) (style, colour) = (look.HairStyle, look.HairColour);
-
         var decorations = new List<CarriedDecoration>();
         foreach (var placed in c.decoParent?.Transform.Children ?? [])
         {
@@ -53,13 +48,25 @@ public static class LookRecorder
             if (!deco.ActiveSelf || !(deco.CompareTag(level3.LockTag) || deco.CompareTag(level3.FinishTag))) continue;
             var picture = Array.IndexOf(c.hairBandSprite, deco.GetComponent<SpriteRenderer>()?.Sprite);
             if (picture < 0) continue;
-            var at = placed.LocalPosition;
-            decorations.Add(new CarriedDecoration(picture, new Vector2(at.X, at.Y), placed.LocalScale.X));
+            // Kept in her head's frame: where on her head it sits, and how large beside her head.
+            var head = c.headAnchor.Transform;
+            var at = head.InverseTransformPoint(placed.Position);
+            decorations.Add(new CarriedDecoration(picture, new Vector2(at.X, at.Y), placed.LossyScale.X / head.LossyScale.X));
         }
-        return look with { HairStyle = style, HairColour = colour, Decorations = decorations };
+        // Hair she did not restyle (no style found) keeps what she came in with.
+        CarriedLook.WriteHair(c.Runtime.Prefs, style, colour, decorations);
     }
 
-    static CarriedLook Makeup(level3 c, CarriedLook look)
+    /// <summary>The areas the scissors or the shaver left cut (their masks on), which she keeps into the next levels.</summary>
+    static void Cut(level3 c)
+    {
+        var cut = new[] { c.maskScissor, c.maskShaver }.Where(g => g is not null)
+            .SelectMany(g => g!.Transform.Children).Where(a => a.GameObject.GetComponent<SpriteMask>() is { Enabled: true })
+            .Select(a => a.GameObject.Name);
+        CarriedLook.WriteCut(c.Runtime.Prefs, cut);
+    }
+
+    static void Makeup(level3 c)
     {
         var makeup = new int?[level3.MakeupKinds.Count];
         for (var kind = 0; kind < makeup.Length && kind < c.makeupArray.Length; kind++)
@@ -70,13 +77,13 @@ public static class LookRecorder
             if (colour < 0 && kind == level3.EyeShadeKind) colour = Array.IndexOf(c.eyeShadadesOpenSprites, layer.Sprite);
             if (layer.Enabled && c.makeupArray[kind].ActiveSelf && colour >= 0) makeup[kind] = colour;
         }
-        return look with { Makeup = makeup, Lens = Worn(c.lens, c.lensSprites), Stone = Worn(c.stones, c.stoneSprites) };
+        CarriedLook.WriteMakeup(c.Runtime.Prefs, makeup, Worn(c.lens, c.lensSprites), Worn(c.stones, c.stoneSprites));
     }
 
     static int? Worn(GameObject? layer, Sprite[] pictures) =>
         layer is { ActiveSelf: true } && Array.IndexOf(pictures, layer.GetComponent<SpriteRenderer>()?.Sprite) is var n and >= 0 ? n : null;
 
-    static CarriedLook Outfit(level3 c, CarriedLook look)
+    static void Outfit(level3 c)
     {
         var outfit = new Dictionary<string, int>(StringComparer.Ordinal);
         foreach (var category in level3.DressCategories)
@@ -87,6 +94,6 @@ public static class LookRecorder
                 if (worn.GameObject.ActiveSelf && Array.IndexOf(pictures, worn.GameObject.GetComponent<SpriteRenderer>()?.Sprite) is var item and >= 0)
                     outfit[category.Name] = item;
         }
-        return look with { Outfit = outfit };
+        CarriedLook.WriteOutfit(c.Runtime.Prefs, outfit);
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Lumetta.Game.shell;
 
 namespace Lumetta.Game.salon;
@@ -19,7 +18,7 @@ public enum IntroEnd
 /// <summary>
 /// What sets one salon scene apart from the others that share the controller: whether the girl walks
 /// in, how the intro ends, which tray the tools come from and what the held finger does to it, and the
-/// few differences of the quick spa, the second styling scene and the dress-up. The only place that
+/// few differences of the quick spa and the dress-up. The only place that
 /// tells the salon scenes apart by name.
 /// </summary>
 /// <param name="WalksIn">the girl walks in; otherwise she is already in place</param>
@@ -28,7 +27,6 @@ public enum IntroEnd
 /// <param name="SpaOrder">the spa slots the scene plays, in order</param>
 /// <param name="QuickSpa">the short hair spa that skips from the towel to the dryer and then hands over to styling</param>
 /// <param name="DressUp">decorations are worn by category, each in its own box-shaped zone</param>
-/// <param name="DecorationScale">the size of a hair decoration's copy while carried, where it differs from the usual (0.8, 0.8, 0.8)</param>
 public sealed record SalonScene(
     bool WalksIn,
     IntroEnd IntroEnd,
@@ -36,8 +34,7 @@ public sealed record SalonScene(
     DragTool.TrayHandling? Handling,
     IReadOnlyList<int>? SpaOrder = null,
     bool QuickSpa = false,
-    bool DressUp = false,
-    Vector3? DecorationScale = null)
+    bool DressUp = false)
 {
     /// <summary>The whole spa, whose LED mask is announced as the last face-spa tool.</summary>
     public bool FullSpa => IntroEnd == IntroEnd.PointAtSpaTool && !QuickSpa;
@@ -47,7 +44,7 @@ public sealed record SalonScene(
         [SceneNames.Level0] = new(WalksIn: true, IntroEnd.PointAtSpaTool, c => c.spaTray, DragTool.Spa, SpaSlots.FullOrder),
         [SceneNames.BackSpa] = new(WalksIn: false, IntroEnd.PointAtSpaTool, c => c.spaTray, DragTool.Spa, SpaSlots.QuickOrder, QuickSpa: true),
         [SceneNames.Level1] = new(WalksIn: true, IntroEnd.ShowRightArrow, c => c.styleTray, DragTool.Style),
-        [SceneNames.Level2] = new(WalksIn: false, IntroEnd.ShowRightArrow, c => c.styleTray, DragTool.Style, DecorationScale: new Vector3(1.3f, 1.3f, 1f)),
+        [SceneNames.Level2] = new(WalksIn: false, IntroEnd.ShowRightArrow, c => c.styleTray, DragTool.Style),
         [SceneNames.Level3] = new(WalksIn: true, IntroEnd.FreeScroll, c => c.makeupTray, DragTool.Makeup),
         [SceneNames.Level4] = new(WalksIn: true, IntroEnd.FreeScroll, null, null, DressUp: true),
     };

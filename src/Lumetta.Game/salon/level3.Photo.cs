@@ -3,6 +3,7 @@ using System.Numerics;
 using Lumetta.Engine;
 using Lumetta.Engine.Animation;
 using Lumetta.Engine.Audio;
+using Lumetta.Engine.Effects;
 using Lumetta.Engine.Rendering;
 using Lumetta.Engine.Sequences;
 using Lumetta.Engine.Tweening;
@@ -66,11 +67,14 @@ public partial class level3
 
     public IEnumerator TakeScreenshotAndSave()
     {
-        // Started by the save press, before this frame is drawn: the ad banner is kept out of the picture.
+        // Started by the save press, before this frame is drawn: the ad banner and whatever is only
+        // passing (bursts, puffs, the sparkle of the press) are kept out of the picture.
         var bannerAside = AdsController.Instance?.StepBannerAsideForScreenRead() ?? false;
+        var passing = PassingEffectsAside();
         yield return Wait.EndOfFrame;
         var picture = Runtime.App.ReadScreen();
         if (bannerAside) AdsController.Instance?.BannerBackAfterScreenRead();
+        foreach (var (effect, tint) in passing) effect.Tint = tint;
         if (picture is null)
         {
             Log.Error("Photo: the screen could not be read, nothing was saved.");
@@ -81,6 +85,19 @@ public partial class level3
         Log.Info("Permission result: " + permission);
         // The message comes after the read, so it is not in the picture; it says whether the photo was kept.
         ShowMessage(permission == GalleryPermission.Granted ? saveText : notSavedText);
+    }
+
+    /// <summary>Every effect with particles alive is drawn clear for the frame the screen is read; the tints to give back.</summary>
+    List<(ParticleEffect Effect, Color Tint)> PassingEffectsAside()
+    {
+        var passing = new List<(ParticleEffect, Color)>();
+        foreach (var effect in Runtime.FindAll<ParticleEffect>())
+        {
+            if (!effect.IsPlaying) continue;
+            passing.Add((effect, effect.Tint));
+            effect.Tint = effect.Tint.WithAlpha(0f);
+        }
+        return passing;
     }
 
     static void ShowMessage(GameObject? message)

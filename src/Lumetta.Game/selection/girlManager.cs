@@ -41,10 +41,10 @@ public sealed class girlManager : Behaviour
         chnageGirl();
     }
 
-    /// <summary>Gives every part the sprite of the chosen girl (girl 0 when nothing was chosen yet).</summary>
+    /// <summary>Gives every part the sprite of the chosen girl (girl 0 when nothing, or no such girl, was chosen).</summary>
     public void chnageGirl()
     {
-        var girl = Prefs.GetInt(PrefKeys.GirlSelected);
+        var girl = PrefIndex.Girl(Prefs, hairSprites.Length, Log);
         Apply(hair, hairSprites, girl);
         Apply(face, faceSprites, girl);
         Apply(body, bodySprites, girl);

@@ -75,7 +75,7 @@ public sealed class girlsManager : Behaviour
         var scene = Scenes.ActiveSceneName;
         if (scene is SceneNames.Damage or SceneNames.Race)
         {
-            CycleSeletcted = Prefs.GetInt(PrefKeys.CycleNumber);
+            CycleSeletcted = PrefIndex.Read(Prefs, PrefKeys.CycleNumber, helmetG.Length, Log) ?? 0;
             var v = CycleSeletcted;
             helmet = helmetG[v];
             shoes1 = shoesG1[v];
@@ -91,7 +91,7 @@ public sealed class girlsManager : Behaviour
             pent4 = pentG4[v];
         }
 
-        girlSelected = Prefs.GetInt(PrefKeys.GirlSelected);
+        girlSelected = PrefIndex.Girl(Prefs, hairSprites.Length, Log);
         var g = girlSelected;
         Set(hair, hairSprites[g]);
         Set(helmet, helmetSprites[g]);
@@ -108,9 +108,9 @@ public sealed class girlsManager : Behaviour
         Set(pent4, pentSprites4[g]);
 
         if (scene is not (SceneNames.Race or SceneNames.Customization)) return;
-        dressNo = Prefs.GetInt(PrefKeys.Dress);
-        helmetNo = Prefs.GetInt(PrefKeys.Helmet);
-        ShoesNo = Prefs.GetInt(PrefKeys.Shoes);
+        dressNo = Outfit(PrefKeys.Dress, shirtSprites.Length);
+        helmetNo = Outfit(PrefKeys.Helmet, helmetSprites.Length);
+        ShoesNo = Outfit(PrefKeys.Shoes, shoesSprites.Length);
         if (dressNo != -1)
         {
             Log.Info("dressNo" + dressNo);
@@ -135,6 +135,14 @@ public sealed class girlsManager : Behaviour
             Set(shoes1, shoesSprites[ShoesNo]);
             Set(shoes2, shoesSprites[ShoesNo]);
         }
+    }
+
+    /// <summary>An outfit number as kept, -1 (her own part) included; one outside the pictures reads as absent (0), or as her own part when there is no picture 0.</summary>
+    int Outfit(string key, int count)
+    {
+        var kept = Prefs.GetInt(key);
+        if (kept == -1) return -1;
+        return PrefIndex.Check(Prefs, key, kept, count, Log) ?? (count > 0 ? 0 : -1);
     }
 
     static void Set(GameObject? part, Sprite sprite) => part!.GetComponent<SpriteRenderer>()!.Sprite = sprite;

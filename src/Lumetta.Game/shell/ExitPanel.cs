@@ -8,6 +8,8 @@ namespace Lumetta.Game.shell;
 /// and switches the background music on and off every frame by "bgsound" (1 is off).
 /// Child 0 is the dialog container (its child 0 the dialog box); child 1 is the music object.
 /// Later copies, placed in scenes that can open first, remove themselves when created.
+/// The back key first closes the panels open over the screen, newest first (<see cref="Panels"/>);
+/// the quit dialog comes when none is left.
 /// </summary>
 public class ExitPanel : Behaviour
 {
@@ -19,6 +21,11 @@ public class ExitPanel : Behaviour
         get => Runtime.Current.Singletons.Get<ExitPanel>();
         set => Runtime.Current.Singletons.Set(value);
     }
+
+    readonly OpenPanels _panels = new();
+
+    /// <summary>The panels open over the screen, for the back key to close; none without an exit panel.</summary>
+    public static OpenPanels? Panels => Instance?._panels;
 
     GameObject Dialog => Transform.GetChild(0).GameObject;
     Transform DialogBox => Transform.GetChild(0).GetChild(0);
@@ -39,13 +46,16 @@ public class ExitPanel : Behaviour
 
     protected override void Update()
     {
-        if (Pointer.BackPressed)
+        if (Pointer.BackPressed && (DialogShown || !_panels.CloseTop()))
         {
             Dialog.SetActive(true);
             DialogBox.LocalPosition = Vector3.Zero;
         }
         Music.SetActive(Prefs.GetInt(PrefKeys.BgSound) != 1);
     }
+
+    /// <summary>The quit dialog is on top of everything, so the back key leaves it where it is.</summary>
+    bool DialogShown => Dialog.ActiveSelf && DialogBox.LocalPosition == Vector3.Zero;
 
     /// <summary>The dialog's No: the box jumps off the screen; the container stays active.</summary>
     public void No()

@@ -38,7 +38,7 @@ public static class LookKeys
     /// <summary>Text "style,colour": her hair style and its tray colour (-1: her own colour); absent: her own hair.</summary>
     public const string Hair = "lookHair";
 
-    /// <summary>Text: the decorations in her hair, "picture x y scale" each, joined by ";" (her frame's units); absent or empty: none.</summary>
+    /// <summary>Text: the decorations in her hair, "picture x y scale" each, joined by ";", in her head's frame (its place from the middle of her face, its size beside her head); absent or empty: none.</summary>
     public const string HairDecorations = "lookHairDecorations";
 
     /// <summary>Text: a colour number per makeup kind in the kinds' order, joined by ","; -1: that kind is not on; absent: no makeup.</summary>
@@ -50,7 +50,10 @@ public static class LookKeys
     /// <summary>Text: the outfit, "category=item" each, joined by ","; absent or empty: her own dress and nothing else.</summary>
     public const string Outfit = "lookOutfit";
 
-    public static readonly IReadOnlyList<string> All = [Girl, Hair, HairDecorations, Makeup, Lens, Stone, Outfit];
+    /// <summary>Text: the cutting areas cut in her hair, by name, joined by ","; absent: her hair uncut. Kept until she is restyled.</summary>
+    public const string Cut = "lookCut";
+
+    public static readonly IReadOnlyList<string> All = [Girl, Hair, HairDecorations, Makeup, Lens, Stone, Outfit, Cut];
 }
 
 /// <summary>What the level list knows of the player's road, beside <see cref="LookKeys"/>.</summary>

@@ -15,7 +15,7 @@ namespace Lumetta.Game.shell;
 /// </summary>
 public class SettingsPanel : Behaviour
 {
-    /// <summary>The overlay: a backdrop that closes the panel when tapped, and the card.</summary>
+    /// <summary>The overlay: a backdrop that closes the panel when tapped, and the card beside it.</summary>
     public GameObject panel = null!;
 
     /// <summary>The card, popped in when the panel opens.</summary>
@@ -48,11 +48,13 @@ public class SettingsPanel : Behaviour
         card.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
         Tween.ScaleTo(card, new TweenArgs { Scale = Vector3.One, Time = 0.25f, Ease = Ease.OutBack });
         clickSound.Play();
+        ExitPanel.Panels?.Opened(panel, Close);
     }
 
     public void Close()
     {
         panel.SetActive(false);
+        ExitPanel.Panels?.Closed(panel);
         clickSound.Play();
     }
 

@@ -56,6 +56,34 @@ public sealed class DecorationTests
     }
 
     [Fact]
+    public void The_tick_stands_clear_of_the_cake_and_every_decoration_on_it()
+    {
+        using var k = new KitchenFixture();
+        k.DecorationReady();
+        k.TapControl(k.Category(3));
+        k.Host.Advance(0.6f);
+        k.TapControl(k.Item(3, 0));
+        k.Host.Advance(0.5f);
+        var tick = k.C.tickBtnDec.GetComponent<RectTransform>()!.WorldRect;
+        // The cake is decorated standing in the middle of the view.
+        var toView = new Vector3(-k.C.finalCake.Transform.Position.X, 0f, 0f);
+        var cake = k.C.finalCake.GetComponent<Lumetta.Engine.Physics.BoxCollider2D>()!;
+        var cakeBox = SpriteBox(k.C.finalCake.Transform.Position + toView + new Vector3(cake.Offset * 0.7f, 0f), cake.Size * 0.7f);
+        Assert.False(Overlap(cakeBox, tick), $"the tick {tick} is on the cake {cakeBox}");
+        foreach (var slot in k.C.deco)
+        {
+            var renderer = slot.GetComponent<SpriteRenderer>()!;
+            var scale = slot.Transform.LossyScale;
+            var box = SpriteBox(slot.Transform.Position + toView, new Vector2(renderer.Sprite!.Width * scale.X, renderer.Sprite.Height * scale.Y));
+            Assert.False(Overlap(box, tick), $"the tick {tick} covers {slot.Name} at {box}");
+        }
+    }
+
+    static Rect SpriteBox(Vector3 centre, Vector2 size) => new(centre.X - size.X / 2f, centre.Y - size.Y / 2f, size.X, size.Y);
+
+    static bool Overlap(Rect a, Rect b) => a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+
+    [Fact]
     public void The_pressed_control_grows_once_its_siblings_shrink_back_and_the_rings_and_faces_follow_the_choice()
     {
         using var k = new KitchenFixture();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Reflection;
 using Lumetta.Content.Framework;
 using Lumetta.Content.Scenes.Cake;
@@ -86,5 +87,9 @@ public sealed class KitchenSceneTests
         Assert.True(c.deco[3].ActiveSelf, "the candles are on the cake");
         Assert.Equal(SceneNames.Level4Cake, host.Runtime.Scenes.ActiveSceneName);
         Assert.DoesNotContain(host.LogLines, l => l.Contains("Exception"));
+        // The celebration rains down from above her head, not out of her face.
+        var girl = host.Get("girl").Transform;
+        var top = Vector3.Transform(new Vector3(0f, 7.5f, 0f), girl.LocalToWorldMatrix);
+        Assert.True(c.levelUpParticle.Transform.Position.Y > top.Y, $"the burst at {c.levelUpParticle.Transform.Position} is below the top of her head at {top}");
     }
 }

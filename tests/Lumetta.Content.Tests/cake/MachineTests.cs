@@ -10,6 +10,27 @@ public sealed class MachineTests
     static float Alpha(Lumetta.Engine.GameObject o) => o.GetComponent<SpriteRenderer>()!.Color.A;
 
     [Fact]
+    public void The_ovens_heat_shimmers_behind_the_bowls_and_goes_the_moment_the_door_opens()
+    {
+        using var k = new KitchenFixture();
+        k.OvenReady();
+        k.C.OvenWorkingFun();
+        k.Host.Advance(1f);
+        var heat = k.C.OvenParticle;
+        Assert.True(heat.GameObject.ActiveInHierarchy && heat.IsPlaying);
+        foreach (var bowl in k.C.bowlsArray)
+            foreach (var part in bowl.GetComponentsInChildren<SpriteRenderer>())
+                Assert.True(heat.SortingOrder < part.SortingOrder, $"the heat is drawn over {part.GameObject.Name}");
+
+        k.C.OvenWorkingStopFun();
+        // The door opens as the tray comes out: the closed door goes, the let-down door comes.
+        k.C.doorClose.SetActive(false);
+        k.C.doorOpen.SetActive(true);
+        k.Host.Frame();
+        Assert.False(heat.GameObject.ActiveInHierarchy, "no heat lingers in the open oven");
+    }
+
+    [Fact]
     public void Letting_go_of_the_oven_keeps_the_bar_and_baking_ends_on_the_frame_after_the_486th_step()
     {
         using var k = new KitchenFixture();

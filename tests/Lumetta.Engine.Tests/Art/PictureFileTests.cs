@@ -37,17 +37,83 @@ public sealed class PictureFileTests : IDisposable
         Assert.Equal((0, 0, 255, 255), ToInts(image.PixelAt(expectW - 3, expectH / 2)));
     }
 
-    [Fact]
-    public void Files_that_are_no_whole_picture_are_refused()
+    /// <summary>A PNG whose header claims <paramref name="width"/> x <paramref name="height"/> RGB pixels, followed by one row of data.</summary>
+    static byte[] PngHeader(int width, int height)
     {
-        var cut = Path.Combine(_dir, "cut.png");
-        var whole = File.ReadAllBytes(Photo(200, 300));
-        File.WriteAllBytes(cut, whole[..(whole.Length / 2)]);
-        var text = Path.Combine(_dir, "notes.png");
-        File.WriteAllText(text, "not a picture");
+        using var png = new MemoryStream();
+        png.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
+        var header = new byte[13];
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(header, width);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
+        header[8] = 8;
+        header[9] = 2;
+        Chunk(png, "IHDR", header);
+        using var data = new MemoryStream();
+        using (var z = new System.IO.Compression.ZLibStream(data, System.IO.Compression.CompressionLevel.Fastest, leaveOpen: true))
+            z.Write(new byte[1 + width * 3]);
+        Chunk(png, "IDAT", data.ToArray());
+        Chunk(png, "IEND", []);
+        return png.ToArray();
+    }
 
-        Assert.Throws<InvalidDataException>(() => PictureFile.DecodeToFit(cut, 50, 50));
-        Assert.Throws<InvalidDataException>(() => PictureFile.DecodeToFit(text, 50, 50));
+    static void Chunk(Stream png, string type, byte[] data)
+    {
+        Span<byte> number = stackalloc byte[4];
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(number, data.Length);
+        png.Write(number);
+        byte[] typed = [.. System.Text.Encoding.ASCII.GetBytes(type), .. data];
+        png.Write(typed);
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(number, Crc(typed));
+        png.Write(number);
+    }
+
+    static uint Crc(byte[] bytes)
+    {
+        var crc = 0xFFFFFFFFu;
+        foreach (var b in bytes)
+        {
+            crc ^= b;
+            for (var k = 0; k < 8; k++) crc = (crc & 1) != 0 ? 0xEDB88320u ^ (crc >> 1) : crc >> 1;
+        }
+        return ~crc;
+    }
+
+    [Storage.LinuxTheory]
+    [InlineData("cut short", "is cut short")]
+    [InlineData("text", "is not a picture")]
+    [InlineData("zero bytes", "is not a picture")]
+    [InlineData("30000 x 30000", "is 30000 x 30000 pixels, more than the 40 million")]
+    [InlineData("20000 x 20000", "is 20000 x 20000 pixels")]
+    [InlineData("a pipe", "is not a regular file")]
+    [InlineData("a link to an endless device", "is not a regular file")]
+    [InlineData("a folder", "is not a regular file")]
+    public void Files_that_are_no_whole_picture_of_a_sane_size_are_refused_from_what_they_are(string kind, string reason)
+    {
+        var path = Path.Combine(_dir, "bad.png");
+        switch (kind)
+        {
+            case "cut short":
+                var whole = File.ReadAllBytes(Photo(200, 300));
+                File.WriteAllBytes(path, whole[..(whole.Length / 2)]);
+                break;
+            case "text": File.WriteAllText(path, "not a picture"); break;
+            case "zero bytes": File.WriteAllBytes(path, []); break;
+            // Only the header is real: were the picture decoded rather than refused, it would be cut short.
+            case "30000 x 30000": File.WriteAllBytes(path, PngHeader(30000, 30000)); break;
+            case "20000 x 20000": File.WriteAllBytes(path, PngHeader(20000, 20000)); break;
+            case "a pipe": System.Diagnostics.Process.Start("mkfifo", path)!.WaitForExit(); break;
+            case "a link to an endless device": File.CreateSymbolicLink(path, "/dev/zero"); break;
+            default: Directory.CreateDirectory(path); break;
+        }
+
+        var refused = Assert.Throws<InvalidDataException>(() => PictureFile.DecodeToFit(path, 216, 384));
+
+        Assert.Contains(reason, refused.Message);
+    }
+
+    [Fact]
+    public void A_file_gone_is_not_found()
+    {
         Assert.Throws<FileNotFoundException>(() => PictureFile.DecodeToFit(Path.Combine(_dir, "gone.png"), 50, 50));
     }
 

@@ -252,6 +252,19 @@ public class AdsControllerTests
     }
 
     [Fact]
+    public void A_banner_already_up_steps_aside_while_the_consent_question_waits_and_returns_with_the_answer()
+    {
+        using var ads = new AdsFixture().Started();
+        ads.Controller.HoldAdsForConsent();
+        Assert.Null(ads.Network.Screen.Banner);
+        ads.Controller.ShowBannerAd();
+        Assert.Null(ads.Network.Screen.Banner);
+
+        ads.Controller.ConsentAnswered();
+        Assert.NotNull(ads.Network.Screen.Banner);
+    }
+
+    [Fact]
     public void The_banner_can_be_shown_before_it_exists_hidden_shown_again_and_opened()
     {
         using var ads = new AdsFixture();

@@ -75,4 +75,35 @@ public class ThumbnailCacheTests
         Assert.NotNull(cache.Get(c));
         Assert.Equal(2L * pixels, cache.Bytes);
     }
+
+    public static TheoryData<string, Exception> Failures => new()
+    {
+        { "too large to allocate", new OutOfMemoryException() },
+        { "a decoder's own argument check", new ArgumentException("bad size") },
+        { "a bug in a decoder", new NullReferenceException() },
+        { "the file gone", new FileNotFoundException("gone") },
+    };
+
+    [Theory]
+    [MemberData(nameof(Failures))]
+    public void A_file_that_fails_in_any_way_is_unreadable_and_the_one_worker_goes_on_to_the_next(string why, Exception failure)
+    {
+        var held = new HeldWork();
+        var cache = new ThumbnailCache(held.Run, (path, w, h) => path.Contains("bad", StringComparison.Ordinal)
+            ? throw failure
+            : new PixelImage(9, 16, new byte[9 * 16 * 4]), workers: 1);
+        AlbumPhoto[] photos = [Photo("bad1.png"), Photo("bad2.png"), Photo("good.png")];
+
+        cache.Want(photos);
+        held.RunAll();
+
+        Assert.True(cache.Get(photos[0])?.Error == failure.Message, why);
+        Assert.NotNull(cache.Get(photos[1])?.Error);
+        Assert.True(cache.Get(photos[2]) is { Error: null, Width: 9 }, $"{why}: the good photo after two bad ones was not decoded");
+        // The worker is free again: a later wish is served too.
+        var later = Photo("later.png");
+        cache.Want([later]);
+        held.RunAll();
+        Assert.NotNull(cache.Get(later));
+    }
 }

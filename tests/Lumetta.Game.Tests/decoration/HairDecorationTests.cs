@@ -75,8 +75,8 @@ public class HairDecorationTests
 
     [Theory]
     [InlineData("level1", 0.8f, 0.8f, 0.8f)]
-    [InlineData("level2", 1.3f, 1.3f, 1f)]
-    public void Decorations_are_carried_and_placed_at_the_scenes_scale(string scene, float x, float y, float z)
+    [InlineData("level2", 0.8f, 0.8f, 0.8f)]
+    public void Decorations_are_carried_and_placed_at_one_size_in_both_styling_scenes(string scene, float x, float y, float z)
     {
         using var f = Opened(scene);
         f.Carry(f.C.styleBtns[FirstDecoButton], OnLock, release: false);

@@ -1,7 +1,9 @@
 using System.Buffers.Binary;
 using Lumetta.Engine;
 using Lumetta.Engine.Backend;
+using Lumetta.Engine.Effects;
 using Lumetta.Engine.Hosting;
+using Lumetta.Engine.Rendering;
 using Lumetta.Engine.Storage;
 using Lumetta.Game.platform.gallery;
 using Lumetta.Game.salon;
@@ -46,6 +48,41 @@ public sealed class PhotoTests : IDisposable
 
         Assert.Equal(GalleryPermission.Denied, gallery.SaveImageToGallery(Picture(4, 4), "Lumetta", "Image.png"));
         Assert.Contains(host.LogLines, l => l.StartsWith("Gallery: cannot save Image.png in ") && l.Contains("Lumetta"));
+    }
+
+    [SmallDiskFact]
+    public void A_photo_that_does_not_fit_on_the_disk_leaves_no_file_at_all_and_the_next_small_one_is_kept()
+    {
+        using var host = new HeadlessHost();
+        using var disk = new SmallDisk();
+        Assert.True(disk.Mount(), "mount -t tmpfs failed although running as root");
+        var gallery = new DesktopPhotoGallery(disk.Path, host.Runtime.Log);
+        // Noise does not compress: its PNG is some 270 KB, four times the disk.
+        var noise = new byte[300 * 300 * 3];
+        new Random(7).NextBytes(noise);
+
+        Assert.Equal(GalleryPermission.Denied, gallery.SaveImageToGallery(new RgbImage(300, 300, noise), "Lumetta", "Image.png"));
+
+        var album = Path.Combine(disk.Path, "Lumetta");
+        Assert.Empty(Directory.GetFileSystemEntries(album));
+        Assert.Contains(host.LogLines, l => l.StartsWith("Gallery: cannot save Image.png in ", StringComparison.Ordinal));
+        Assert.Equal(GalleryPermission.Granted, gallery.SaveImageToGallery(Picture(30, 20), "Lumetta", "Image.png"));
+        Assert.Equal(["Image.png"], Directory.GetFileSystemEntries(album).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void A_leftover_of_a_killed_save_is_overwritten_and_never_shows_as_a_photo()
+    {
+        using var host = new HeadlessHost();
+        var album = Path.Combine(_dir, "Lumetta");
+        Directory.CreateDirectory(album);
+        File.WriteAllText(Path.Combine(album, DesktopPhotoGallery.TemporaryName), "half a picture");
+        var gallery = new DesktopPhotoGallery(_dir, host.Runtime.Log);
+
+        Assert.Equal(GalleryPermission.Granted, gallery.SaveImageToGallery(Picture(30, 20), "Lumetta", "Image.png"));
+
+        Assert.Equal(["Image.png"], Directory.GetFileSystemEntries(album).Select(Path.GetFileName));
+        Assert.Equal((30, 20), PngSize(Path.Combine(album, "Image.png")));
     }
 
     [Fact]
@@ -113,6 +150,44 @@ public sealed class PhotoTests : IDisposable
         Assert.Contains(writable ? "Permission result: Granted" : "Permission result: Denied", s.Host.LogLines);
         Assert.Equal(writable, c.saveText.ActiveSelf);
         Assert.Equal(!writable, c.notSavedText.ActiveSelf);
+    }
+
+    /// <summary>Keeps the pictures it is given.</summary>
+    sealed class KeptPictures : IPhotoGallery
+    {
+        public List<RgbImage> Pictures { get; } = [];
+
+        public GalleryPermission SaveImageToGallery(RgbImage picture, string album, string fileName)
+        {
+            Pictures.Add(picture);
+            return GalleryPermission.Granted;
+        }
+    }
+
+    [Fact]
+    public void A_burst_or_puff_still_flying_is_left_out_of_the_photo_and_flies_on_on_the_screen()
+    {
+        using var s = new SalonFixture();
+        var c = s.Controller;
+        var kept = new KeptPictures();
+        c.gallery = kept;
+        s.Runtime.CreateObject("backdrop").AddComponent<SpriteRenderer>().Sprite = Sprite.Solid("backdrop", 40f, 40f);
+        var puff = s.Runtime.CreateObject("cutPuff").AddComponent<ParticleEffect>();
+        puff.Burst = 60;
+        puff.Tint = new Color(0.5f, 0.3f, 0.1f, 0.9f);
+        s.Host.Frame();
+        c.save();
+        s.Host.Frame(2);
+
+        puff.Play();
+        s.Host.Frame();
+        c.save();
+        s.Host.Frame(2);
+
+        Assert.Equal(2, kept.Pictures.Count);
+        Assert.Equal(kept.Pictures[0].Pixels, kept.Pictures[1].Pixels);
+        Assert.True(puff.ParticleCount > 0);
+        Assert.Equal(new Color(0.5f, 0.3f, 0.1f, 0.9f), puff.Tint);
     }
 
     public void Dispose()

@@ -49,8 +49,9 @@ static class DecorationBar
         var categories = bar.Rect("categories", 0f, 0f, 1000f, 200f);
         for (var category = 0; category < Categories; category++)
             Control(categories, category, (category - 2) * 190f, 0f, ControlSize, sprites[category][0], stage.ControllerNode, nameof(level2.decgridIn1));
-        // The tick belongs to the bar, so it goes when the bar goes.
-        c.tickBtnDec = bar.Rect("tickBtnDec", 0f, -660f, 170f, 170f).Image("ui/btnTick").Button(stage.ControllerNode, nameof(level2.tickBtndecPress)).Inactive();
+        // The tick belongs to the bar, so it goes when the bar goes. It stands to the right of the cake,
+        // clear of the candles and of a topper chosen after them.
+        c.tickBtnDec = bar.Rect("tickBtnDec", 400f, -760f, 170f, 170f).Image("ui/btnTick").Button(stage.ControllerNode, nameof(level2.tickBtndecPress)).Inactive();
         c.gridBtns = bar;
 
         c.decGrids = new GameObject[Categories];

@@ -52,7 +52,8 @@ static class KitchenInterface
             set.Effect("explosionStars", ParticleLook.Sparkle, 40, "Foreground", 10, at: middle),
             set.Effect("explosionConfetti", ParticleLook.Confetti, 50, "Foreground", 10, at: middle),
         ];
-        c.levelUpParticle = set.Effect("levelUpParticle", ParticleLook.Confetti, 90, "UI", 160, at: new Vector3(0f, 3f, 0f));
+        // Above the girl's head at the table, so the celebration rains down over her rather than bursting from her face.
+        c.levelUpParticle = set.Effect("levelUpParticle", ParticleLook.Confetti, 90, "UI", 160, at: new Vector3(0f, 7.4f, 0f));
         c.clickSound = set.Sound("clickSound", "click");
         c.completion = set.Sound("completionSound", "completion");
         c.dragSound = set.Sound("dragSound", "whoosh");

@@ -13,7 +13,8 @@ namespace Lumetta.Content.Scenes.Cake;
 /// </summary>
 static class OvenSet
 {
-    const int BodyOrder = 30, OpenDoorOrder = 40, HeatOrder = 49, ClosedDoorOrder = 50;
+    /// <summary>The heat sits under the bowls on the shelf (<see cref="BatterSet.SmallBowlOrder"/>) and over the oven's back.</summary>
+    const int BodyOrder = 30, OpenDoorOrder = 40, HeatOrder = BatterSet.SmallBowlOrder - 1, ClosedDoorOrder = 50;
 
     /// <summary>The three places on the oven's shelf, seen through the glass, and how small the bowls are there.</summary>
     static readonly Vector3[] Shelf = [new(-1.4f, -0.75f, 0f), new(0f, -0.75f, 0f), new(1.4f, -0.75f, 0f)];
@@ -25,10 +26,12 @@ static class OvenSet
         var oven = stage.TableItems.Child(CakeNames.Oven).Local(10f, -0.31f).Sprite("cake/oven", BodyOrder).Box(5.0f, 3.9f, enabled: false)
             .With<level2DragTool>(d => d.isStop = true);
         c.Oven = oven;
-        c.doorClose = oven.Child("doorClose", "cake/ovenDoorClosed", 0f, -0.26f, ClosedDoorOrder);
+        var closed = oven.Child("doorClose", "cake/ovenDoorClosed", 0f, -0.26f, ClosedDoorOrder);
+        c.doorClose = closed;
         c.doorOpen = oven.Child("doorOpen", "cake/ovenDoorOpen", 0f, -1.95f, OpenDoorOrder).Inactive();
-        c.OvenParticle = stage.Set.Effect("OvenParticle", ParticleLook.Steam, 10, "Default", HeatOrder, looping: true, parent: oven);
-        c.OvenParticle.Transform.LocalPosition = new Vector3(0f, -0.9f, 0f);
+        // The heat shimmers behind the bowls, and belongs to the closed door: opening the oven lets it out at once.
+        c.OvenParticle = stage.Set.Effect("OvenParticle", ParticleLook.Steam, 10, "Default", HeatOrder, looping: true, parent: closed);
+        c.OvenParticle.Transform.LocalPosition = new Vector3(0f, -0.64f, 0f);
         c.OvenParticle.Tint = Color.FromHex("#ffb36b");
         c.trayPos = Shelf;
         c.trayScale = [OnShelf, OnShelf, OnShelf];

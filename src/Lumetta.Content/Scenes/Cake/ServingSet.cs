@@ -33,6 +33,8 @@ static class ServingSet
 
         var seat = kit.Node("girlSeat").At(Seat.X, Seat.Y);
         var girl = GirlFigure.Build(kit, "girl", seat).Local(-12f, -9.73f).Scale(GirlScale);
+        // Her shadow on the floor under the table, at her soles.
+        girl.Child("girlShadow").Local(0f, GirlFigure.SolesY).Scale(1.2f).Sprite("girls/shadow", GirlFigure.BaseOrder - 1);
         var face = girl.Transform.Find("face")!;
         face.GameObject.AddComponent<EyeClose>().closeEye = face.Find("eyesClosed")!.GameObject;
         c.characterAnimator = EatingFaces.Add(girl);

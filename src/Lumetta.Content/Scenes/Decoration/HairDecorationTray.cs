@@ -42,7 +42,7 @@ public static class HairDecorationTray
         c.findHairDec = stage.Sound("findHairDec", "sparkle");
         c.tickBtn3 = Tick(stage);
         // The decorations she came in with are in her hair to be moved or taken off like new ones.
-        if (stage.Girl.Transform.Find("hairDecorations") is { } carried)
+        if (stage.Girl.Transform.Find(GirlFigure.HeadAnchor + "/hairDecorations") is { } carried)
             foreach (var deco in carried.Children.Select(t => t.GameObject).ToArray())
                 DecorationSet.TakeOver(deco, c.decoParent, level3.DecoCopyName, falls: true);
 

@@ -15,7 +15,12 @@ public static class DressCatalog
     /// <param name="ZoneAt">the zone's centre in the girl's frame, where the items' pictures are centred</param>
     /// <param name="ZoneSize">the drop zone's box in the girl's frame</param>
     /// <param name="Part">a point of the girl the zone must cover, in her frame</param>
-    public sealed record Category(string Name, Vector2 ZoneAt, Vector2 ZoneSize, Vector2 Part, IReadOnlyList<WornLook> Looks);
+    /// <param name="IconArea">the part of each item's picture its tray icon shows (fractions from the top left), or the whole</param>
+    public sealed record Category(string Name, Vector2 ZoneAt, Vector2 ZoneSize, Vector2 Part, IReadOnlyList<WornLook> Looks,
+        (float Left, float Top, float Right, float Bottom)? IconArea = null);
+
+    /// <summary>One earring of the pair, the right one: the pair side by side would be two specks at the slot's edges.</summary>
+    static readonly (float, float, float, float) OneEarring = (0.8f, 0.1f, 1f, 0.95f);
 
     public static readonly IReadOnlyList<Category> Categories =
     [
@@ -39,7 +44,7 @@ public static class DressCatalog
         [
             new("dress/earringsHoops", Gold, Gold), new("dress/earringsHoops", Silver, Silver), new("dress/earringsHoops", Rose, Rose),
             new("dress/earringsDrops", Turquoise, Pearl), new("dress/earringsDrops", Lavender, Pearl), new("dress/earringsDrops", Coral, Pearl),
-        ]),
+        ], OneEarring),
         new("mufler", new(0f, 0.5f), new(2.4f, 2.8f), new(0f, 1.2f),
         [
             new("dress/scarfKnit", Coral, Cream), new("dress/scarfKnit", Lavender, Cream), new("dress/scarfKnit", Denim, Butter),

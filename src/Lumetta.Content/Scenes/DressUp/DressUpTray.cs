@@ -44,7 +44,8 @@ static class DressUpTray
             for (var i = 0; i < buttons.Length; i++)
             {
                 pictures[i] = category.Looks[i].Sprite(stage.Kit);
-                buttons[i] = Button(stage, group, i, pictures[i], x);
+                var icon = category.IconArea is { } area ? IconCrop.Of(pictures[i], area) : pictures[i];
+                buttons[i] = Button(stage, group, i, icon, x);
                 x += Pitch;
             }
             x += CategoryGap;
@@ -84,7 +85,27 @@ static class DressUpTray
         events.KeepsGesture = true;
         events.PointerDown.Wire(stage.ControllerNode, nameof(level3.DecoSelectDress));
         events.PointerUp.Wire(stage.ControllerNode, nameof(level3.DecoUpDress));
+        WornMark(button, icon);
         return button;
+    }
+
+    /// <summary>
+    /// While the item is off its slot (carried, or worn) the slot keeps a pale picture of it under a
+    /// tick, so the slot reads as "on her" rather than as empty.
+    /// </summary>
+    static void WornMark(Node button, Sprite icon)
+    {
+        var mark = button.Rect("wornMark", 0f, 0f, TrayStrip.ButtonSize, TrayStrip.ButtonSize)
+            .With<ShownWhileAway>(s => s.Item = button.Transform.GetChild(0).GameObject);
+        var shown = mark.Rect("wornLook", 0f, 0f, TrayStrip.ButtonSize, TrayStrip.ButtonSize);
+        var ghost = shown.Rect("wornPicture", 0f, 0f, TrayStrip.IconSize, TrayStrip.IconSize).Image(null).GameObject.GetComponent<Image>()!;
+        ghost.Sprite = icon;
+        ghost.PreserveAspect = true;
+        ghost.Color = Color.White.WithAlpha(0.35f);
+        ghost.RaycastTarget = false;
+        var tick = shown.Rect("wornTick", 52f, 52f, 80f, 80f).Image("ui/btnTick").GameObject.GetComponent<Image>()!;
+        tick.RaycastTarget = false;
+        shown.Inactive();
     }
 
     /// <summary>The category's buttons and pictures are its parts on the controller.</summary>

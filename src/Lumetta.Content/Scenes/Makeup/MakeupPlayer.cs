@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Lumetta.Content.Scenes.Salon;
+using Lumetta.Content.Scenes.Selection;
 using Lumetta.Content.Scenes.Stage;
 using Lumetta.Engine;
 using Lumetta.Engine.Hosting.Autoplay;
@@ -54,7 +55,7 @@ public sealed class MakeupPlayer : AutoPlayer
         yield return play.Until(() => play.Find("trayScrollView")?.GetComponent<ScrollRect>() is { Horizontal: true }, 10f, "the tray");
         // The tray is still gliding in from its far end.
         yield return play.Seconds(1f);
-        var set = Sets[play.Runtime.Prefs.GetInt(PrefKeys.GirlSelected) % Sets.Length];
+        var set = Sets[PrefIndex.Girl(play.Runtime.Prefs, GirlFigure.GirlCount, play.Runtime.Log) % Sets.Length];
         yield return Paint(play, 0, set.Colours[0]);
         yield return Paint(play, 1, set.Colours[1]);
         yield return Paint(play, 2, set.HalfBlush, share: 0.5f);
@@ -77,8 +78,7 @@ public sealed class MakeupPlayer : AutoPlayer
         yield return play.Seconds(0.6f);
         play.Note("save the photo");
         yield return play.Tap(play.Find("saveBtn")!);
-        yield return play.Until(() => play.Find("saveText") is not null, 5f, "the saved message");
-        play.Note("photo saved");
+        yield return PanelPlaySteps.PhotoNote(play, 5f);
         _done = true;
     }
 

@@ -37,7 +37,7 @@ public sealed class MakeupScene : SceneBuilder
     {
         var stage = SalonStage.Build(kit, Name, place: CloseUp, stillFace: true);
         var c = stage.Controller;
-        var girl = kit.Runtime.Prefs.GetInt(PrefKeys.GirlSelected);
+        var girl = GirlFigure.Selected(kit);
         var face = new Node(kit, stage.Girl.Transform.Find("face")!.GameObject);
 
         OwnFeatures(stage, face, girl);
@@ -185,5 +185,8 @@ public sealed class MakeupScene : SceneBuilder
         LevelCompletePanel.Covers(stage, tick);
         c.characterPos = new Vector3(SalonStage.ViewX, -2.2f, 0f);
         c.characterScale = new Vector3(1f, 1f, 1f);
+        // Close up she is larger than the card: all of her, and all she wears, is cut to it.
+        c.maskParts = c.character!.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)
+            .Where(s => s.MaskInteraction == SpriteMaskInteraction.None).Select(s => s.GameObject).ToArray();
     }
 }

@@ -100,7 +100,7 @@ public static class HairSpaSet
         stage.Controller.hairDryer = air.Inactive();
     }
 
-    /// <summary>The flakes in the hair that the dandruff comb fades away.</summary>
+    /// <summary>The flakes in her hair that the dandruff comb fades away.</summary>
     public static void Dandruff(SalonStage stage)
     {
         var flakes = stage.Kit.Node("dandruf");
@@ -110,6 +110,8 @@ public static class HairSpaSet
             flakes.Child("flake" + i).At(at.X, at.Y).Turn(i * 47f % 360f).Scale(0.45f + i % 3 * 0.1f)
                 .Sprite("salon/dandruffFlake", GirlFigure.BaseOrder + 12);
         }
+        // Laid out where she will stand, then carried by her, so the flakes walk in on her hair.
+        flakes.Transform.SetParent(stage.Girl.Transform, keepWorldPosition: true);
         stage.Controller.dandruf = flakes;
     }
 

@@ -20,8 +20,18 @@ static class PanelPlaySteps
         yield return play.Until(() => play.Find("saveBtn") is not null, 5f, "the save button");
         yield return play.Seconds(0.3f);
         yield return Press(play, "saveBtn", "save");
-        yield return play.Until(() => play.Find("saveText") is not null, 5f, "the saved note");
-        play.Note("photo saved");
+        yield return PhotoNote(play, 5f);
+    }
+
+    /// <summary>
+    /// Waits for the note the game shows after a save and tells what it says: "photo saved", or "photo not
+    /// saved" when the gallery refused the picture (a full or read-only pictures folder).
+    /// </summary>
+    public static IEnumerator PhotoNote(AutoplayContext play, float seconds)
+    {
+        yield return play.Until(() => play.Find("saveText") is not null || play.Find("notSavedText") is not null, seconds, "the note after the photo");
+        if (play.Find("saveText") is not null) play.Note("photo saved");
+        else if (play.Find("notSavedText") is not null) play.Note("photo not saved");
     }
 
     static IEnumerator Press(AutoplayContext play, string button, string what)

@@ -20,7 +20,8 @@ static class PhotoSet
         c.frame = kit.Sprite("photoFrame", "menu/photoFrame", 300, layer: "Foreground").At(SalonStage.ViewX, 0.6f).Scale(0.92f).Inactive();
         c.characterPos = new Vector3(SalonStage.GirlAt.X, 0.3f, 0f);
         c.characterScale = new Vector3(0.95f, 0.95f, 1f);
-        c.maskP = kit.Node("photoMask").At(SalonStage.ViewX, 0.6f).Scale(0.92f).Mask("menu/photoFrame").Inactive();
+        // Everything round the card's window: what is cut to the card shows only through the window.
+        c.maskP = kit.Node("photoMask").At(SalonStage.ViewX, 0.6f).Scale(0.92f).Mask("menu/photoCut").Inactive();
 
         var save = stage.Ui.Rect("saveBtn", 0f, SalonStage.TrayY, 170f, 170f).Image("ui/btnSave");
         var panel = stage.Ui.Transform.Find("levelUpPanel")!;

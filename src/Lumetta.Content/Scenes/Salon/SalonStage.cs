@@ -118,7 +118,8 @@ public sealed class SalonStage
         var walk = root.Add<Engine.Animation.Animation>(a => a.PlayAutomatically = false);
         walk.AddClip(AnimationClip.Create("walkIn", 2.8f).Position("", (0f, 9f, at.Y), (2.8f, at.X, at.Y)));
 
-        Kit.Sprite("girlShadow", "girls/shadow", GirlOrder - 1).At(at.X, at.Y - 6f * Place.Scale).Scale(0.9f * Place.Scale / GirlScale);
+        // Her shadow lies under her soles and walks in with her.
+        Kit.Sprite("girlShadow", "girls/shadow", GirlOrder - 1, root).Local(0f, GirlFigure.SolesY * Place.Scale).Scale(0.9f * Place.Scale / GirlScale);
         var girl = GirlFigure.Build(Kit, "girl", root, GirlOrder).Scale(Place.Scale);
         girl.With<MoveHelperGen>(m =>
         {
@@ -141,6 +142,7 @@ public sealed class SalonStage
         face.Find("eyes/pupils")!.GameObject.AddComponent<EyeMovement>();
 
         Controller.girl = girl;
+        Controller.headAnchor = girl.Transform.Find(GirlFigure.HeadAnchor)!.GameObject;
         Controller.character = root;
         Controller.eyeBlink1 = face.Find("eyesClosed")!.GameObject;
         Controller.eyeBlink2 = Overlay(girl, "eyeBlink2", "girls/eyesHappy", 11);

@@ -4,6 +4,7 @@ using Lumetta.Content.Framework;
 using Lumetta.Content.Scenes.Decoration;
 using Lumetta.Content.Scenes.DressUp;
 using Lumetta.Content.Scenes.Makeup;
+using Lumetta.Content.Scenes.Spa;
 using Lumetta.Content.Scenes.Styling;
 using Lumetta.Engine.Rendering;
 using Lumetta.Game.salon;
@@ -14,15 +15,24 @@ namespace Lumetta.Content.Scenes.Selection;
 /// <summary>
 /// Dresses a girl figure in the look she carries from the levels before: her styled and coloured
 /// hair (also in her manager's sprites, which she is dressed in again when the scene starts), the
-/// decorations in it ("hairDecorations"), her makeup layers on the face ("makeup_" + the kind, and
+/// decorations in it ("headAnchor/hairDecorations"), her makeup layers on the face ("makeup_" + the kind, and
 /// "lensLayer", "stonesLayer"), and her outfit, each item in a holder named after its category's zone
 /// ("dressZone", ...) where the dress-up expects it. The scenes that work on a part take these over.
 /// </summary>
 static class CarriedLookOnFigure
 {
+    /// <summary>How many of each thing there are to carry, for checking what the preferences hold.</summary>
+    public static readonly LookLimits Limits = new(
+        GirlFigure.GirlCount, StyleLooks.StyleCount, StyleLooks.ColourCount, HairDecorations.Looks.Count,
+        MakeupLooks.Kinds.Select(k => k.Shades.Count).ToArray(), Palette.Lenses.Count, Palette.Stones.Count,
+        DressCatalog.Categories.ToDictionary(c => c.Name, c => c.Looks.Count), HairCuttingSet.AllAreas.Keys.ToHashSet());
+
+    /// <summary>The look the chosen girl carries, every number checked against what there is.</summary>
+    public static CarriedLook Read(SceneKit kit) => CarriedLook.Read(kit.Runtime.Prefs, Limits, kit.Runtime.Log);
+
     public static void Dress(SceneKit kit, Node figure, girlManager manager, int girl, int baseOrder)
     {
-        var look = CarriedLook.Read(kit.Runtime.Prefs);
+        var look = Read(kit);
         Hair(kit, figure, manager, girl, look);
         Decorations(kit, figure, look, baseOrder);
         Makeup(kit, figure, look, baseOrder);
@@ -31,10 +41,13 @@ static class CarriedLookOnFigure
 
     static void Hair(SceneKit kit, Node figure, girlManager manager, int girl, CarriedLook look)
     {
-        if (look.HairStyle is not { } style || style >= StyleLooks.StyleCount) return;
-        var (front, back) = look.HairColour is { } colour && colour < StyleLooks.ColourCount
-            ? (StyleLooks.Front(kit, style, colour), StyleLooks.Back(kit, style, colour))
-            : (StyleLooks.Front(kit, style), StyleLooks.Back(kit, style));
+        var (front, back) = (manager.hairSprites[girl], manager.hairBackSprites[girl]);
+        if (look.HairStyle is { } style)
+            (front, back) = look.HairColour is { } colour
+                ? (StyleLooks.Front(kit, style, colour), StyleLooks.Back(kit, style, colour))
+                : (StyleLooks.Front(kit, style), StyleLooks.Back(kit, style));
+        // The cut she had at the spa, until a new style grows it out.
+        (front, back) = (CutHair.Apply(kit, front, look.Cut), CutHair.Apply(kit, back, look.Cut));
         manager.hairSprites[girl] = front;
         manager.hairBackSprites[girl] = back;
         Picture(figure, "hair").Sprite = front;
@@ -44,7 +57,8 @@ static class CarriedLookOnFigure
     static void Decorations(SceneKit kit, Node figure, CarriedLook look, int baseOrder)
     {
         var pictures = HairDecorations.Looks;
-        var holder = figure.Child("hairDecorations");
+        // Kept in her head's frame, they go back through her head: on her hair, at her head's size.
+        var holder = new Node(kit, figure.Transform.Find(GirlFigure.HeadAnchor)!.GameObject).Child("hairDecorations");
         foreach (var deco in look.Decorations.Where(d => d.Picture < pictures.Count))
             holder.Child("hairDecoration").Local(deco.At.X, deco.At.Y).Scale(deco.Scale)
                 .Sprite(pictures[deco.Picture].Sprite(kit), baseOrder + HairDecorationTray.PlacedOrder - GirlFigure.BaseOrder);

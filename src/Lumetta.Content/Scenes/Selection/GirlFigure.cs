@@ -11,8 +11,8 @@ namespace Lumetta.Content.Scenes.Selection;
 /// drawn in one shared 8 x 15 unit frame, so every part sits at local (0, 0) of the figure and the
 /// layers stack without offsets.
 /// <para>Children of the figure, in drawing order (all at local (0, 0), sorting orders from
-/// <see cref="BaseOrder"/>): "hairBack" (+0), "body" (+1), "armL" (+2), "armR" (+3), "dress" (+4),
-/// "face" (+5), "hair" (+10, the fringe in front). Children of "face", also at local (0, 0):
+/// <see cref="BaseOrder"/>): "hairBack" (+0), "body" (+1), "shoes" (+2), "armL" (+2), "armR" (+3), "dress" (+4),
+/// "face" (+5), "hair" (+10, the fringe in front), and the empty "headAnchor" at the middle of the face. Children of "face", also at local (0, 0):
 /// "eyes" (+6, open eyes, with its child "pupils" +7), "eyesClosed" (+8, inactive: the blink laid
 /// over the open eyes), "brows" (+9), "mouth" (+9). Swap an expression by giving "eyes", "brows"
 /// or "mouth" another sprite from <see cref="Look"/>.</para>
@@ -27,8 +27,20 @@ public static class GirlFigure
     /// <summary>Sorting order of the lowest layer; the figure uses this to <see cref="BaseOrder"/> + 10.</summary>
     public const int BaseOrder = 10;
 
+    /// <summary>The empty child at the middle of her face that what sits on her head is kept and placed by.</summary>
+    public const string HeadAnchor = "headAnchor";
+
+    /// <summary>Where <see cref="HeadAnchor"/> sits in the figure's frame: the middle of the face oval.</summary>
+    public static readonly System.Numerics.Vector2 HeadAt = new(0f, 4.08f);
+
+    /// <summary>Where her soles are in the figure's frame: the floor her shadow lies on.</summary>
+    public const float SolesY = -7.44f;
+
     /// <summary>How many girls there are to choose from.</summary>
     public static int GirlCount => Palette.Girls.Count;
+
+    /// <summary>The girl stored under "girlSelected", or girl 0 when none or no such girl is stored.</summary>
+    public static int Selected(SceneKit kit) => PrefIndex.Girl(kit.Runtime.Prefs, GirlCount, kit.Runtime.Log);
 
     /// <summary>
     /// The figure dressed as the girl stored under "girlSelected" (girl 0 on a fresh installation),
@@ -38,7 +50,7 @@ public static class GirlFigure
     /// <param name="baseOrder">sorting order of her lowest layer; a scene that dresses her puts her lower, so clothes go between her layers</param>
     public static Node Build(SceneKit kit, string name = "girl", Node? parent = null, int baseOrder = BaseOrder)
     {
-        var girl = kit.Runtime.Prefs.GetInt(PrefKeys.GirlSelected);
+        var girl = Selected(kit);
         var figure = Layers(kit, name, parent, girl, baseOrder);
         var manager = figure.Add<girlManager>();
         manager.hairBack = Part(figure, "hairBack");
@@ -66,13 +78,15 @@ public static class GirlFigure
     public static Sprite Look(SceneKit kit, string art, int girl) => kit.ArtSprite(art, Palette.GirlTokens(girl));
 
     /// <summary>A layer in the colours of the girl stored under "girlSelected".</summary>
-    public static Sprite Look(SceneKit kit, string art) => Look(kit, art, kit.Runtime.Prefs.GetInt(PrefKeys.GirlSelected));
+    public static Sprite Look(SceneKit kit, string art) => Look(kit, art, Selected(kit));
 
     static Node Layers(SceneKit kit, string name, Node? parent, int girl, int baseOrder)
     {
         var figure = kit.Node(name, parent);
         Layer(figure, "hairBack", $"girls/hairBack{girl}", girl, baseOrder);
         Layer(figure, "body", "girls/body", girl, baseOrder + 1);
+        // Her own shoes: no dress-up category reaches her feet, so they stay whatever she wears.
+        Layer(figure, "shoes", "girls/shoes", girl, baseOrder + 2);
         Layer(figure, "armL", "girls/armL", girl, baseOrder + 2);
         Layer(figure, "armR", "girls/armR", girl, baseOrder + 3);
         Layer(figure, "dress", $"girls/dress{girl}", girl, baseOrder + 4);
@@ -83,6 +97,7 @@ public static class GirlFigure
         Layer(face, "brows", "girls/browsNeutral", girl, baseOrder + 9);
         Layer(face, "mouth", "girls/mouthSmile", girl, baseOrder + 9);
         Layer(figure, "hair", $"girls/hairFront{girl}", girl, baseOrder + 10);
+        figure.Child(HeadAnchor).Local(HeadAt.X, HeadAt.Y);
         return figure;
     }
 

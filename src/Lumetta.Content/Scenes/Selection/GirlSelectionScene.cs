@@ -51,7 +51,7 @@ public sealed class GirlSelectionScene : SceneBuilder
             // The button's point is at the girl's head; its box reaches down to her feet.
             button.GameObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0.72f);
             button.With<HeartBeatAnimationEffect>(h => { h.intensity = 1.06f; h.delay = 0.25f * girl; });
-            kit.Sprite("pedestal", "girls/shadow", 1, button).Local(0, -HeadLift - 300f).Scale(70f);
+            kit.Sprite("pedestal", "girls/shadow", 1, button).Local(0, -HeadLift + GirlFigure.SolesY * 100f * FigureScale).Scale(70f);
             GirlFigure.BuildGirl(kit, girl, "figure", button).Local(0, -HeadLift).Scale(100f * FigureScale);
         }
 

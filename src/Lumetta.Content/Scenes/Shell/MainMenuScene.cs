@@ -19,6 +19,9 @@ public sealed class MainMenuScene : SceneBuilder
     /// <summary>Where Play leads.</summary>
     public const string PlayTarget = SceneNames.GirlSelection;
 
+    /// <summary>Where the room's bench (the wainscot below the window) runs, in canvas pixels from the middle.</summary>
+    internal const float BenchTop = -432f, BenchBottom = -680f;
+
     static readonly Color Ink = Color.FromHex("#5b2a4a");
 
     public override string Name => SceneNames.MainScene;
@@ -69,13 +72,13 @@ public sealed class MainMenuScene : SceneBuilder
         var glow = play.Rect("playGlow", 0, 0, 460, 460).Image("shell/playGlow").With<Rotate>(r => r.speed = 0.6f).Inactive();
         glow.GameObject.GetComponent<Image>()!.RaycastTarget = false;
 
-        // More games and Rate us stand under Play, their captions clear of the ad banner.
-        var more = canvas.Rect("moreGame", -300, -560, 200, 200).Image("ui/btnMoreGames").Scale(0f)
+        // More games and Rate us stand on the bench's side panels under Play, their captions on the bench too.
+        var more = canvas.Rect("moreGame", -300, -528, 180, 180).Image("ui/btnMoreGames").Scale(0f)
             .Button(controller, nameof(MainController.MoreGame)).With<ScaleHelper2>(s => Pop(s, 0.5f));
-        more.Rect("moreLabel", 0, -140, 300, 70).Label("More games", 44, Ink);
-        var rate = canvas.Rect("rateUs", 300, -560, 200, 200).Image("ui/btnRate").Scale(0f)
+        more.Rect("moreLabel", 0, -112, 300, 60).Label("More games", 42, Ink);
+        var rate = canvas.Rect("rateUs", 300, -528, 180, 180).Image("ui/btnRate").Scale(0f)
             .Button(controller, nameof(MainController.RateUs)).With<ScaleHelper2>(s => Pop(s, 0.5f));
-        rate.Rect("rateLabel", 0, -140, 300, 70).Label("Rate us", 44, Ink);
+        rate.Rect("rateLabel", 0, -112, 300, 60).Label("Rate us", 42, Ink);
         var door = kit.Node("albumDoor").Add<AlbumDoor>();
         // The album sits in the top row beside the settings: the middle of the bottom row is the play button's caption.
         canvas.Rect("albumBtn", 50, 840, 150, 150).Image("album/btnAlbum")

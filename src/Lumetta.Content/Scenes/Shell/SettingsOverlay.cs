@@ -8,8 +8,9 @@ using Lumetta.Game.shell;
 namespace Lumetta.Content.Scenes.Shell;
 
 /// <summary>
-/// The main menu's settings panel: a card of switches over a dim backdrop (a tap on the backdrop or
-/// Done closes it). Built closed; the gear button opens it.
+/// The main menu's settings panel: a card of switches over a dim backdrop (a tap on the backdrop, the
+/// close button or Done closes it). The card is the backdrop's sibling, not its child, so a tap that
+/// misses a control on the card finds no close button above it. Built closed; the gear button opens it.
 /// </summary>
 static class SettingsOverlay
 {
@@ -23,7 +24,8 @@ static class SettingsOverlay
     {
         var settings = node.Add<SettingsPanel>();
         var canvas = kit.Node("SettingsCanvas").Canvas(Order);
-        var panel = canvas.Rect("settingsPanel", 0, 0, 1080, 1920).Image(null, Ink.WithAlpha(0.55f))
+        var panel = canvas.Rect("settingsPanel", 0, 0, 1080, 1920);
+        panel.Rect("settingsBackdrop", 0, 0, 1080, 1920).Image(null, Ink.WithAlpha(0.55f))
             .Button(node, nameof(SettingsPanel.Close));
         var card = panel.Rect("settingsCard", 0, 40, 940, 1260).Image("settings/settingsCard");
         card.Rect("settingsTitle", 0, 520, 700, 110).Label("Settings", 76, Ink);

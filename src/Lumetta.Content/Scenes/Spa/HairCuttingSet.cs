@@ -36,6 +36,12 @@ static class HairCuttingSet
     /// <summary>Where the shaver takes the sides and the crown, in the girl's frame.</summary>
     public static readonly (float X, float Y)[] ShaveAreas = [(-2.05f, 2.7f), (2.05f, 2.7f), (0f, 6.4f)];
 
+    /// <summary>Every cutting area by the name it has in the scene, with its cut's shape and where the shape's centre sits in her frame.</summary>
+    public static IReadOnlyDictionary<string, (string Art, Vector2 At)> AllAreas { get; } =
+        SnipAreas.Select((p, i) => ("snipArea" + i, Snip, p))
+            .Concat(ShaveAreas.Select((p, i) => ("shaveArea" + i, i < 2 ? Side : Crown, p)))
+            .ToDictionary(a => a.Item1, a => (a.Item2.Art, new Vector2(a.Item3.X, a.Item3.Y - a.Item2.Drop)));
+
     public static void Build(SalonStage stage)
     {
         var c = stage.Controller;
@@ -52,7 +58,7 @@ static class HairCuttingSet
         c.maskScissor = Areas(girl, "maskScissor", "snipArea", level3.AnyCutArea, SnipAreas.Select(_ => Snip).ToArray(), SnipAreas);
         c.maskShaver = Areas(girl, "maskShaver", "shaveArea", level3.ShaverArea, [Side, Side, Crown], ShaveAreas);
 
-        var look = stage.Kit.Runtime.Prefs.GetInt(PrefKeys.GirlSelected);
+        var look = GirlFigure.Selected(stage.Kit);
         c.hairComb = girl.Child("hairComb").Sprite($"spa/combedHair{look}", GirlFigure.BaseOrder + 10)
             .Masked(SpriteMaskInteraction.VisibleOutsideMask).Inactive();
 

@@ -120,8 +120,7 @@ public sealed class SpaPlayer : AutoPlayer
         yield return play.Seconds(0.6f);
         if (play.Find("saveBtn") is not { } save) yield break;
         yield return play.Tap(save);
-        yield return play.Until(() => play.Find("saveText") is not null || play.Find("notSavedText") is not null, 3f, "the note after the photo");
-        play.Note(play.Find("saveText") is not null ? "photo saved" : "photo not saved");
+        yield return PanelPlaySteps.PhotoNote(play, 3f);
         yield return play.Seconds(0.5f);
     }
 

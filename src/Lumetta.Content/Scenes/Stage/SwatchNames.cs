@@ -10,36 +10,52 @@ namespace Lumetta.Content.Scenes.Stage;
 
 /// <summary>
 /// Colour names for a tray of swatches (hair colours, makeup shades): with the colour-names setting
-/// on, every swatch wears its name along its bottom edge; otherwise the name floats above the tray
-/// over the swatch the pointer rests on or presses.
+/// on, every swatch wears its name on a cream plate across the foot of its well, inside the button's
+/// border; otherwise the same plate, a size larger, comes over the swatch the pointer rests on or
+/// presses. Long names are set smaller so they stay on one line inside the plate.
 /// </summary>
 public static class SwatchNames
 {
-    /// <summary>Where the floating name sits: just above the tray.</summary>
-    const float TagY = TrayStrip.TrayY + TrayStrip.TrayHeight / 2f + 70f;
+    /// <summary>The plate on a swatch: across the foot of the button's well (136 wide, from 66 below the middle).</summary>
+    public const float PlateWidth = 132f, PlateHeight = 40f, PlateY = -44f, PlateFont = 26f;
+
+    /// <summary>The floating plate: wider than the swatch, so a long name keeps a readable size.</summary>
+    public const float TagWidth = 240f, TagHeight = 60f, TagFont = 40f;
+
+    /// <summary>Text keeps this much of the plate's width free on each side.</summary>
+    public const float Margin = 6f;
+
+    static Color Plate => Color.FromHex(Palette.Cream.Hex).WithAlpha(0.94f);
 
     /// <param name="holder">the object the floating name's behaviour lives on</param>
     public static void Build(StageSet set, Node holder, IReadOnlyDictionary<GameObject, string> names)
     {
         if (GameSettings.ColourNames(set.Kit.Runtime.Prefs))
-            foreach (var (button, name) in names) NameUnder(set.Kit, button, name);
-        var tag = set.Ui.Rect("swatchName", 0f, TagY, 320f, 84f).Image(null, Color.FromHex(Palette.Cream.Hex).WithAlpha(0.94f));
+            foreach (var (button, name) in names) NameOn(set.Kit, button, name);
+        var tag = set.Ui.Rect("swatchName", 0f, 0f, TagWidth, TagHeight).Image(null, Plate);
         tag.GameObject.GetComponent<Image>()!.RaycastTarget = false;
-        var label = tag.Rect("swatchNameText", 0f, 0f, 300f, 70f).Label("", 44f, Color.FromHex(Palette.Plum)).GameObject.GetComponent<Text>()!;
+        var label = tag.Rect("swatchNameText", 0f, 0f, TagWidth - 2f * Margin, TagHeight).Label("", TagFont, Color.FromHex(Palette.Plum)).GameObject.GetComponent<Text>()!;
+        label.RaycastTarget = false;
         tag.Inactive();
         holder.With<SwatchName>(s =>
         {
             s.tag = tag;
             s.label = label;
-            foreach (var (button, name) in names) s.names[button] = name;
+            foreach (var (button, name) in names)
+            {
+                s.names[button] = name;
+                s.sizes[button] = LabelFit.Size(name, TagWidth - 2f * Margin, TagFont);
+            }
         });
     }
 
-    /// <summary>The colour's name along the bottom of its button (after the icon and the highlight).</summary>
-    static void NameUnder(SceneKit kit, GameObject button, string name)
+    /// <summary>The colour's name on its button (after the icon and the highlight, so above them).</summary>
+    static void NameOn(SceneKit kit, GameObject button, string name)
     {
-        var label = new Node(kit, button).Rect(button.Name + "Name", 0f, -TrayStrip.ButtonSize / 2f + 22f, TrayStrip.ButtonSize, 40f)
-            .Label(name, 28f, Color.FromHex(Palette.Plum));
+        var plate = new Node(kit, button).Rect(button.Name + "Plate", 0f, PlateY, PlateWidth, PlateHeight).Image(null, Plate);
+        plate.GameObject.GetComponent<Image>()!.RaycastTarget = false;
+        var label = plate.Rect(button.Name + "Name", 0f, 0f, PlateWidth - 2f * Margin, PlateHeight)
+            .Label(name, LabelFit.Size(name, PlateWidth - 2f * Margin, PlateFont), Color.FromHex(Palette.Plum));
         label.GameObject.GetComponent<Text>()!.RaycastTarget = false;
     }
 }

@@ -33,7 +33,7 @@ static class StyleHair
         c.hairStyleSprites = Enumerable.Range(0, StyleLooks.StyleCount).Select(s => StyleLooks.Front(kit, s)).ToArray();
         c.maskStyles = girl.Child("maskStyles").Inactive();
         // The style she came in with is the one the colours are for until she is restyled.
-        c.finalStyle = CarriedLook.Read(kit.Runtime.Prefs).HairStyle ?? 0;
+        c.finalStyle = CarriedLookOnFigure.Read(kit).HairStyle ?? 0;
         CurlPoints(stage, girl);
 
         // The hair that carries the decorations is not drawn: its picture gives their outline.

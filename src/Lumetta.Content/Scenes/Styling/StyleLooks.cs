@@ -17,7 +17,7 @@ static class StyleLooks
     public static int ColourCount => HairStyles.ColorCount;
 
     /// <summary>The hair colour of the girl being styled, before she is coloured.</summary>
-    static HairColor OwnColour(SceneKit kit) => HairColor.Plain(Palette.Girls[kit.Runtime.Prefs.GetInt(PrefKeys.GirlSelected)].Hair);
+    static HairColor OwnColour(SceneKit kit) => HairColor.Plain(Palette.Girls[GirlFigure.Selected(kit)].Hair);
 
     /// <summary>A style in her own colour: what the curler gives her.</summary>
     public static Sprite Front(SceneKit kit, int style) => Sprite(kit, HairStyles.Colored(style, OwnColour(kit)), back: false);

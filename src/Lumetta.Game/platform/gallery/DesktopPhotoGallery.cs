@@ -7,7 +7,9 @@ namespace Lumetta.Game.platform.gallery;
 
 /// <summary>
 /// Photos as PNG files in a folder per album under the user's pictures folder. A name already taken
-/// is never overwritten: the new photo takes the first free numbered name ("Image 2.png", ...).
+/// is never overwritten: the new photo takes the first free numbered name ("Image 2.png", ...). A photo
+/// appears whole or not at all: it is written under a hidden temporary name in the same folder, flushed
+/// to disk and only then given its name, so a kill or a full disk never leaves half a picture behind.
 /// </summary>
 public sealed class DesktopPhotoGallery(string picturesFolder, Log log) : IPhotoGallery
 {
@@ -25,21 +27,63 @@ public sealed class DesktopPhotoGallery(string picturesFolder, Log log) : IPhoto
     /// <summary>Where the photos of <paramref name="album"/> are kept.</summary>
     public string AlbumFolder(string album) => Path.Combine(PicturesFolder, album);
 
+    /// <summary>
+    /// The name a photo is written under before it is whole. One game writes a pictures folder at a time
+    /// (the data folder's lock), so one name will do, and a leftover of a killed game is simply overwritten.
+    /// </summary>
+    public const string TemporaryName = ".lumetta-photo.tmp";
+
     public GalleryPermission SaveImageToGallery(RgbImage picture, string album, string fileName)
     {
         var folder = AlbumFolder(album);
+        var temporary = Path.Combine(folder, TemporaryName);
         try
         {
+            var png = PngFile.Encode(picture);
             Directory.CreateDirectory(folder);
-            var path = FreePath(folder, fileName);
-            using var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
-            file.Write(PngFile.Encode(picture));
+            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                file.Write(png);
+                file.Flush(flushToDisk: true);
+            }
+            Name(temporary, folder, fileName);
             return GalleryPermission.Granted;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            TryDelete(temporary);
             log.Info($"Gallery: cannot save {fileName} in {folder}: {e.Message}");
             return GalleryPermission.Denied;
+        }
+    }
+
+    /// <summary>Gives the whole file the first free name; a name taken meanwhile is never overwritten, the next one is tried.</summary>
+    static void Name(string temporary, string folder, string fileName)
+    {
+        while (true)
+        {
+            var path = FreePath(folder, fileName);
+            try
+            {
+                File.Move(temporary, path, overwrite: false);
+                return;
+            }
+            catch (IOException) when (File.Exists(path) && File.Exists(temporary))
+            {
+                // Someone else's file took the name between the look and the move.
+            }
+        }
+    }
+
+    static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder that refused the photo may refuse this too; the hidden name is overwritten by the next photo.
         }
     }
 

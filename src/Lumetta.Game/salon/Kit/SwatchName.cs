@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lumetta.Engine;
 using Lumetta.Engine.UI;
 
@@ -6,7 +7,7 @@ namespace Lumetta.Game.salon;
 /// <summary>
 /// Names the colour under the pointer: a swatch pressed shows its name at once, a swatch the
 /// pointer rests on shows it after a moment, so shades that look alike can still be told apart.
-/// The tag floats above the swatch and goes when the pointer leaves it.
+/// The plate lies over the foot of the swatch, kept inside the view, and goes when the pointer leaves it.
 /// </summary>
 public sealed class SwatchName : Behaviour
 {
@@ -16,6 +17,9 @@ public sealed class SwatchName : Behaviour
     public GameObject tag = null!;
     public Text label = null!;
     public readonly Dictionary<GameObject, string> names = new();
+
+    /// <summary>The font size each name fits the plate at.</summary>
+    public readonly Dictionary<GameObject, float> sizes = new();
 
     GameObject? _under;
     float _restedFor;
@@ -37,8 +41,25 @@ public sealed class SwatchName : Behaviour
         if (tag.ActiveSelf != show) tag.SetActive(show);
         if (!show) return;
         label.Value = names[under!];
-        var at = tag.Transform.Position;
-        tag.Transform.Position = at with { X = under!.Transform.Position.X };
+        label.FontSize = sizes[under!];
+        Place(under!);
+    }
+
+    /// <summary>Over the swatch's foot, slid sideways as far as needed to stay inside the view.</summary>
+    void Place(GameObject swatch)
+    {
+        if (swatch.GetComponent<RectTransform>() is not { } rect || tag.GetComponent<RectTransform>() is not { } own) return;
+        var box = rect.WorldRect;
+        var half = own.WorldRect.Width / 2f;
+        var x = box.Center.X;
+        if (Runtime.Rendering.MainCamera is { } camera)
+        {
+            // The view keeps the reference screen's shape, letterboxed in the window.
+            var view = camera.OrthographicSize * Canvas.ReferenceWidth / Canvas.ReferenceHeight;
+            var centre = camera.Transform.Position.X;
+            x = Math.Clamp(x, centre - view + half, centre + view - half);
+        }
+        tag.Transform.Position = new Vector3(x, box.Y + box.Height * 0.2f, tag.Transform.Position.Z);
     }
 
     /// <summary>The swatch whose button (or a part of it) is under the pointer, if any.</summary>

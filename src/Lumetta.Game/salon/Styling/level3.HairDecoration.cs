@@ -111,8 +111,7 @@ public partial class level3
         isDeco = true;
         isPick = true;
 
-        var scale = Scene?.DecorationScale ?? new Vector3(0.8f);
-        currentDeco = MakeCopy(decoParent, scale);
+        currentDeco = MakeCopy(decoParent, new Vector3(HairDecorationScale));
     }
 
     /// <summary>Pointer up on a decoration button: the copy stays on the hair, or falls away.</summary>

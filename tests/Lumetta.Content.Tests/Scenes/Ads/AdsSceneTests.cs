@@ -98,6 +98,19 @@ public sealed class AdsSceneTests : IDisposable
         Assert.False(Shown("adBanner"));
     }
 
+    [Fact]
+    public void No_ad_shows_while_the_consent_question_waits_for_its_answer()
+    {
+        var host = Open(AdsController.consentSceneName);
+        host.Advance(4f);
+        Assert.False(Shown("adBanner"));
+        Assert.DoesNotContain("Requesting Banner ad.", host.LogLines);
+
+        Tap("consentNo");
+        Assert.True(host.AdvanceUntil(() => Shown("adBanner"), 4f), "the banner comes once the question is answered");
+        Assert.True(host.AdvanceUntil(() => host.LogLines.Contains("Interstitial ad loaded."), 4f));
+    }
+
     [Theory]
     [InlineData("consentYes", 1)]
     [InlineData("consentNo", 0)]

@@ -68,6 +68,28 @@ public sealed class AlbumSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_closes_the_delete_question_then_the_photo_then_asks_to_quit()
+    {
+        Photo("Image.png", 20);
+        var (host, _) = OpenAlbum();
+        using var _h = host;
+        var quitBox = host.Get("dialogBox").Transform;
+        host.Tap(host.Get("0").Transform.Position);
+        host.Tap(host.Get("deletePhoto").Transform.Position);
+        Assert.True(Shown(host, "deleteConfirm"));
+
+        host.Back();
+        Assert.False(Shown(host, "deleteConfirm"));
+        Assert.True(Shown(host, "photoViewer"));
+        host.Back();
+        Assert.False(Shown(host, "photoViewer"));
+        Assert.NotEqual(System.Numerics.Vector3.Zero, quitBox.LocalPosition);
+        host.Back();
+        Assert.Equal(System.Numerics.Vector3.Zero, quitBox.LocalPosition);
+        Assert.True(File.Exists(Path.Combine(AlbumDir, "Image.png")), "the back key never deletes");
+    }
+
+    [Fact]
     public void A_tap_opens_a_photo_and_delete_asks_first_then_removes_the_file()
     {
         Photo("Image.png", 20);

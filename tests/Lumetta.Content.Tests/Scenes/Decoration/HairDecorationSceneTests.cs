@@ -56,7 +56,7 @@ public sealed class HairDecorationSceneTests : IDisposable
         Assert.Equal(nameof(level3.decoDone), C.tickBtn3.GetComponent<Engine.UI.Button>()!.OnClick.Wired.Single().Method);
     }
 
-    public static TheoryData<string, float> Scenes => new() { { SceneNames.Level1, 0.8f }, { SceneNames.Level2, 1.3f } };
+    public static TheoryData<string, float> Scenes => new() { { SceneNames.Level1, 0.8f }, { SceneNames.Level2, 0.8f } };
 
     [Theory]
     [MemberData(nameof(Scenes))]
@@ -74,7 +74,7 @@ public sealed class HairDecorationSceneTests : IDisposable
         // Three were placed and one was taken off; the one let go on her face is gone.
         var left = C.decoParent.Transform.Children.Where(t => !t.GameObject.IsDestroyed).ToArray();
         Assert.Equal(2, left.Length);
-        Assert.All(left, t => Assert.True(Vector3.Distance(new Vector3(scale, scale, scene == SceneNames.Level2 ? 1f : scale), t.LocalScale) < 1e-3f));
+        Assert.All(left, t => Assert.True(Vector3.Distance(new Vector3(scale), t.LocalScale) < 1e-3f));
     }
 
     public void Dispose()

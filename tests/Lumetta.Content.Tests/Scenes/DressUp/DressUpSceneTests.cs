@@ -116,6 +116,36 @@ public sealed class DressUpSceneTests : IDisposable
         Assert.InRange(order["dress"], Layer("armR") + 1, Layer("hair") - 1);
         Assert.True(order["bag"] > Layer("armR"), "the bag hangs in front of her hand");
         Assert.True(order["cap"] > Layer("hair") && order["glasses"] > Layer("hair") && order["earings"] > Layer("hair"));
+
+        // Each worn item's slot says so: a pale picture under a tick where its icon was.
+        foreach (var category in level3.DressCategories)
+        {
+            var buttons = category.Buttons(c);
+            Assert.Contains(buttons, b => !b.Transform.GetChild(0).GameObject.ActiveSelf);
+            foreach (var button in buttons)
+            {
+                var away = !button.Transform.GetChild(0).GameObject.ActiveSelf;
+                Assert.Equal(away, button.Transform.Find("wornMark")?.GetChild(0).GameObject is { ActiveSelf: true });
+            }
+        }
+    }
+
+    [Fact]
+    public void Every_tray_icon_fills_its_slot()
+    {
+        using var host = Host();
+        host.Frame();
+        foreach (var category in level3.DressCategories)
+            foreach (var button in category.Buttons(Controller))
+            {
+                var icon = button.Transform.GetChild(0).GameObject;
+                var sprite = icon.GetComponent<Engine.UI.Image>()!.Sprite!;
+                var box = icon.GetComponent<Engine.UI.RectTransform>()!.LocalRect;
+                // The picture fitted into the icon's box, its aspect kept.
+                var fit = MathF.Min(box.Width / sprite.Width, box.Height / sprite.Height);
+                var shorter = MathF.Min(sprite.Width, sprite.Height) * fit;
+                Assert.True(shorter >= box.Height / 3f, $"{category.Name} {button.Name}: {sprite.Width} x {sprite.Height} shows only {shorter:F0} px across");
+            }
     }
 
     public void Dispose()

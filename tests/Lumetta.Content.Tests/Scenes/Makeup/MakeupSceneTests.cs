@@ -151,6 +151,12 @@ public sealed class MakeupSceneTests : IDisposable
         host.Press(Powder(3).Transform.Position);
         Assert.True(Shown());
         Assert.Equal(Palette.FacePowders[3].Name, Label().Value);
+        // The plate lies on the swatch it names, inside the tray, never up over her dress.
+        var swatch = Powder(3).GetComponent<RectTransform>()!.WorldRect;
+        var plate = host.Get("swatchName").GetComponent<RectTransform>()!.WorldRect;
+        Assert.True(plate.X < swatch.Center.X && swatch.Center.X < plate.X + plate.Width, $"plate {plate} beside swatch {swatch}");
+        Assert.InRange(plate.Y + plate.Height, swatch.Y, swatch.Y + swatch.Height);
+        Stage.SwatchPlates.AssertFits(Label());
         host.Release();
         Assert.Equal(3, c.decoNo);
     }
@@ -163,7 +169,7 @@ public sealed class MakeupSceneTests : IDisposable
         Assert.True(host.Load(SceneNames.Level3));
         host.Frame();
         var c = Controller;
-        string NameOn(GameObject button) => button.Transform.GetChild(2).GameObject.GetComponent<Text>()!.Value;
+        string NameOn(GameObject button) => Stage.SwatchPlates.NameOn(button);
         for (var kind = 0; kind < MakeupLooks.Kinds.Count; kind++)
         {
             var buttons = c.makeupBtns.Where(b => b.Transform.Parent!.GameObject.Name == level3.MakeupKinds[kind].Parent);

@@ -72,6 +72,58 @@ public sealed class SettingsPanelTests : IDisposable
         Assert.Equal("30%", again.Get("volumeText").GetComponent<Text>()!.Value);
     }
 
+    [Theory]
+    [InlineData("settingsCard", true)]
+    [InlineData("settingsTitle", true)]
+    [InlineData("volumeSlider", true)]
+    [InlineData("volumeLabel", true)]
+    [InlineData("musicToggleLabel", true)]
+    [InlineData("musicToggle", true)]
+    [InlineData("settingsClose", false)]
+    [InlineData("settingsDone", false)]
+    public void Only_the_backdrop_and_the_close_buttons_close_the_panel(string tapped, bool staysOpen)
+    {
+        using var host = Menu();
+        Tap(host, "settingsBtn");
+        host.Advance(0.5f);
+        Tap(host, tapped);
+        host.Frame();
+        Assert.Equal(staysOpen, host.Get("settingsPanel").ActiveSelf);
+    }
+
+    [Fact]
+    public void A_tap_on_the_dim_backdrop_beside_the_card_closes_the_panel()
+    {
+        using var host = Menu();
+        Tap(host, "settingsBtn");
+        host.Advance(0.5f);
+        // Below the card, above the banner: nothing there but the backdrop.
+        var card = host.Get("settingsCard").Transform.Position;
+        host.Tap(card + new Vector3(0f, -7.4f, 0f));
+        host.Frame();
+        Assert.False(host.Get("settingsPanel").ActiveSelf);
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_settings_first_and_asks_to_quit_only_with_nothing_open()
+    {
+        using var host = Menu();
+        var quitBox = host.Get("dialogBox").Transform;
+        Tap(host, "settingsBtn");
+        host.Back();
+        Assert.False(host.Get("settingsPanel").ActiveSelf);
+        Assert.NotEqual(System.Numerics.Vector3.Zero, quitBox.LocalPosition);
+
+        host.Back();
+        Assert.Equal(System.Numerics.Vector3.Zero, quitBox.LocalPosition);
+        // Settings closed by Done are not closed again by a later back key.
+        Tap(host, "No");
+        Tap(host, "settingsBtn");
+        Tap(host, "settingsDone");
+        host.Back();
+        Assert.Equal(System.Numerics.Vector3.Zero, quitBox.LocalPosition);
+    }
+
     [Fact]
     public void Reduced_motion_stills_the_menus_wobbles_at_once()
     {

@@ -50,6 +50,23 @@ public sealed class ShellScenesTests : IDisposable
         Assert.DoesNotContain(host.LogLines, l => l.Contains("Exception"));
     }
 
+    [Theory]
+    [InlineData("moreGame")]
+    [InlineData("moreLabel")]
+    [InlineData("rateUs")]
+    [InlineData("rateLabel")]
+    public void More_games_and_rate_us_sit_wholly_on_the_bench(string name)
+    {
+        var (host, _) = Host();
+        using var __ = host;
+        host.Load("MainScene");
+        host.Advance(3f);
+        var box = host.Get(name).GetComponent<RectTransform>()!.WorldRect;
+        // The canvas is 100 pixels to the world unit, centred on the camera.
+        Assert.InRange(box.Y * 100f, MainMenuScene.BenchBottom, MainMenuScene.BenchTop);
+        Assert.InRange((box.Y + box.Height) * 100f, MainMenuScene.BenchBottom, MainMenuScene.BenchTop);
+    }
+
     [Fact]
     public void The_menu_grants_the_first_coins_pops_its_buttons_in_and_play_leads_to_the_girl_selection()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lumetta.Content.Framework;
+using Lumetta.Content.Scenes.Salon;
 using Lumetta.Content.Scenes.Spa;
 using Lumetta.Content.Tests.Framework;
 using Lumetta.Engine;
@@ -42,6 +43,19 @@ public sealed class SpaSceneTests : IDisposable
         "tool_soap", "tool_shower", "tool_towel", "tool_strip", "tool_scrub", "tool_mask", "tool_shower", "tool_steamerF",
         "tool_twizzer", "tool_derma", "tool_ledMask", "tool_comb", "tool_scissor", "tool_shaver", "tool_grower",
     ];
+
+    [Fact]
+    public void The_dandruff_flakes_walk_in_with_her_hair()
+    {
+        using var host = Host();
+        var girl = host.Get("girl").Transform;
+        var flake = host.Get("flake2").Transform;
+        var spot = HairSpaSet.FlakeSpots[2];
+        var inHair = SalonStage.OnGirl(spot.X, spot.Y) - new Vector3(SalonStage.GirlAt, 0f);
+        host.Advance(0.8f);
+        Assert.True(MathF.Abs(girl.Position.X - SalonStage.GirlAt.X) > 1f, "she is still walking in");
+        Assert.True(Vector3.Distance(inHair, flake.Position - girl.Position) < 0.01f, $"the flake is at {flake.Position}, she at {girl.Position}");
+    }
 
     [Fact]
     public void The_close_up_names_the_mask_by_the_bowl_on_show_and_its_decoration_never_takes_the_finger()

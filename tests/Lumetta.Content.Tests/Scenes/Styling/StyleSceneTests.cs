@@ -86,7 +86,7 @@ public sealed class StyleSceneTests : IDisposable
         Assert.True(host.Load(SceneNames.Level1));
         host.Frame();
         var names = C.styleBtns.Skip(level3.FirstColourSlot).Take(12)
-            .Select(b => b.Transform.GetChild(2).GameObject.GetComponent<Engine.UI.Text>()!.Value);
+            .Select(Stage.SwatchPlates.NameOn);
         Assert.Equal(Lumetta.Content.Art.Palette.StyleColors.Select(k => k.Name), names);
     }
 

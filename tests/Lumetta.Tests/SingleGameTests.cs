@@ -1,0 +1,74 @@
+namespace Lumetta.Tests;
+
+/// <summary>
+/// One game per data folder, and the ways a running game is ended from outside: a second start on its
+/// folder is turned away having written nothing, a signal quits it as the player would, and a display
+/// that goes away still leaves its window's place kept.
+/// </summary>
+public class SingleGameTests
+{
+    const int AlreadyRunning = 4;
+
+    /// <summary>Every file of the folder but the log with its size and last write.</summary>
+    static string[] Listing(string folder) =>
+        [.. new DirectoryInfo(folder).EnumerateFileSystemInfos("*", SearchOption.AllDirectories)
+            .Where(e => e.Name != "lumetta.log")
+            .Select(e => $"{Path.GetRelativePath(folder, e.FullName)} {(e as FileInfo)?.Length} {e.LastWriteTimeUtc.Ticks}").Order()];
+
+    static string[] Playing(string dir) => ["--data-dir", dir, "--ads", "off", "--seconds", "100000"];
+
+    [SkippableTheory]
+    [InlineData(false, "TERM")]
+    [InlineData(true, "INT")]
+    [InlineData(true, "TERM")]
+    public void A_second_start_on_a_running_games_folder_writes_nothing_and_a_signal_then_quits_the_first_as_the_player_would(bool windowed, string signal)
+    {
+        var noWindow = windowed ? GameProcess.WhyNoWindow() : null;
+        Skip.If(noWindow is not null, noWindow);
+        var dir = Directory.CreateTempSubdirectory("lumetta-single-").FullName;
+        string[] mode = windowed ? [] : ["--headless"];
+        // A run before makes the first-start writes (coins, art cache), so that the game below writes nothing while it waits on the menu.
+        Assert.Equal(0, GameProcess.Run(["--data-dir", dir, "--ads", "off", "--seconds", "5", .. mode], windowed).ExitCode);
+        using var first = RunningGame.Start([.. Playing(dir), .. mode], windowed);
+        first.WaitForLine("Scene MainScene loaded");
+        var before = Listing(dir);
+        var log = File.ReadAllText(Path.Combine(dir, "lumetta.log"));
+
+        var second = GameProcess.Run(["--headless", "--data-dir", dir, "--seconds", "5"]);
+
+        Assert.Equal(AlreadyRunning, second.ExitCode);
+        Assert.Contains($"the game is already running with this data folder ({dir})", second.Errors);
+        const string raised = "Another start on this data folder: the window is brought to the front.";
+        if (windowed)
+        {
+            Assert.Contains("its window is brought to the front", second.Errors);
+            first.WaitForLine(raised);
+        }
+        Assert.Equal(before, Listing(dir));
+        // The only line since is the first game's own, about the window it raised.
+        Assert.Equal(windowed ? log + raised + "\n" : log, File.ReadAllText(Path.Combine(dir, "lumetta.log")));
+
+        first.Signal(signal);
+
+        Assert.Equal(0, first.WaitForExit());
+        Assert.Single(first.Output.Split('\n'), l => l.StartsWith($"Quit on SIG{signal}:", StringComparison.Ordinal));
+        Assert.Equal(windowed, File.Exists(Path.Combine(dir, "window.json")));
+        Assert.Equal(0, GameProcess.Run(["--headless", "--data-dir", dir, "--seconds", "1"]).ExitCode);
+    }
+
+    [SkippableFact]
+    public void A_display_that_goes_away_ends_the_game_with_exit_code_one_its_window_placement_kept()
+    {
+        var noWindow = GameProcess.WhyNoWindow();
+        Skip.If(noWindow is not null, noWindow);
+        var dir = Directory.CreateTempSubdirectory("lumetta-lost-").FullName;
+        using var game = RunningGame.Start(Playing(dir), windowed: true);
+        game.WaitForLine("Scene MainScene loaded");
+
+        game.KillDisplay();
+
+        Assert.Equal(1, game.WaitForExit());
+        Assert.Contains("The display went away: the game quit with its progress saved and its window placement kept.", game.Output);
+        Assert.StartsWith("{\"X\":", File.ReadAllText(Path.Combine(dir, "window.json")));
+    }
+}
