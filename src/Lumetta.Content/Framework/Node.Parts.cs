@@ -73,13 +73,27 @@ public sealed partial class Node
         return child;
     }
 
-    /// <summary>Draws the named art in this rectangle (or a plain panel in <paramref name="color"/> without art).</summary>
-    public Node Image(string? art, Color? color = null, bool preserveAspect = true)
+    /// <summary>
+    /// Draws the named art in this rectangle (or a plain panel in <paramref name="color"/> without art);
+    /// one that does not <paramref name="catchesPointer"/> lets presses through to what lies under it.
+    /// </summary>
+    public Node Image(string? art, Color? color = null, bool preserveAspect = true, bool catchesPointer = true)
     {
         var image = GameObject.AddComponent<Image>();
         if (art is not null) image.Sprite = Kit.ArtSprite(art);
         if (color is { } c) image.Color = c;
         image.PreserveAspect = preserveAspect && art is not null;
+        image.RaycastTarget = catchesPointer;
+        return this;
+    }
+
+    /// <summary>Draws a picture made for this scene in this rectangle, kept to its proportions.</summary>
+    public Node Picture(Sprite picture, bool catchesPointer = true)
+    {
+        var image = GameObject.AddComponent<Image>();
+        image.Sprite = picture;
+        image.PreserveAspect = true;
+        image.RaycastTarget = catchesPointer;
         return this;
     }
 

@@ -64,10 +64,8 @@ static class DecorationBar
         }
 
         // The rings are scaled down onto the control they mark, so they are drawn large.
-        c.circle1 = stage.Ui.Rect("circle1", 0f, 0f, ControlSize * 1.15f / 0.06f, ControlSize * 1.15f / 0.06f).Image("cake/ring").Inactive();
-        c.circle2 = stage.Ui.Rect("circle2", 0f, 0f, ItemSize * 1.1f / 0.07f, ItemSize * 1.1f / 0.07f).Image("cake/ring").Inactive();
-        c.circle1.GetComponent<Image>()!.RaycastTarget = false;
-        c.circle2.GetComponent<Image>()!.RaycastTarget = false;
+        c.circle1 = stage.Ui.Rect("circle1", 0f, 0f, ControlSize * 1.15f / 0.06f, ControlSize * 1.15f / 0.06f).Image("cake/ring", catchesPointer: false).Inactive();
+        c.circle2 = stage.Ui.Rect("circle2", 0f, 0f, ItemSize * 1.1f / 0.07f, ItemSize * 1.1f / 0.07f).Image("cake/ring", catchesPointer: false).Inactive();
         c.clickEffect = stage.Set.Effect("clickEffect", ParticleLook.Sparkle, 14, "UI", 150);
     }
 
@@ -75,10 +73,6 @@ static class DecorationBar
     static void Control(Node parent, int number, float x, float y, float size, Sprite picture, Node controller, string handler)
     {
         var control = parent.Rect(number.ToString(CultureInfo.InvariantCulture), x, y, size, size).Image("cake/decoButton").Button(controller, handler);
-        var icon = control.Rect("icon", 0f, 0f, size * 0.8f, size * 0.8f).Image(null);
-        var image = icon.GameObject.GetComponent<Image>()!;
-        image.Sprite = picture;
-        image.PreserveAspect = true;
-        image.RaycastTarget = false;
+        control.Rect("icon", 0f, 0f, size * 0.8f, size * 0.8f).Picture(picture, catchesPointer: false);
     }
 }

@@ -112,9 +112,7 @@ public sealed class MakeupScene : SceneBuilder
                 WearsOwnFeature(c, kind, carried.GameObject.GetComponent<SpriteRenderer>()!.Sprite!);
                 return carried.GameObject;
             }
-            var layer = parent.Child(name).Local(at.X, at.Y).Sprite((Sprite?)null!, look.LayerOrder);
-            layer.GameObject.GetComponent<SpriteRenderer>()!.Enabled = false;
-            return layer.GameObject;
+            return parent.Child(name).Local(at.X, at.Y).Sprite((Sprite?)null!, look.LayerOrder).Undrawn().GameObject;
         }).ToArray();
     }
 
@@ -159,8 +157,7 @@ public sealed class MakeupScene : SceneBuilder
     static (GameObject Tool, AudioSource? Sound, ParticleEffect? Particle)[] Tools(SalonStage stage) =>
         MakeupLooks.Kinds.Select((look, kind) =>
         {
-            var tool = stage.Tool("tool_makeup", look.Tool, ToolScale, 0.6f, 0.6f);
-            tool.GetComponent<BoxCollider2D>()!.Offset = level3.MakeupKinds[kind].Offset / ToolScale;
+            var tool = stage.Tool("tool_makeup", look.Tool, ToolScale, 0.6f, 0.6f, level3.MakeupKinds[kind].Offset);
             var sound = stage.Sound("makeupSound" + kind, look.Sound, loop: true);
             var particle = stage.Effect("makeupParticle" + kind, kind == 0 ? ParticleLook.Dust : ParticleLook.Sparkle, 6, "Foreground", 20, looping: true);
             particle.Tint = Color.FromHex(look.Shades[0].Hex);

@@ -80,7 +80,6 @@ static class SpaTray
         TraySlot.WireTray(stage.Controller, stage.Controller.spaTray, slots);
         slots[SpaSlots.HairMask].Button.SetActive(false);
         slots[SpaSlots.FaceMask].Button.SetActive(false);
-        foreach (var cutting in slots.Skip(SpaSlots.Comb)) cutting.Tool.GetComponent<Engine.Physics.BoxCollider2D>()!.Enabled = true;
         foreach (var cutting in slots.Skip(SpaSlots.Scissors)) cutting.Tool.Tag = DragTool.CuttingTag;
         stage.Controller.scllVal = ScrollValues;
         stage.Controller.scValStart = 0f;
@@ -90,7 +89,8 @@ static class SpaTray
     {
         var look = LookOf(slot)!;
         var button = stage.TrayButton(look.Button, look.Icon ?? look.Art, ButtonX(slot));
-        var tool = stage.Tool(look.Tool, look.Art, look.Scale, look.BoxWidth, look.BoxHeight);
+        // The cutting tools work over the hair from the start.
+        var tool = stage.Tool(look.Tool, look.Art, look.Scale, look.BoxWidth, look.BoxHeight, boxOn: slot >= SpaSlots.Comb);
         var sound = stage.Sound(look.Tool + "Sound" + slot, look.Sound, loop: look.Loop);
         var particle = stage.Effect(look.Tool + "Particle" + slot, look.Particle, 6, "Default", SalonStage.ToolOrder + 1, looping: true);
         return new TraySlot(button, tool, sound, particle);

@@ -37,9 +37,7 @@ static class StyleHair
         CurlPoints(stage, girl);
 
         // The hair that carries the decorations is not drawn: its picture gives their outline.
-        var deco = girl.Child("decoParent").Sprite(hair.GetComponent<SpriteRenderer>()!.Sprite!, GirlFigure.BaseOrder + 10);
-        deco.GameObject.GetComponent<SpriteRenderer>()!.Enabled = false;
-        c.decoParent = deco;
+        c.decoParent = girl.Child("decoParent").Sprite(hair.GetComponent<SpriteRenderer>()!.Sprite!, GirlFigure.BaseOrder + 10).Undrawn();
 
         var sets = Enumerable.Range(0, StyleLooks.StyleCount)
             .Select(s => Enumerable.Range(0, StyleLooks.ColourCount).Select(k => StyleLooks.Front(kit, s, k)).ToArray()).ToArray();
