@@ -24,11 +24,14 @@ public sealed partial class Node
         return this;
     }
 
-    public Node Circle(float radius, bool trigger = true)
+    /// <summary>A circle collider (a trigger unless said otherwise), its centre <paramref name="offset"/> from the node's; one made not <paramref name="enabled"/> waits for its stage.</summary>
+    public Node Circle(float radius, bool trigger = true, bool enabled = true, Vector2 offset = default)
     {
         var circle = GameObject.AddComponent<CircleCollider2D>();
         circle.Radius = radius;
         circle.IsTrigger = trigger;
+        circle.Enabled = enabled;
+        circle.Offset = offset;
         return this;
     }
 
@@ -39,10 +42,12 @@ public sealed partial class Node
         return this;
     }
 
-    /// <summary>A sprite mask shaped like the named art.</summary>
-    public Node Mask(string art)
+    /// <summary>A sprite mask shaped like the named art; one made not <paramref name="enabled"/> cuts nothing until switched on.</summary>
+    public Node Mask(string art, bool enabled = true)
     {
-        GameObject.AddComponent<SpriteMask>().Sprite = Kit.ArtSprite(art);
+        var mask = GameObject.AddComponent<SpriteMask>();
+        mask.Sprite = Kit.ArtSprite(art);
+        mask.Enabled = enabled;
         return this;
     }
 
