@@ -104,12 +104,19 @@ public sealed partial class Node
 
     public Node Label(string value, float fontSize = 48f, Color? color = null, TextAlign align = TextAlign.Center)
     {
+        LabelText(value, fontSize, color, align);
+        return this;
+    }
+
+    /// <summary>A label whose text the game writes later (a counter, a name), handed back to be wired.</summary>
+    public Text LabelText(string value, float fontSize = 48f, Color? color = null, TextAlign align = TextAlign.Center)
+    {
         var text = GameObject.AddComponent<Text>();
         text.Value = value;
         text.FontSize = fontSize;
         text.Align = align;
         if (color is { } c) text.Color = c;
-        return this;
+        return text;
     }
 
     /// <summary>Makes this rectangle a button whose click calls <paramref name="method"/> on <paramref name="target"/>.</summary>

@@ -33,7 +33,7 @@ public static class SwatchNames
         if (GameSettings.ColourNames(set.Kit.Runtime.Prefs))
             foreach (var (button, name) in names) NameOn(set.Kit, button, name);
         var tag = set.Ui.Rect("swatchName", 0f, 0f, TagWidth, TagHeight).Image(null, Plate, catchesPointer: false);
-        var label = tag.Rect("swatchNameText", 0f, 0f, TagWidth - 2f * Margin, TagHeight).Label("", TagFont, Color.FromHex(Palette.Plum)).GameObject.GetComponent<Text>()!;
+        var label = tag.Rect("swatchNameText", 0f, 0f, TagWidth - 2f * Margin, TagHeight).LabelText("", TagFont, Color.FromHex(Palette.Plum));
         label.RaycastTarget = false;
         tag.Inactive();
         holder.With<SwatchName>(s =>
