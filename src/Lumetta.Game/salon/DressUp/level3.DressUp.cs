@@ -151,19 +151,8 @@ public partial class level3
 
         // The item worn before in this category goes: the new one is the zone's last child.
         for (var i = 0; i < zone.Transform.ChildCount - 1; i++) Runtime.Destroy(zone.Transform.GetChild(i).GameObject);
-        for (var i = 0; i < decoBtns.Length; i++)
-        {
-            if (i == decoNo)
-            {
-                SalonTray.SetTakesInput(decoBtns[i], false);
-                Wear(item);
-            }
-            else
-            {
-                decoBtns[i].Transform.GetChild(0).GameObject.SetActive(true);
-                SalonTray.SetTakesInput(decoBtns[i], true);
-            }
-        }
+        SalonTray.Offer(decoBtns, kept: decoNo);
+        if (decoNo < decoBtns.Length) Wear(item);
         var isDress = decoName == DressCategories[0].Name;
         if (isDress) girlManager.Instance!.dress!.SetActive(false);
 

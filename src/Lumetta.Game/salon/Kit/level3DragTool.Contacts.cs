@@ -62,10 +62,6 @@ public partial class level3DragTool
         }
         remove.SetActive(false);
         if (level3.CategoryNamed(Name) is { } category) c.decoBtns = category.Buttons(c);
-        foreach (var button in c.decoBtns)
-        {
-            button.Transform.GetChild(0).GameObject.SetActive(true);
-            SalonTray.SetTakesInput(button, true);
-        }
+        SalonTray.Offer(c.decoBtns);
     }
 }
