@@ -24,11 +24,14 @@ public sealed partial class Node
         return this;
     }
 
-    public Node Circle(float radius, bool trigger = true)
+    /// <summary>A circle collider (a trigger unless said otherwise), its centre <paramref name="offset"/> from the node's; one made not <paramref name="enabled"/> waits for its stage.</summary>
+    public Node Circle(float radius, bool trigger = true, bool enabled = true, Vector2 offset = default)
     {
         var circle = GameObject.AddComponent<CircleCollider2D>();
         circle.Radius = radius;
         circle.IsTrigger = trigger;
+        circle.Enabled = enabled;
+        circle.Offset = offset;
         return this;
     }
 
@@ -39,10 +42,12 @@ public sealed partial class Node
         return this;
     }
 
-    /// <summary>A sprite mask shaped like the named art.</summary>
-    public Node Mask(string art)
+    /// <summary>A sprite mask shaped like the named art; one made not <paramref name="enabled"/> cuts nothing until switched on.</summary>
+    public Node Mask(string art, bool enabled = true)
     {
-        GameObject.AddComponent<SpriteMask>().Sprite = Kit.ArtSprite(art);
+        var mask = GameObject.AddComponent<SpriteMask>();
+        mask.Sprite = Kit.ArtSprite(art);
+        mask.Enabled = enabled;
         return this;
     }
 
@@ -73,24 +78,45 @@ public sealed partial class Node
         return child;
     }
 
-    /// <summary>Draws the named art in this rectangle (or a plain panel in <paramref name="color"/> without art).</summary>
-    public Node Image(string? art, Color? color = null, bool preserveAspect = true)
+    /// <summary>
+    /// Draws the named art in this rectangle (or a plain panel in <paramref name="color"/> without art);
+    /// one that does not <paramref name="catchesPointer"/> lets presses through to what lies under it.
+    /// </summary>
+    public Node Image(string? art, Color? color = null, bool preserveAspect = true, bool catchesPointer = true)
     {
         var image = GameObject.AddComponent<Image>();
         if (art is not null) image.Sprite = Kit.ArtSprite(art);
         if (color is { } c) image.Color = c;
         image.PreserveAspect = preserveAspect && art is not null;
+        image.RaycastTarget = catchesPointer;
+        return this;
+    }
+
+    /// <summary>Draws a picture made for this scene in this rectangle, kept to its proportions.</summary>
+    public Node Picture(Sprite picture, bool catchesPointer = true)
+    {
+        var image = GameObject.AddComponent<Image>();
+        image.Sprite = picture;
+        image.PreserveAspect = true;
+        image.RaycastTarget = catchesPointer;
         return this;
     }
 
     public Node Label(string value, float fontSize = 48f, Color? color = null, TextAlign align = TextAlign.Center)
+    {
+        LabelText(value, fontSize, color, align);
+        return this;
+    }
+
+    /// <summary>A label whose text the game writes later (a counter, a name), handed back to be wired.</summary>
+    public Text LabelText(string value, float fontSize = 48f, Color? color = null, TextAlign align = TextAlign.Center)
     {
         var text = GameObject.AddComponent<Text>();
         text.Value = value;
         text.FontSize = fontSize;
         text.Align = align;
         if (color is { } c) text.Color = c;
-        return this;
+        return text;
     }
 
     /// <summary>Makes this rectangle a button whose click calls <paramref name="method"/> on <paramref name="target"/>.</summary>

@@ -82,6 +82,13 @@ public sealed partial class Node
         return this;
     }
 
+    /// <summary>Keeps the picture without drawing it: a layer waiting for its colour, a shape whose outline is all that is used.</summary>
+    public Node Undrawn()
+    {
+        if (GameObject.GetComponent<SpriteRenderer>() is { } renderer) renderer.Enabled = false;
+        return this;
+    }
+
     public Node Masked(SpriteMaskInteraction interaction)
     {
         if (GameObject.GetComponent<SpriteRenderer>() is { } renderer) renderer.MaskInteraction = interaction;

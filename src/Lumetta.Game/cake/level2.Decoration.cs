@@ -43,7 +43,15 @@ public partial class level2
     public GameObject[] deco = [];
     public int decoSelected;
     public Sprite[] decSprites = [];
-    public Sprite[] decSprites1 = [], decSprites2 = [], decSprites3 = [], decSprites4 = [], decSprites5 = [];
+
+    /// <summary>The item pictures of each category, in category order, as the builder hands them over.</summary>
+    public Sprite[][] decorationSets = [[], [], [], [], []];
+
+    public Sprite[] decSprites1 { get => decorationSets[0]; set => decorationSets[0] = value; }
+    public Sprite[] decSprites2 { get => decorationSets[1]; set => decorationSets[1] = value; }
+    public Sprite[] decSprites3 { get => decorationSets[2]; set => decorationSets[2] = value; }
+    public Sprite[] decSprites4 { get => decorationSets[3]; set => decorationSets[3] = value; }
+    public Sprite[] decSprites5 { get => decorationSets[4]; set => decorationSets[4] = value; }
     public GameObject tickBtnDec = null!;
     public Sprite[] btnSprites = [];
     public Vector3 tempSize;
@@ -89,14 +97,8 @@ public partial class level2
         // On the chosen grid this move replaces the one above.
         MoveWorld(chosen, inView, Ease.OutCubic, 0.5f);
 
-        decSprites = current switch
-        {
-            1 => decSprites2,
-            2 => decSprites3,
-            3 => decSprites4,
-            4 => decSprites5,
-            _ => decSprites1,
-        };
+        // A number past the sets takes the first category's items.
+        decSprites = decorationSets[current > 0 && current < decorationSets.Length ? current : 0];
     }
 
     /// <summary>An item was pressed: its sprite goes into the slot of the chosen category.</summary>

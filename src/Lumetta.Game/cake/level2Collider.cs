@@ -1,6 +1,8 @@
 using Lumetta.Engine;
 using Lumetta.Engine.Physics;
+using Lumetta.Game.salon;
 using static Lumetta.Game.cake.CakeNames;
+using static Lumetta.Game.salon.ContactRows;
 
 namespace Lumetta.Game.cake;
 
@@ -10,43 +12,34 @@ namespace Lumetta.Game.cake;
 /// </summary>
 public sealed class level2Collider : Behaviour
 {
-    /// <param name="Own">the test on the object carrying this behaviour</param>
-    /// <param name="Other">the test on the object it touched</param>
-    /// <param name="Act">the controller's call, given the controller, the own object and the other</param>
-    public sealed record ContactRow(Func<GameObject, bool> Own, Func<GameObject, bool> Other, Action<level2, GameObject, GameObject> Act);
+    /// <summary>Every row first hides the hand, then makes the controller's call with the own object and the other.</summary>
+    static Action<level2Collider, level2, GameObject> HandHidden(Action<level2, GameObject, GameObject> call) =>
+        (own, c, other) =>
+        {
+            c.handIndi.SetActive(false);
+            call(c, own.GameObject, other);
+        };
 
-    static Func<GameObject, bool> Tagged(string tag) => o => o.CompareTag(tag);
-
-    static Func<GameObject, bool> Named(string name) => o => o.Name == name;
-
-    /// <summary>Tested in order on every enter; each matching row first hides the hand.</summary>
-    public static readonly IReadOnlyList<ContactRow> EnterRows =
+    /// <summary>Tested in order on every enter and, for the blender in the bowl, on every physics step it spends there.</summary>
+    public static readonly IReadOnlyList<ContactRow<level2Collider, level2>> Rows =
     [
-        new(Tagged(IngredientTag), Tagged(SilhouetteTag), (c, _, _) => c.ingPourFun()),
-        new(Named(Tray), Named(Oven), (c, _, _) => c.trayMoveInOvenFun()),
-        new(Named(Nozzle), Tagged(CreamSpotTag), (c, _, other) => c.creamApply(other)),
-        new(Named(CakeLayer), Named(FinalCake), (c, _, _) => c.cakeLayerPlaceFun()),
-        new(Tagged(DragDecorationTag), Named(FinalCake), (c, own, other) => c.itemPlaceFun2(own, other)),
-        new(Named(Food), Named(Mouth), (c, own, _) => c.fruitEatFn(own)),
+        new(Contact.Enter, Tagged(IngredientTag), Tagged(SilhouetteTag), HandHidden((c, _, _) => c.ingPourFun())),
+        new(Contact.Enter, Named(Tray), Named(Oven), HandHidden((c, _, _) => c.trayMoveInOvenFun())),
+        new(Contact.Enter, Named(Nozzle), Tagged(CreamSpotTag), HandHidden((c, _, other) => c.creamApply(other))),
+        new(Contact.Enter, Named(CakeLayer), Named(FinalCake), HandHidden((c, _, _) => c.cakeLayerPlaceFun())),
+        new(Contact.Enter, Tagged(DragDecorationTag), Named(FinalCake), HandHidden((c, own, other) => c.itemPlaceFun2(own, other))),
+        new(Contact.Enter, Named(Food), Named(Mouth), HandHidden((c, own, _) => c.fruitEatFn(own))),
+        // The blender blends once per physics step it spends in the bowl.
+        new(Contact.Stay, Named(Blender), Named(Bowl), HandHidden((c, _, _) => c.blenderMove())),
     ];
 
-    protected override void OnTriggerEnter(Collider2D other)
-    {
-        foreach (var row in EnterRows)
-        {
-            if (!row.Own(GameObject) || !row.Other(other.GameObject)) continue;
-            var c = level2.Instance;
-            c.handIndi.SetActive(false);
-            row.Act(c, GameObject, other.GameObject);
-        }
-    }
+    protected override void OnTriggerEnter(Collider2D other) => RunRows(Contact.Enter, other.GameObject);
 
-    /// <summary>The blender blends once per physics step it spends in the bowl.</summary>
-    protected override void OnTriggerStay(Collider2D other)
+    protected override void OnTriggerStay(Collider2D other) => RunRows(Contact.Stay, other.GameObject);
+
+    /// <summary>Contacts can come before the kitchen's controller has started; nothing is held then.</summary>
+    void RunRows(Contact when, GameObject other)
     {
-        if (Name != Blender || other.GameObject.Name != Bowl) return;
-        var c = level2.Instance;
-        c.handIndi.SetActive(false);
-        c.blenderMove();
+        if (level2.instance is { } c) ContactRows.Run(Rows, when, this, c, other);
     }
 }

@@ -14,14 +14,11 @@ public abstract class SceneStage : Behaviour
 
     public abstract SalonTray Tray { get; }
 
-    /// <summary>What the finger held anywhere, and lifted, does to the tray.</summary>
-    public abstract DragTool.TrayHandling Handling { get; }
+    /// <summary>What sets the scene apart, as the salon scenes' table says it for the others; its intro ends in <see cref="TrayIn"/>.</summary>
+    public abstract SalonScene Scene { get; }
 
     /// <summary>The contacts of this scene's tools, run after the shared ones.</summary>
-    public abstract IReadOnlyList<DragTool.ContactRow> Contacts { get; }
-
-    /// <summary>Whether the girl walks in before the tray comes.</summary>
-    public virtual bool WalksIn => false;
+    public abstract IReadOnlyList<ContactRow<DragTool, level3>> Contacts { get; }
 
     /// <summary>What the intro does once the tray has scrolled in.</summary>
     public abstract void TrayIn();

@@ -12,15 +12,14 @@ public partial class level3
     {
         if (isExpSound) return;
         isExpSound = true;
-        characterAnimator?.Play(animName);
+        characterAnimator.Play(animName);
         charSound?.Play();
     }
 
     /// <summary>The random expression that ends a stage; the finished stage's hint does not come back.</summary>
     public void playExpSoundFun()
     {
-        currentIndi = null;
-        DragTool.Instance?.StopSequence(nameof(DragTool.showHandIndi));
+        CallOffHint();
         if (isExpSound) return;
         isExpSound = true;
         StartSequence(playExpSound());
@@ -28,7 +27,7 @@ public partial class level3
 
     public IEnumerator playExpSound()
     {
-        characterAnimator?.Play("exp" + animCounter);
+        characterAnimator.Play("exp" + animCounter);
         RandomVoice()?.Play();
         yield return new WaitSeconds(0.5f);
         isExpSound = false;
@@ -38,12 +37,22 @@ public partial class level3
     /// <summary>A short silent expression, whatever else is playing.</summary>
     public IEnumerator playCharRandomAni()
     {
-        characterAnimator?.Play("exp" + animCounter2);
+        characterAnimator.Play("exp" + animCounter2);
         yield return new WaitSeconds(0.5f);
         animCounter2 = (animCounter2 + 1) % 3;
     }
 
     /// <summary>The expression voice of that element, or none when the scene has fewer.</summary>
+    /// <summary>
+    /// No hint comes back: the hint to bring back is cleared, and the hint sequence waiting on the
+    /// tool that started last is stopped.
+    /// </summary>
+    void CallOffHint()
+    {
+        currentIndi = null;
+        DragTool.Instance?.StopSequence(nameof(DragTool.showHandIndi));
+    }
+
     AudioSource? Voice(int index) => index < expSound.Length ? expSound[index] : null;
 
     AudioSource? RandomVoice() => expSound.Length == 0 ? null : expSound[Random.Range(0, Math.Min(15, expSound.Length))];

@@ -17,12 +17,12 @@ public partial class level3
     /// <summary>Coins a completed salon level pays.</summary>
     public const int LevelReward = 30;
 
-    public GameObject? levelUpPanel, confetti, confetti2, banner, levelUpStar, bar, continueBtn;
-    public AudioSource? cheerSound, levelUpSound, nextlevelSound, coinsSound;
+    public GameObject levelUpPanel = null!, confetti = null!, confetti2 = null!, banner = null!, levelUpStar = null!, bar = null!, continueBtn = null!;
+    public AudioSource cheerSound = null!, levelUpSound = null!, nextlevelSound = null!, coinsSound = null!;
     public float fillAmount;
     public float fillVal;
-    public GameObject? coin;
-    public ParticleEffect? levelUpParticle;
+    public GameObject coin = null!;
+    public ParticleEffect levelUpParticle = null!;
     /// <summary>The panel's counter, which the reward is paid into; <see cref="TotalCoins2"/> is the one at the top of the screen.</summary>
     public Text TotalCoins = null!;
     public Text TotalCoins2 = null!;
@@ -50,46 +50,43 @@ public partial class level3
         WalletRules.Show(Prefs, TotalCoins);
         yield return new WaitSeconds(1f);
 
-        levelUpPanel?.SetActive(true);
-        cheerSound?.Play();
-        confetti?.SetActive(true);
+        levelUpPanel.SetActive(true);
+        cheerSound.Play();
+        confetti.SetActive(true);
         yield return new WaitSeconds(1.5f);
 
-        confetti2?.SetActive(true);
-        if (banner is not null) Tween.ScaleTo(banner, PopIn);
+        confetti2.SetActive(true);
+        Tween.ScaleTo(banner, PopIn);
         yield return new WaitSeconds(0.5f);
 
         StartSequence(UpdateCoins(LevelReward));
         yield return new WaitSeconds(1f);
 
-        levelUpStar?.SetActive(true);
+        levelUpStar.SetActive(true);
         yield return new WaitSeconds(0.5f);
 
-        levelUpSound?.Play();
+        levelUpSound.Play();
         yield return new WaitSeconds(1f);
 
-        if (bar is not null)
+        bar.SetActive(true);
+        Tween.PunchScale(bar, new Vector3(0.7f, 0.7f, 0.3f), 0.8f);
+        if (bar.Transform.ChildCount > 0 && bar.Transform.GetChild(0).GameObject.GetComponent<Image>() is { } fill)
+            fillAmount = fill.FillAmount;
+        Tween.ValueTo(GameObject, new TweenArgs
         {
-            bar.SetActive(true);
-            Tween.PunchScale(bar, new Vector3(0.7f, 0.7f, 0.3f), 0.8f);
-            if (bar.Transform.ChildCount > 0 && bar.Transform.GetChild(0).GameObject.GetComponent<Image>() is { } fill)
-                fillAmount = fill.FillAmount;
-            Tween.ValueTo(GameObject, new TweenArgs
-            {
-                From = fillAmount, To = fillVal, Time = 0.4f, Ease = Ease.Linear,
-                OnUpdate = nameof(tweenOnUpdateCallBack), OnUpdateTarget = GameObject,
-            });
-        }
+            From = fillAmount, To = fillVal, Time = 0.4f, Ease = Ease.Linear,
+            OnUpdate = nameof(tweenOnUpdateCallBack), OnUpdateTarget = GameObject,
+        });
         yield return new WaitSeconds(0.4f);
 
-        if (continueBtn is not null) Tween.ScaleTo(continueBtn, PopIn);
+        Tween.ScaleTo(continueBtn, PopIn);
         yield return new WaitSeconds(0.5f);
 
-        if (continueBtn is not null) Tween.PunchScale(continueBtn, new Vector3(0.7f, 0.7f, 0.3f), 1f);
+        Tween.PunchScale(continueBtn, new Vector3(0.7f, 0.7f, 0.3f), 1f);
         yield return new WaitSeconds(1f);
 
-        continueBtn?.AddComponent<HeartBeatAnimationEffect>();
-        nextlevelSound?.Play();
+        continueBtn.AddComponent<HeartBeatAnimationEffect>();
+        nextlevelSound.Play();
     }
 
     static TweenArgs PopIn => new() { Scale = Vector3.One, Ease = Ease.OutBack, Time = 0.5f, IsLocal = true };
@@ -97,24 +94,17 @@ public partial class level3
     /// <summary>The coin flies to the counter; the reward is earned by the wallet's rule, onto the balance read afresh, so nothing earned meanwhile is lost.</summary>
     public IEnumerator UpdateCoins(int coins)
     {
-        if (levelUpParticle is not null && coin is not null)
-        {
-            levelUpParticle.Transform.Position = coin.Transform.Position;
-            levelUpParticle.Play();
-        }
-        coinsSound?.Play();
+        levelUpParticle.Transform.Position = coin.Transform.Position;
+        levelUpParticle.Play();
+        coinsSound.Play();
         yield return new WaitSeconds(0.2f);
 
-        if (coin is not null)
-        {
-            coin.SetActive(true);
-            var target = TotalCoins.Transform.Position;
-            Tween.MoveTo(coin, new TweenArgs { Position = target, Ease = Ease.InCubic, Time = 1f, IsLocal = true });
-        }
+        coin.SetActive(true);
+        Tween.MoveTo(coin, new TweenArgs { Position = TotalCoins.Transform.Position, Ease = Ease.InCubic, Time = 1f, IsLocal = true });
         yield return new WaitSeconds(1f);
 
-        if (coin?.Transform.Parent is { } parent) Tween.PunchPosition(parent.GameObject, new Vector3(0.1f, 0.1f, 0.1f), 1f);
-        coin?.SetActive(false);
+        if (coin.Transform.Parent is { } parent) Tween.PunchPosition(parent.GameObject, new Vector3(0.1f, 0.1f, 0.1f), 1f);
+        coin.SetActive(false);
         tempCoins = WalletRules.Earn(Prefs, coins, TotalCoins);
     }
 }

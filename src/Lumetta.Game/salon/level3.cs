@@ -50,7 +50,7 @@ public partial class level3 : Behaviour
     public ParticleEffect[] explosion = [];
     public ParticleEffect sparkParticle = null!;
     public bool isVibrating;
-    public GameObject? adPanel;
+    public GameObject adPanel = null!;
 
     /// <summary>The scene's own stages, when its builder gives them; the intro and the tray ask them.</summary>
     public SceneStage? sceneStage;
@@ -83,6 +83,10 @@ public partial class level3 : Behaviour
     /// <summary>The active scene's name; every scene-specific branch reads it.</summary>
     string SceneName => Scenes.ActiveSceneName;
 
+    /// <summary>What sets the active scene apart; none in a scene outside the salon's table.</summary>
+    /// <summary>What sets this scene apart: its own stages' say when it has them, else the salon scenes' table.</summary>
+    internal SalonScene? Scene => sceneStage?.Scene ?? SalonScene.Named(SceneName);
+
     /// <summary>A completed level owes the next salon scene a break, taken before the scene starts.</summary>
     protected override void OnCreate() => InterstitialBreak.StartIfOwed(this);
 
@@ -113,16 +117,14 @@ public partial class level3 : Behaviour
     public IEnumerator adLoad()
     {
         startSound?.Play();
-        if (SceneName is SceneNames.Level0 or SceneNames.Level1 or SceneNames.BackSpa
-            or SceneNames.Level2 or SceneNames.Level3 or SceneNames.Level4 || sceneStage is not null)
-            StartSequence(girlCome());
+        if (Scene is not null) StartSequence(girlCome());
         yield break;
     }
 
     public IEnumerator girlCome()
     {
-        var scene = SceneName;
-        if (scene is not (SceneNames.Level2 or SceneNames.BackSpa) && (sceneStage?.WalksIn ?? true) && girl is not null)
+        var scene = Scene;
+        if (scene is { WalksIn: true })
         {
             girl.Transform.Parent?.GameObject.GetComponent<Engine.Animation.Animation>()?.Play();
             var walk = girl.GetComponent<MoveHelperGen>();
@@ -144,33 +146,36 @@ public partial class level3 : Behaviour
         ScrollTray(1f, 0f);
         yield return new WaitSeconds(0.5f);
 
-        if (scene is SceneNames.Level0 or SceneNames.BackSpa) StartSequence(spaBtnIndi());
-        else if (scene is SceneNames.Level1 or SceneNames.Level2) arrows[0].SetActive(true);
-        else if (scene is SceneNames.Level3 or SceneNames.Level4) trayScrollView.GetComponent<ScrollRect>()!.Horizontal = true;
-        else sceneStage?.TrayIn();
+        switch (scene?.IntroEnd)
+        {
+            case IntroEnd.PointAtSpaTool: StartSequence(spaBtnIndi()); break;
+            case IntroEnd.ShowRightArrow: arrows[0].SetActive(true); break;
+            case IntroEnd.FreeScroll: trayScrollView.GetComponent<ScrollRect>()!.Horizontal = true; break;
+            case IntroEnd.OwnStages: sceneStage!.TrayIn(); break;
+        }
     }
 
     public void tweenOnUpdateCallBack2(float newValue)
     {
-        if (darg is { IsPlaying: false }) darg.Play();
+        if (!darg.IsPlaying) darg.Play();
         if (sb is not null) sb.Value = newValue;
     }
 
     public void tweenOnUpdateCallBack(float newValue)
     {
-        if (bar is { Transform.ChildCount: > 0 } && bar.Transform.GetChild(0).GameObject.GetComponent<Image>() is { } image)
+        if (bar.Transform.ChildCount > 0 && bar.Transform.GetChild(0).GameObject.GetComponent<Image>() is { } image)
             image.FillAmount = newValue;
     }
 
     public void dragSoundPlay()
     {
-        if (darg is { IsPlaying: false }) darg.Play();
+        if (!darg.IsPlaying) darg.Play();
         Invoke(nameof(dragSoundStop), 1f);
     }
 
     public void dragSoundStop()
     {
-        if (darg is { IsPlaying: true }) darg.Stop();
+        if (darg.IsPlaying) darg.Stop();
     }
 
     public IEnumerator vibrateDevice()
@@ -207,19 +212,18 @@ public partial class level3 : Behaviour
 
     void HideSlider()
     {
-        if (statusSlider is null) return;
         statusSlider.GameObject.SetActive(false);
         statusSlider.Value = 0f;
     }
 
-    void ShowSlider() => statusSlider?.GameObject.SetActive(true);
+    void ShowSlider() => statusSlider.GameObject.SetActive(true);
 
     /// <summary>One accumulating step: the remaining distance to 1 shrinks by the rate.</summary>
     void Accumulate(float rate)
     {
         fillValue += (1f - fillValue) * rate;
-        if (statusSlider is not null) statusSlider.Value = fillValue;
+        statusSlider.Value = fillValue;
     }
 
-    float SliderValue => statusSlider?.Value ?? 0f;
+    float SliderValue => statusSlider.Value;
 }

@@ -23,6 +23,28 @@ public class Level3Tests
         Assert.True(s.Controller.handIndi!.ActiveSelf, "the hand points at the first tool");
     }
 
+    [Theory]
+    [InlineData(SceneNames.Level0, true, "hand")]
+    [InlineData(SceneNames.BackSpa, false, "hand")]
+    [InlineData(SceneNames.Level1, true, "arrow")]
+    [InlineData(SceneNames.Level2, false, "arrow")]
+    [InlineData(SceneNames.Level3, true, "scroll")]
+    [InlineData(SceneNames.Level4, true, "scroll")]
+    [InlineData("elsewhere", false, "none")]
+    public void Each_salon_scene_brings_the_tray_in_and_ends_its_intro_its_own_way(string scene, bool walksIn, string end)
+    {
+        using var s = new SalonFixture(scene);
+        var c = s.Controller;
+        s.Host.Advance(0.55f);
+        Assert.Equal(!walksIn && end != "none", c.trayScrollView.ActiveSelf);
+        s.Host.Advance(6f);
+        Assert.Equal(end == "hand", c.handIndi.ActiveSelf);
+        Assert.Equal(end == "arrow", c.arrows[0].ActiveSelf);
+        // A scene outside the salon's table gets no intro: the tray never comes.
+        Assert.Equal(end != "none", c.trayScrollView.ActiveSelf);
+        if (end != "none") Assert.Equal(end == "scroll", c.trayScrollView.GetComponent<Engine.UI.ScrollRect>()!.Horizontal);
+    }
+
     [Fact]
     public void Two_stage_finishes_in_a_row_play_exp0_then_exp1()
     {

@@ -78,6 +78,20 @@ abstract class SalonFixtureBase : IDisposable
         c.coin.SetActive(false);
         c.levelUpPanel = rt.CreateObject("levelUpPanel");
         c.levelUpPanel.SetActive(false);
+        GameObject Hidden(string name)
+        {
+            var o = rt.CreateObject(name, c.levelUpPanel.Transform);
+            o.SetActive(false);
+            return o;
+        }
+        (c.confetti, c.confetti2, c.banner, c.levelUpStar, c.continueBtn) =
+            (Hidden("confetti"), Hidden("confetti2"), Hidden("banner"), Hidden("levelUpStar"), Hidden("continueBtn"));
+        c.bar = Hidden("bar");
+        rt.CreateObject("barFill", c.bar.Transform).AddComponent<Image>();
+        (c.cheerSound, c.levelUpSound, c.nextlevelSound, c.coinsSound) =
+            (Sound(rt, "cheer", loop: false), Sound(rt, "levelUp", loop: false), Sound(rt, "nextLevel", loop: false), Sound(rt, "coins", loop: false));
+        c.levelUpParticle = rt.CreateObject("levelUpParticle").AddComponent<ParticleEffect>();
+        c.adPanel = Hidden("adPanel");
         var tray = rt.CreateObject("trayScrollView");
         tray.AddComponent<ScrollRect>();
         rt.CreateObject("content", tray.Transform);

@@ -17,6 +17,19 @@ public class FaceSpaTests
         s.Host.Advance(0.6f);
     }
 
+    [Theory]
+    [InlineData(SpaSlots.LedMask, SpaSlots.Comb, true)]
+    [InlineData(SpaSlots.Dryer, SpaSlots.HairSteamer, false)]
+    [InlineData(SpaSlots.FaceMaskRinse, SpaSlots.FaceSteamer, false)]
+    public void The_arrow_moves_the_whole_spa_on_to_the_next_slot_and_announces_the_haircut_after_the_LED_mask(int from, int next, bool announced)
+    {
+        using var s = new SpaFixture();
+        s.Controller.toolSelect = from;
+        s.Controller.arrowCLick();
+        Assert.Equal(next, s.Controller.toolSelect);
+        Assert.Equal(announced, s.Controller.lasTooCome!.IsPlaying);
+    }
+
     [Fact]
     public void The_face_spa_switches_head_foam_and_drops_to_the_face_and_points_at_the_soap()
     {

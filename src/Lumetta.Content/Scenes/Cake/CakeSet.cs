@@ -66,10 +66,8 @@ static class CakeSet
         var spots = node.Child("spots").Inactive();
         for (var s = 0; s < SpotXs.Length; s++)
         {
-            var spot = spots.Child("spot" + s).Local(SpotXs[s], SpotY).Scale(SpotScale).Tag(CakeNames.CreamSpotTag)
-                .Sprite("cake/creamGuide", GuideOrder).Mask("cake/creamSpot").Circle(SpotRadius / SpotScale).Inactive();
-            spot.GameObject.GetComponent<SpriteMask>()!.Enabled = false;
-            spot.GameObject.GetComponent<CircleCollider2D>()!.Enabled = false;
+            spots.Child("spot" + s).Local(SpotXs[s], SpotY).Scale(SpotScale).Tag(CakeNames.CreamSpotTag)
+                .Sprite("cake/creamGuide", GuideOrder).Mask("cake/creamSpot", enabled: false).Circle(SpotRadius / SpotScale, enabled: false).Inactive();
         }
     }
 

@@ -41,12 +41,8 @@ static class DecorationBar
         c.gridPos1 = kit.Node("gridPos1").At(BarAt.X, BarAt.Y);
         c.gridPos2 = kit.Node("gridPos2").At(GridAt.X, GridAt.Y);
         c.btnSprites = [kit.ArtSprite("cake/decoButton"), kit.ArtSprite("cake/decoButtonSelected")];
-        c.decSprites1 = sprites[0];
-        c.decSprites2 = sprites[1];
-        c.decSprites3 = sprites[2];
-        c.decSprites4 = sprites[3];
-        c.decSprites5 = sprites[4];
-        c.decSprites = c.decSprites1;
+        c.decorationSets = [.. sprites];
+        c.decSprites = sprites[0];
 
         // The bar starts off to the left and the grids off to the right, where they leave to.
         var bar = stage.Ui.Rect("gridBtns", -1000f, 100f * BarAt.Y, 1040f, 230f).Image("cake/barPanel", preserveAspect: false).Inactive();
@@ -68,10 +64,8 @@ static class DecorationBar
         }
 
         // The rings are scaled down onto the control they mark, so they are drawn large.
-        c.circle1 = stage.Ui.Rect("circle1", 0f, 0f, ControlSize * 1.15f / 0.06f, ControlSize * 1.15f / 0.06f).Image("cake/ring").Inactive();
-        c.circle2 = stage.Ui.Rect("circle2", 0f, 0f, ItemSize * 1.1f / 0.07f, ItemSize * 1.1f / 0.07f).Image("cake/ring").Inactive();
-        c.circle1.GetComponent<Image>()!.RaycastTarget = false;
-        c.circle2.GetComponent<Image>()!.RaycastTarget = false;
+        c.circle1 = stage.Ui.Rect("circle1", 0f, 0f, ControlSize * 1.15f / 0.06f, ControlSize * 1.15f / 0.06f).Image("cake/ring", catchesPointer: false).Inactive();
+        c.circle2 = stage.Ui.Rect("circle2", 0f, 0f, ItemSize * 1.1f / 0.07f, ItemSize * 1.1f / 0.07f).Image("cake/ring", catchesPointer: false).Inactive();
         c.clickEffect = stage.Set.Effect("clickEffect", ParticleLook.Sparkle, 14, "UI", 150);
     }
 
@@ -79,10 +73,6 @@ static class DecorationBar
     static void Control(Node parent, int number, float x, float y, float size, Sprite picture, Node controller, string handler)
     {
         var control = parent.Rect(number.ToString(CultureInfo.InvariantCulture), x, y, size, size).Image("cake/decoButton").Button(controller, handler);
-        var icon = control.Rect("icon", 0f, 0f, size * 0.8f, size * 0.8f).Image(null);
-        var image = icon.GameObject.GetComponent<Image>()!;
-        image.Sprite = picture;
-        image.PreserveAspect = true;
-        image.RaycastTarget = false;
+        control.Rect("icon", 0f, 0f, size * 0.8f, size * 0.8f).Picture(picture, catchesPointer: false);
     }
 }

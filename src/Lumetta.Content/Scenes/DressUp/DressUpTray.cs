@@ -108,19 +108,12 @@ static class DressUpTray
         shown.Inactive();
     }
 
+    /// <summary>The category's buttons and pictures are its parts on the controller.</summary>
     static void Wire(level3 c, string category, GameObject[] buttons, Sprite[] pictures)
     {
-        switch (category)
-        {
-            case "dress": (c.dressBtns, c.dressSprites) = (buttons, pictures); break;
-            case "glasses": (c.GlassesBtns, c.glassesSprites) = (buttons, pictures); break;
-            case "necklace": (c.necklaceBtns, c.necklaceSprite) = (buttons, pictures); break;
-            case "earings": (c.earingsBtns, c.earingsSprites) = (buttons, pictures); break;
-            case "mufler": (c.muflerBtns, c.muflerSprites) = (buttons, pictures); break;
-            case "bag": (c.bagBtns, c.bagSprites) = (buttons, pictures); break;
-            case "cap": (c.capBtns, c.capSprites) = (buttons, pictures); break;
-            default: throw new ArgumentException("no such dress-up category: " + category, nameof(category));
-        }
+        var parts = level3.CategoryNamed(category)!.Parts(c);
+        parts.Tray.Buttons = buttons;
+        parts.Pictures = pictures;
     }
 
     /// <summary>What she says while trying things on: a set for dresses, glasses, earrings and necklaces, and one for the rest.</summary>

@@ -63,8 +63,6 @@ public static class MakeupLooks
             [new(352, 482, 448, 530)], "Lips", "makeupLipstick", LipsCrop),
     ];
 
-    public const int EyeShade = 1, Lipstick = 6;
-
     /// <summary>Eye shade as seen with her eyes open, and the lips' open counterpart.</summary>
     public const string ShadeOpen = "makeup/shadeOpen", LipsOpen = "makeup/lipsOpen";
 

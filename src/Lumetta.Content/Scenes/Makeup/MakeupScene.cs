@@ -7,6 +7,7 @@ using Lumetta.Content.Scenes.Shell;
 using Lumetta.Content.Scenes.Stage;
 using Lumetta.Engine;
 using Lumetta.Engine.Animation;
+using Lumetta.Engine.Audio;
 using Lumetta.Engine.Effects;
 using Lumetta.Engine.Physics;
 using Lumetta.Engine.Rendering;
@@ -45,10 +46,8 @@ public sealed class MakeupScene : SceneBuilder
         Cards(stage);
         LensAndStones(stage, face);
         var tools = Tools(stage);
-        var tray = MakeupTray.Build(stage, tools);
-        c.makeupTray.Buttons = tray.ColourButtons;
-        c.makeupTray.Tools = tools;
-        c.makeupTray.Turns = new bool[tools.Length];
+        var tray = MakeupTray.Build(stage);
+        TraySlot.WireTray(c, c.makeupTray, tray.ColourButtons, tools);
         c.lensBtns = tray.LensButtons;
         MakeupHand.AddClips(c.handIndiM, CloseUp);
         FitHeadToFace(c.headCollider!);
@@ -63,7 +62,7 @@ public sealed class MakeupScene : SceneBuilder
         var kit = stage.Kit;
         var c = stage.Controller;
         // Her own brows and lips are cut to the same windows of her frame as the colours that replace them.
-        var lips = MakeupLooks.Kinds[MakeupLooks.Lipstick];
+        var lips = MakeupLooks.Kinds[level3.LipstickKind];
         var ownLips = Palette.MakeupTokens(MakeupLooks.OwnLips(girl));
         c.lip1Default = Cut(face, "mouth", kit.ArtSprite(lips.Layer, ownLips), lips.At);
         c.lip2Default = Cut(face, "mouthOpen", kit.ArtSprite(MakeupLooks.LipsOpen, ownLips), lips.At);
@@ -86,16 +85,9 @@ public sealed class MakeupScene : SceneBuilder
     {
         Sprite[] Pictures(int kind, string art) =>
             MakeupLooks.Kinds[kind].Shades.Select(s => kit.ArtSprite(art, Palette.MakeupTokens(s))).ToArray();
-        Sprite[] Of(int kind) => Pictures(kind, MakeupLooks.Kinds[kind].Layer);
-        c.facePowderSprite = Of(0);
-        c.eyeShadeSprites = Of(1);
-        c.eyeShadadesOpenSprites = Pictures(MakeupLooks.EyeShade, MakeupLooks.ShadeOpen);
-        c.blushonSprites = Of(2);
-        c.eyelinerSprites = Of(3);
-        c.eyeLashSprites = Of(4);
-        c.eyebrowSprites = Of(5);
-        c.lipstickSprites = Of(6);
-        c.lipstickOpenSprite = Pictures(MakeupLooks.Lipstick, MakeupLooks.LipsOpen);
+        for (var kind = 0; kind < MakeupLooks.Kinds.Count; kind++) c.makeupParts[kind].Colours = Pictures(kind, MakeupLooks.Kinds[kind].Layer);
+        c.makeupParts[level3.EyeShadeKind].OpenColours = Pictures(level3.EyeShadeKind, MakeupLooks.ShadeOpen);
+        c.makeupParts[level3.LipstickKind].OpenColours = Pictures(level3.LipstickKind, MakeupLooks.LipsOpen);
         c.lensSprites = Palette.Lenses.Select(s => kit.ArtSprite("makeup/lens", Palette.MakeupTokens(s))).ToArray();
         c.stoneSprites = Palette.Stones.Select(s => kit.ArtSprite("makeup/stone", Palette.MakeupTokens(s))).ToArray();
     }
@@ -111,7 +103,7 @@ public sealed class MakeupScene : SceneBuilder
         c.makeupArray = MakeupLooks.Kinds.Select((look, kind) =>
         {
             // The lipstick layer rides on her closed lips, already at their place.
-            var (parent, at) = kind == MakeupLooks.Lipstick ? (lips, Vector2.Zero) : (face, look.At);
+            var (parent, at) = kind == level3.LipstickKind ? (lips, Vector2.Zero) : (face, look.At);
             var name = "makeup_" + level3.MakeupKinds[kind].Parent;
             // A colour she came in wearing is her layer's, to keep or paint over.
             if (parent.Transform.Find(name) is { } carried)
@@ -120,9 +112,7 @@ public sealed class MakeupScene : SceneBuilder
                 WearsOwnFeature(c, kind, carried.GameObject.GetComponent<SpriteRenderer>()!.Sprite!);
                 return carried.GameObject;
             }
-            var layer = parent.Child(name).Local(at.X, at.Y).Sprite((Sprite?)null!, look.LayerOrder);
-            layer.GameObject.GetComponent<SpriteRenderer>()!.Enabled = false;
-            return layer.GameObject;
+            return parent.Child(name).Local(at.X, at.Y).Sprite((Sprite?)null!, look.LayerOrder).Undrawn().GameObject;
         }).ToArray();
     }
 
@@ -164,22 +154,15 @@ public sealed class MakeupScene : SceneBuilder
     }
 
     /// <summary>The seven tools, one a kind and all named "tool_makeup", each with its box round the tip the brush lands at.</summary>
-    static GameObject[] Tools(SalonStage stage)
-    {
-        var c = stage.Controller;
-        var slots = MakeupLooks.Kinds.Select((look, kind) =>
+    static (GameObject Tool, AudioSource? Sound, ParticleEffect? Particle)[] Tools(SalonStage stage) =>
+        MakeupLooks.Kinds.Select((look, kind) =>
         {
-            var tool = stage.Tool("tool_makeup", look.Tool, ToolScale, 0.6f, 0.6f);
-            tool.GetComponent<BoxCollider2D>()!.Offset = level3.MakeupKinds[kind].Offset / ToolScale;
+            var tool = stage.Tool("tool_makeup", look.Tool, ToolScale, 0.6f, 0.6f, level3.MakeupKinds[kind].Offset);
             var sound = stage.Sound("makeupSound" + kind, look.Sound, loop: true);
             var particle = stage.Effect("makeupParticle" + kind, kind == 0 ? ParticleLook.Dust : ParticleLook.Sparkle, 6, "Foreground", 20, looping: true);
             particle.Tint = Color.FromHex(look.Shades[0].Hex);
-            return (tool, sound, particle);
+            return (tool, (AudioSource?)sound, (ParticleEffect?)particle);
         }).ToArray();
-        c.toolSoundArray = slots.Select(s => (Engine.Audio.AudioSource?)s.sound).ToArray();
-        c.toolParticleArray = slots.Select(s => (ParticleEffect?)s.particle).ToArray();
-        return slots.Select(s => s.tool).ToArray();
-    }
 
     /// <summary>The makeup tool paints anywhere on her face, not only on the hair the salon's head box is made for.</summary>
     static void FitHeadToFace(GameObject head)

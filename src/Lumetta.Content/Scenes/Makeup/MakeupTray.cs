@@ -25,7 +25,7 @@ static class MakeupTray
 
     public sealed record Built(GameObject[] ColourButtons, GameObject[] LensButtons);
 
-    public static Built Build(SalonStage stage, GameObject[] tools)
+    public static Built Build(SalonStage stage)
     {
         var kit = stage.Kit;
         var tray = stage.Tray;
@@ -76,10 +76,7 @@ static class MakeupTray
     static Node Group(TrayStrip tray, string name, string label, Sprite picture, ref float x)
     {
         var tag = tray.Content.Rect(name + "Tag", x + TagWidth / 2f, 0f, TagWidth - 20f, 200f);
-        var image = tag.Rect(name + "TagTool", 0f, 20f, 120f, 140f).Image(null).GameObject.GetComponent<Image>()!;
-        image.Sprite = picture;
-        image.PreserveAspect = true;
-        image.RaycastTarget = false;
+        tag.Rect(name + "TagTool", 0f, 20f, 120f, 140f).Picture(picture, catchesPointer: false);
         tag.Rect(name + "TagLabel", 0f, -72f, TagWidth, 50f).Label(label, 34f, Color.FromHex(Palette.Plum));
         x += TagWidth;
         return tray.Content.Rect(name, 0f, 0f, 10f, 10f);

@@ -1,6 +1,7 @@
 using Lumetta.Content.Framework;
 using Lumetta.Content.Scenes.Shell;
 using Lumetta.Engine.UI;
+using Lumetta.Game.salon;
 using Lumetta.Game.shell;
 
 namespace Lumetta.Content.Scenes.Salon;
@@ -29,11 +30,11 @@ public sealed class BackSpaScene : SceneBuilder
         stage.Tray.View.Transform.Find("trayScrollbar")!.GameObject.GetComponent<Scrollbar>()!.Size = 1f;
         TraySlot.WireTray(c, c.spaTray,
         [
-            HairSpaSet.Slot(stage, HairSpaSet.ShampooSlot, -1.5f * Pitch),
-            HairSpaSet.Slot(stage, HairSpaSet.ShowerSlot, -0.5f * Pitch),
-            HairSpaSet.Slot(stage, HairSpaSet.TowelSlot, 0.5f * Pitch),
+            HairSpaSet.Slot(stage, SpaSlots.Shampoo, -1.5f * Pitch),
+            HairSpaSet.Slot(stage, SpaSlots.Shower, -0.5f * Pitch),
+            HairSpaSet.Slot(stage, SpaSlots.Towel, 0.5f * Pitch),
             TraySlot.Spare(stage, 3), TraySlot.Spare(stage, 4), TraySlot.Spare(stage, 5),
-            HairSpaSet.Slot(stage, HairSpaSet.DryerSlot, 1.5f * Pitch),
+            HairSpaSet.Slot(stage, SpaSlots.Dryer, 1.5f * Pitch),
         ]);
         c.startSound = stage.Sound("startSound", "welcome");
         // The one arrow press moves the tray to its far end, which is where it already stands.

@@ -4,6 +4,7 @@ using Lumetta.Content.Scenes.Selection;
 using Lumetta.Engine.Effects;
 using Lumetta.Engine.Rendering;
 using Lumetta.Engine.Tweening;
+using Lumetta.Game.salon;
 using Lumetta.Game.shell.ambient;
 
 namespace Lumetta.Content.Scenes.Salon;
@@ -15,8 +16,6 @@ namespace Lumetta.Content.Scenes.Salon;
 /// </summary>
 public static class HairSpaSet
 {
-    public const int ShampooSlot = 0, ShowerSlot = 1, TowelSlot = 2, DandruffSlot = 3, RinseSlot = 5, DryerSlot = 6, SteamerSlot = 7;
-
     /// <summary>Where the foam pieces sit on the hair, in the girl figure's own units (18 pieces).</summary>
     public static readonly (float X, float Y)[] FoamSpots =
     [
@@ -142,12 +141,12 @@ public static class HairSpaSet
 
     static SlotLook LookOf(int slot) => slot switch
     {
-        ShampooSlot => new("shampooBtn", "tool_shampoo", "tools/shampoo", 0.75f, 1.2f, 1.2f, "foam", ParticleLook.Bubble),
-        ShowerSlot or RinseSlot => new("showerBtn", "tool_shower", "tools/showerHead", 0.8f, 1.3f, 1.3f, "shower", ParticleLook.WaterDrop),
-        TowelSlot => new("towelBtn", "tool_towel", "tools/towel", 0.8f, 1.6f, 1.4f, "towel", ParticleLook.Sparkle),
-        DandruffSlot => new("dandrufBtn", "tool_dandruf", "tools/dandruffComb", 0.8f, 1.5f, 1.4f, "towel", ParticleLook.Dust),
-        DryerSlot => new("dryerBtn", "tool_dryer", "tools/dryer", 0.8f, 1.6f, 1.4f, "dryer", ParticleLook.Steam),
-        SteamerSlot => new("steamerBtn", "tool_steamer", "tools/hairSteamer", 0.8f, 1.6f, 1.5f, "steamer", ParticleLook.Steam),
+        SpaSlots.Shampoo => new("shampooBtn", "tool_shampoo", "tools/shampoo", 0.75f, 1.2f, 1.2f, "foam", ParticleLook.Bubble),
+        SpaSlots.Shower or SpaSlots.MaskRinse => new("showerBtn", "tool_shower", "tools/showerHead", 0.8f, 1.3f, 1.3f, "shower", ParticleLook.WaterDrop),
+        SpaSlots.Towel => new("towelBtn", "tool_towel", "tools/towel", 0.8f, 1.6f, 1.4f, "towel", ParticleLook.Sparkle),
+        SpaSlots.Dandruff => new("dandrufBtn", "tool_dandruf", "tools/dandruffComb", 0.8f, 1.5f, 1.4f, "towel", ParticleLook.Dust),
+        SpaSlots.Dryer => new("dryerBtn", "tool_dryer", "tools/dryer", 0.8f, 1.6f, 1.4f, "dryer", ParticleLook.Steam),
+        SpaSlots.HairSteamer => new("steamerBtn", "tool_steamer", "tools/hairSteamer", 0.8f, 1.6f, 1.5f, "steamer", ParticleLook.Steam),
         _ => throw new ArgumentOutOfRangeException(nameof(slot), slot, "not a hair-spa tool slot (the mask is slot 4)"),
     };
 

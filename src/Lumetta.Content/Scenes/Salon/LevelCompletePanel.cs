@@ -31,7 +31,7 @@ static class LevelCompletePanel
 
         // The counter the reward is paid into; the one at the top of the screen keeps the balance the level began with.
         var counter = panel.Rect("panelCoins", 0f, 20f, 340f, 120f).Image("menu/coinCounter", preserveAspect: false);
-        c.TotalCoins = counter.Rect("panelCoinText", 40f, 0f, 200f, 80f).Label("0", 52f, plum).GameObject.GetComponent<Text>()!;
+        c.TotalCoins = counter.Rect("panelCoinText", 40f, 0f, 200f, 80f).LabelText("0", 52f, plum);
         c.coin = FlyingCoin(panel, 0f, -120f);
 
         var bar = panel.Rect("levelBar", 0f, -260f, 640f, 70f).Image("menu/loadingBarFrame", preserveAspect: false);

@@ -195,11 +195,15 @@ public sealed class SalonStage
         return (button, tool);
     }
 
-    /// <summary>A tool parked out of view; it follows the finger once its tray button puts it in play.</summary>
-    public GameObject Tool(string name, string art, float scale, float boxWidth, float boxHeight)
+    /// <summary>
+    /// A tool parked out of view; it follows the finger once its tray button puts it in play. Its box sits
+    /// <paramref name="boxOffset"/> world units from its middle (round its working tip) and waits for its
+    /// stage to switch it on, unless it is <paramref name="boxOn"/> from the start.
+    /// </summary>
+    public GameObject Tool(string name, string art, float scale, float boxWidth, float boxHeight, Vector2 boxOffset = default, bool boxOn = false)
     {
         var tool = Kit.Node(name, Tools).Local(level3.ParkedTool.X, 0f).Sprite(art, ToolOrder).Scale(scale)
-            .Box(boxWidth / scale, boxHeight / scale, enabled: false).With<DragTool>();
+            .Box(boxWidth / scale, boxHeight / scale, enabled: boxOn, offset: boxOffset / scale).With<DragTool>();
         return tool;
     }
 

@@ -16,12 +16,20 @@ public sealed record TraySlot(GameObject Button, GameObject Tool, AudioSource? S
     }
 
     /// <summary>Hands the slots, in slot order, to one of the controller's trays; the tool sounds and particles go with them.</summary>
-    public static void WireTray(level3 controller, SalonTray tray, IReadOnlyList<TraySlot> slots)
+    public static void WireTray(level3 controller, SalonTray tray, IReadOnlyList<TraySlot> slots) =>
+        WireTray(controller, tray, slots.Select(s => s.Button).ToArray(), slots.Select(s => (s.Tool, s.Sound, s.Particle)).ToArray());
+
+    /// <summary>
+    /// A tray whose buttons are not one a tool (the makeup's colours, several for each kind's tool): the
+    /// buttons as they are, and the tools in slot order with their sounds and particles.
+    /// </summary>
+    public static void WireTray(level3 controller, SalonTray tray, IReadOnlyList<GameObject> buttons,
+        IReadOnlyList<(GameObject Tool, AudioSource? Sound, ParticleEffect? Particle)> tools)
     {
-        tray.Buttons = slots.Select(s => s.Button).ToArray();
-        tray.Tools = slots.Select(s => s.Tool).ToArray();
-        tray.Turns = new bool[slots.Count];
-        controller.toolSoundArray = slots.Select(s => s.Sound).ToArray();
-        controller.toolParticleArray = slots.Select(s => s.Particle).ToArray();
+        tray.Buttons = buttons.ToArray();
+        tray.Tools = tools.Select(s => s.Tool).ToArray();
+        tray.Turns = new bool[tools.Count];
+        controller.toolSoundArray = tools.Select(s => s.Sound).ToArray();
+        controller.toolParticleArray = tools.Select(s => s.Particle).ToArray();
     }
 }

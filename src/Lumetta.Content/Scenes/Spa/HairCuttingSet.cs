@@ -75,9 +75,8 @@ static class HairCuttingSet
         for (var i = 0; i < spots.Length; i++)
         {
             var shape = shapes[i];
-            var area = areas.Child(name + i).Local(spots[i].X, spots[i].Y - shape.Drop).Tag(tag).Circle(shape.Reach).Mask(shape.Art);
-            area.GameObject.GetComponent<CircleCollider2D>()!.Offset = new Vector2(0f, shape.Drop);
-            area.GameObject.GetComponent<SpriteMask>()!.Enabled = false;
+            areas.Child(name + i).Local(spots[i].X, spots[i].Y - shape.Drop).Tag(tag)
+                .Circle(shape.Reach, offset: new Vector2(0f, shape.Drop)).Mask(shape.Art, enabled: false);
         }
         return areas.Inactive();
     }

@@ -10,6 +10,6 @@ public static class CoinBadge
     public static Text Build(Node ui, string name = "coinCounter")
     {
         var coins = ui.Rect(name, 330f, 860f, 340f, 120f).Image("menu/coinCounter", preserveAspect: false);
-        return coins.Rect("coinText", 40f, 0f, 200f, 80f).Label("0", 52f, Color.FromHex(Art.Palette.Plum)).GameObject.GetComponent<Text>()!;
+        return coins.Rect("coinText", 40f, 0f, 200f, 80f).LabelText("0", 52f, Color.FromHex(Art.Palette.Plum));
     }
 }

@@ -32,9 +32,8 @@ public static class SwatchNames
     {
         if (GameSettings.ColourNames(set.Kit.Runtime.Prefs))
             foreach (var (button, name) in names) NameOn(set.Kit, button, name);
-        var tag = set.Ui.Rect("swatchName", 0f, 0f, TagWidth, TagHeight).Image(null, Plate);
-        tag.GameObject.GetComponent<Image>()!.RaycastTarget = false;
-        var label = tag.Rect("swatchNameText", 0f, 0f, TagWidth - 2f * Margin, TagHeight).Label("", TagFont, Color.FromHex(Palette.Plum)).GameObject.GetComponent<Text>()!;
+        var tag = set.Ui.Rect("swatchName", 0f, 0f, TagWidth, TagHeight).Image(null, Plate, catchesPointer: false);
+        var label = tag.Rect("swatchNameText", 0f, 0f, TagWidth - 2f * Margin, TagHeight).LabelText("", TagFont, Color.FromHex(Palette.Plum));
         label.RaycastTarget = false;
         tag.Inactive();
         holder.With<SwatchName>(s =>
@@ -52,8 +51,7 @@ public static class SwatchNames
     /// <summary>The colour's name on its button (after the icon and the highlight, so above them).</summary>
     static void NameOn(SceneKit kit, GameObject button, string name)
     {
-        var plate = new Node(kit, button).Rect(button.Name + "Plate", 0f, PlateY, PlateWidth, PlateHeight).Image(null, Plate);
-        plate.GameObject.GetComponent<Image>()!.RaycastTarget = false;
+        var plate = new Node(kit, button).Rect(button.Name + "Plate", 0f, PlateY, PlateWidth, PlateHeight).Image(null, Plate, catchesPointer: false);
         var label = plate.Rect(button.Name + "Name", 0f, 0f, PlateWidth - 2f * Margin, PlateHeight)
             .Label(name, LabelFit.Size(name, PlateWidth - 2f * Margin, PlateFont), Color.FromHex(Palette.Plum));
         label.GameObject.GetComponent<Text>()!.RaycastTarget = false;

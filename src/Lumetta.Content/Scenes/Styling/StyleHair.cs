@@ -37,14 +37,11 @@ static class StyleHair
         CurlPoints(stage, girl);
 
         // The hair that carries the decorations is not drawn: its picture gives their outline.
-        var deco = girl.Child("decoParent").Sprite(hair.GetComponent<SpriteRenderer>()!.Sprite!, GirlFigure.BaseOrder + 10);
-        deco.GameObject.GetComponent<SpriteRenderer>()!.Enabled = false;
-        c.decoParent = deco;
+        c.decoParent = girl.Child("decoParent").Sprite(hair.GetComponent<SpriteRenderer>()!.Sprite!, GirlFigure.BaseOrder + 10).Undrawn();
 
         var sets = Enumerable.Range(0, StyleLooks.StyleCount)
             .Select(s => Enumerable.Range(0, StyleLooks.ColourCount).Select(k => StyleLooks.Front(kit, s, k)).ToArray()).ToArray();
-        (c.colorStyle1, c.colorStyle2, c.colorStyle3, c.colorStyle4, c.colorStyle5, c.colorStyle6) = (sets[0], sets[1], sets[2], sets[3], sets[4], sets[5]);
-        (c.colorStyle7, c.colorStyle8, c.colorStyle9, c.colorStyle10, c.colorStyle11, c.colorStyle12) = (sets[6], sets[7], sets[8], sets[9], sets[10], sets[11]);
+        c.colourSets = sets;
         c.colorStyle = sets[0];
 
         c.ScratchCardColor = ScratchCardPiece.Build(kit, "ScratchCardColor", girl, sets[0][0], CardOrder, new Vector2(0.6f, 0.6f)).Inactive();

@@ -53,17 +53,17 @@ public sealed class NailStage : SceneStage
     public GameObject? card;
 
     public readonly SalonTray tray = new();
-    DragTool.TrayHandling? _handling;
-    DragTool.ContactRow[]? _contacts;
+    SalonScene? _scene;
+    ContactRow<DragTool, level3>[]? _contacts;
 
     public override SalonTray Tray => tray;
 
-    public override DragTool.TrayHandling Handling =>
-        _handling ??= new(_ => tray, OpensEyes: false, _ => true, _ => BrushScale, []);
+    public override SalonScene Scene => _scene ??=
+        new(WalksIn: false, IntroEnd.OwnStages, _ => tray, new(_ => tray, OpensEyes: false, _ => true, _ => BrushScale, []));
 
-    public override IReadOnlyList<DragTool.ContactRow> Contacts => _contacts ??=
+    public override IReadOnlyList<ContactRow<DragTool, level3>> Contacts => _contacts ??=
     [
-        new(BrushName, DragTool.Contact.Stay, o => o.Name == NailsName, DragTool.Prelude.StagePick, (_, tool, _) => polishRub(tool)),
+        new(Contact.Stay, ContactRows.Named(BrushName), ContactRows.Named(NailsName), DragTool.Staged(DragTool.Prelude.StagePick, (_, tool, _) => polishRub(tool))),
     ];
 
     /// <summary>The polishes can be scrolled through, and once the tray has ended its glide the hand points at the first.</summary>
@@ -92,7 +92,7 @@ public sealed class NailStage : SceneStage
         var pressed = Runtime.Ui.Selected!;
         DropCard();
         c.toolSelect = SelectedControl.Number(pressed);
-        c.PressTraySlot(tray, pressed);
+        c.PressTraySlot(tray, pressed, level3.TrayPress.General);
         c.PutSlotInPlay(tray, c.toolSelect);
         brush.GetComponent<SpriteRenderer>()!.Sprite = brushSprites[c.toolSelect];
         c.isExpSound = false;
@@ -131,7 +131,7 @@ public sealed class NailStage : SceneStage
         picture.Sprite = card!.Transform.GetChild(2).GameObject.GetComponent<SpriteRenderer>()!.Sprite;
         picture.Enabled = true;
         DropCard();
-        salon.FinishStage(tool);
+        salon.FinishStage(tool, level3.StageFinish.Common);
         tick.SetActive(true);
     }
 

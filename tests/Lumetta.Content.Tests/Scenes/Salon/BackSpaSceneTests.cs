@@ -1,10 +1,10 @@
 using Lumetta.Content.Framework;
 using Lumetta.Content.Scenes.Salon;
 using Lumetta.Content.Tests.Framework;
-using Lumetta.Engine;
 using Lumetta.Engine.Backend;
 using Lumetta.Engine.Hosting;
 using Lumetta.Engine.UI;
+using Lumetta.Engine;
 using Lumetta.Game.ads;
 using Lumetta.Game.platform.gallery;
 using Lumetta.Game.salon;
@@ -103,8 +103,8 @@ public sealed class BackSpaSceneTests : IDisposable
         Assert.True(host.AdvanceUntil(() => !host.Get("statusSlider").ActiveSelf, 30f), "the dryer finished");
         var finished = host.Runtime.Time.Time;
         host.Frame();
-        Assert.Equal(HairSpaSet.DryerSlot, Controller.toolSelect);
-        Assert.True(Controller.spaTools[HairSpaSet.DryerSlot].GetComponent<DragTool>()!.isStop);
+        Assert.Equal(SpaSlots.Dryer, Controller.toolSelect);
+        Assert.True(Controller.spaTools[SpaSlots.Dryer].GetComponent<DragTool>()!.isStop);
         Assert.False(host.Get("waterDrops").ActiveSelf);
         Assert.False(host.Get("hairDryer").ActiveSelf);
         Assert.False(host.Get("foam").ActiveSelf);

@@ -17,7 +17,7 @@ namespace Lumetta.Game.salon;
 /// (tagged "Finish"), which stays where it is let go. Loose decorations and worn dress-up items can be
 /// dropped on the remove target; a worn item let go anywhere else goes back on her.
 /// </summary>
-public partial class level3DragTool : Behaviour
+public partial class level3DragTool : CarriedItem
 {
     public const string FlavourName = "flavour";
     public const string MixerName = "mixer";
@@ -35,24 +35,23 @@ public partial class level3DragTool : Behaviour
     /// <summary>A loose dress-up item rises above everything while the finger holds it.</summary>
     const int HeldOrder = 50;
 
-    public bool isStop;
-    public bool isDone;
     /// <summary>The sorting order a dress-up item had before it was picked up.</summary>
     public int itemOrder;
     /// <summary>The finger holds a dress-up item raised above everything; it goes back to <see cref="itemOrder"/> when let go.</summary>
     bool isRaised;
-    public Vector3 startPos;
-
-    protected override void Start() => startPos = Transform.Position;
 
     static level3? Controller => level3.Instance;
 
-    protected override void OnPointerDown()
+    /// <summary>The mixer's handle stays inside the bowl's box.</summary>
+    protected override (Vector2 Min, Vector2 Max)? ClampBox => Name == MixerName ? (MixerMin, MixerMax) : null;
+
+    protected override bool HeldInPlace => Array.IndexOf(FixedNames, Name) >= 0;
+
+    protected override void Pressed()
     {
-        isDone = false;
         SetScaleHelper(false);
         if (Controller is not { } c) return;
-        c.clickSound?.Play();
+        c.clickSound.Play();
         if (Name is FlavourName or MixerName)
         {
             if (c.bowlF is { } bowl)
@@ -65,38 +64,29 @@ public partial class level3DragTool : Behaviour
         if (CompareTag(StaysTag))
         {
             c.removeCollider.SetActive(true);
-            if (Scenes.ActiveSceneName == SceneNames.Level4 && GetComponent<SpriteRenderer>() is { } sprite)
+            if (SalonScene.Named(Scenes.ActiveSceneName) is { DressUp: true } && GetComponent<SpriteRenderer>() is { } sprite)
             {
                 itemOrder = sprite.SortingOrder;
                 sprite.SortingOrder = HeldOrder;
                 isRaised = true;
             }
         }
-        startPos = Transform.Position;
     }
 
-    protected override void OnPointerDrag()
+    protected override void Dragged()
     {
-        isDone = false;
-        if (isStop) return;
-        var world = Pointer.WorldPosition;
-        var finger = new Vector2(world.X, world.Y);
-        if (Name == MixerName) finger = Vector2.Clamp(finger, MixerMin, MixerMax);
-        if (Array.IndexOf(FixedNames, Name) >= 0) finger = new Vector2(Transform.Position.X, Transform.Position.Y);
-        Transform.Position = new Vector3(finger.X, finger.Y, Transform.Position.Z);
         if (GetComponent<Animator>() is { } animator) animator.Enabled = false;
         SetScaleHelper(false);
     }
 
-    protected override void OnPointerUp()
+    protected override void Released()
     {
-        if (isStop) return;
         SetScaleHelper(true);
         if (Controller is { } c)
         {
             if (Name == FlavourName)
             {
-                c.handIndi?.SetActive(false);
+                c.handIndi.SetActive(false);
                 SetBowlCollider(c, false);
                 Transform.LocalScale = Vector3.One;
                 Transform.LocalEulerAngles = Vector3.Zero;
@@ -104,7 +94,7 @@ public partial class level3DragTool : Behaviour
             }
             else if (Name == MixerName)
             {
-                c.handIndi?.SetActive(false);
+                c.handIndi.SetActive(false);
                 SetBowlCollider(c, false);
                 if (c.bowlF is { } bowl)
                 {
@@ -118,22 +108,14 @@ public partial class level3DragTool : Behaviour
         }
         if (isRaised && GetComponent<SpriteRenderer>() is { } sprite) sprite.SortingOrder = itemOrder;
         isRaised = false;
-        isDone = true;
-    }
-
-    protected override void Update()
-    {
-        if (!isDone || StaysWhereLetGo) return;
-        Transform.Position = startPos;
-        if (Vector3.DistanceSquared(Transform.Position, startPos) < 1e-10f) isDone = false;
     }
 
     /// <summary>A loose hair decoration stays where it is let go; a worn item, though tagged the same, belongs on her.</summary>
-    bool StaysWhereLetGo => CompareTag(StaysTag) && !IsWornItem(this);
+    protected override bool StaysWhereLetGo => CompareTag(StaysTag) && !IsWornItem(GameObject);
 
     static void ShowHand(level3 c, Vector3 at)
     {
-        if (c.handIndi is not { } hand) return;
+        var hand = c.handIndi;
         hand.SetActive(true);
         hand.Transform.Position = at;
         hand.Transform.LocalEulerAngles = new Vector3(0f, 0f, -16f);
@@ -148,10 +130,5 @@ public partial class level3DragTool : Behaviour
     void StopStream()
     {
         if (Transform.ChildCount > 0) Transform.GetChild(0).GameObject.GetComponent<ParticleEffect>()?.Stop();
-    }
-
-    void SetScaleHelper(bool enabled)
-    {
-        if (GetComponent<ScaleHelper2>() is { } helper) helper.Enabled = enabled;
     }
 }

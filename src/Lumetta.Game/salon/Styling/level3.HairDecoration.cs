@@ -59,8 +59,7 @@ public partial class level3
     public IEnumerator decoWorking()
     {
         yield return new WaitSeconds(0.2f);
-        currentIndi = null;
-        DragTool.Instance?.StopSequence(nameof(DragTool.showHandIndi));
+        CallOffHint();
 
         ScrollToSection(DecoPage);
         yield return new WaitSeconds(1.1f);
@@ -90,7 +89,7 @@ public partial class level3
         if (isPick) currentDeco!.Transform.Position = new Vector3(point2.X, point2.Y, 0f);
     }
 
-    Collider2D? DropZoneCollider() => SceneName == SceneNames.Level4
+    Collider2D? DropZoneCollider() => Scene is { DressUp: true }
         ? decoParent.GetComponent<BoxCollider2D>()
         : decoParent.GetComponent<PolygonCollider2D>();
 

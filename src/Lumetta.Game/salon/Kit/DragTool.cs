@@ -12,7 +12,7 @@ namespace Lumetta.Game.salon;
 /// A salon tool: it follows the finger while in play, parks at the rest point when the finger lifts,
 /// goes back where it was picked up otherwise, and turns its contacts with the girl into stage calls.
 /// </summary>
-public partial class DragTool : Behaviour
+public partial class DragTool : CarriedItem
 {
     /// <summary>Where a tray tool in play waits beside the girl while the finger is up.</summary>
     public static readonly Vector3 RestPoint = new(1f, 0f, 0f);
@@ -25,61 +25,44 @@ public partial class DragTool : Behaviour
 
     public static DragTool? Instance => instance;
 
-    public bool isStop;
-    public bool isDone;
-    public Vector3 startPos;
-
     static level3? Controller => level3.Instance;
 
     protected override void Start()
     {
         instance = this;
-        startPos = Transform.Position;
+        base.Start();
     }
 
-    protected override void OnPointerDown()
+    /// <summary>The cutting tools stay where they are let go.</summary>
+    protected override bool StaysWhereLetGo => CompareTag(CuttingTag);
+
+    /// <summary>The object named "steamer1" takes drags without moving.</summary>
+    protected override bool HeldInPlace => Name == "steamer1";
+
+    protected override void Pressed()
     {
-        isDone = false;
         SetScaleHelper(false);
-        Controller?.clickSound?.Play();
-        startPos = Transform.Position;
+        Controller?.clickSound.Play();
     }
 
-    protected override void OnPointerDrag()
+    /// <summary>Every spa tool in play goes with the finger too.</summary>
+    protected override void Following(Vector3 finger)
     {
-        isDone = false;
-        if (isStop) return;
-        var finger = Pointer.WorldPosition;
-        var z = Transform.Position.Z;
-        var at = new Vector3(finger.X, finger.Y, z);
-        if (Controller is { } c)
-            for (var i = 0; i < c.spaTools.Length; i++)
-                if (c.spaTray.InPlay(i)) c.spaTools[i].Transform.Position = at;
-        if (Name == "steamer1") at = new Vector3(Transform.Position.X, Transform.Position.Y, z);
-        Transform.Position = at;
-        SetScaleHelper(false);
+        if (Controller is not { } c) return;
+        for (var i = 0; i < c.spaTools.Length; i++)
+            if (c.spaTray.InPlay(i)) c.spaTools[i].Transform.Position = finger;
     }
 
-    protected override void OnPointerUp()
-    {
-        if (isStop) return;
-        SetScaleHelper(true);
-        isDone = true;
-    }
+    protected override void Dragged() => SetScaleHelper(false);
+
+    protected override void Released() => SetScaleHelper(true);
 
     protected override void Update()
     {
-        ReturnHome();
-        if (Controller is not { } c || (TrayHandlings.GetValueOrDefault(Scenes.ActiveSceneName) ?? c.sceneStage?.Handling) is not { } handling) return;
+        base.Update();
+        if (Controller is not { } c || c.Scene?.Handling is not { } handling) return;
         if (Pointer.Released) OnFingerLifted(c, handling);
         if (Pointer.Held) OnFingerHeld(c, handling);
-    }
-
-    void ReturnHome()
-    {
-        if (!isDone || CompareTag(CuttingTag)) return;
-        Transform.Position = startPos;
-        if (Vector3.DistanceSquared(Transform.Position, startPos) < 1e-10f) isDone = false;
     }
 
     /// <summary>Waits, then shows again the hint that was on before the tool was picked.</summary>
@@ -93,10 +76,5 @@ public partial class DragTool : Behaviour
     {
         StopSequence(nameof(showHandIndi));
         StartSequence(nameof(showHandIndi));
-    }
-
-    void SetScaleHelper(bool enabled)
-    {
-        if (GetComponent<ScaleHelper2>() is { } helper) helper.Enabled = enabled;
     }
 }

@@ -34,9 +34,9 @@ public partial class level3
 
         if (collision.Transform.Parent is { } parent)
             foreach (var piece in ChildrenOf(parent)) SettlePiece(piece, shown: true);
-        FinishStage(curTool);
+        FinishStage(curTool, StageFinish.Common);
         bubbles?.Stop();
-        toolSelect++;
+        NextSpaSlot();
         StartSequence(spaBtnIndi());
     }
 
@@ -59,20 +59,20 @@ public partial class level3
 
         foreach (var piece in Pieces(foam)) SettlePiece(piece, shown: false);
         SetWetness(Soaked, Soaked);
-        FinishStage(curTool, FinishKeeps.Expression);
+        FinishStage(curTool, StageFinish.KeepsFace);
         bubbles?.Stop();
         foam?.SetActive(false);
         switch (toolSelect)
         {
-            case 1 or 9:
-                toolSelect++;
+            case SpaSlots.Shower or SpaSlots.SoapRinse:
+                NextSpaSlot();
                 StartSequence(spaBtnIndi());
                 break;
-            case 5 or 14:
+            case SpaSlots.MaskRinse or SpaSlots.FaceMaskRinse:
                 ShowArrow(0);
                 break;
         }
-        if (toolSelect == 14)
+        if (toolSelect == SpaSlots.FaceMaskRinse)
         {
             faceMaskDone?.Play();
             playCharExp("happy", Voice(15));
@@ -94,9 +94,9 @@ public partial class level3
         LockRubTool(curTool);
         SetWetness(0f, 0f);
         dropsParticle?.Stop();
-        if (SceneName == SceneNames.BackSpa) waterDrops?.SetActive(false);
+        if (Scene is { QuickSpa: true }) waterDrops?.SetActive(false);
         ShowArrow(0);
-        FinishStage(curTool);
+        FinishStage(curTool, StageFinish.Common);
     }
 
     public void dandrufRub(GameObject curTool, GameObject collision)
@@ -114,7 +114,7 @@ public partial class level3
         LockRubTool(curTool);
         SetFlakes(0f);
         SetSprite(curTool, false);
-        FinishStage(curTool);
+        FinishStage(curTool, StageFinish.Common);
         StartSequence("zoomInFlavourCome");
     }
 
@@ -137,9 +137,9 @@ public partial class level3
         hairDryer?.SetActive(false);
         dropsParticle?.Stop();
         eyeBlink2?.SetActive(false);
-        if (SceneName == SceneNames.BackSpa) Invoke(nameof(loadBackSpa), 1f);
+        if (Scene is { QuickSpa: true }) Invoke(nameof(loadBackSpa), 1f);
         else ShowArrow(0);
-        FinishStage(curTool);
+        FinishStage(curTool, StageFinish.Common);
     }
 
     public void steamerRub(GameObject curTool, GameObject collision)
@@ -158,7 +158,7 @@ public partial class level3
         LockRubTool(curTool);
         SetWetness(0f, 0f);
         if (steamer is not null) Tween.MoveTo(steamer, LocalMove(new System.Numerics.Vector3(0f, 20f, 0f), 0.2f));
-        FinishStage(curTool);
+        FinishStage(curTool, StageFinish.Common);
         StartSequence("faceSpaWorkingStart");
     }
 
@@ -200,7 +200,7 @@ public partial class level3
     {
         ShowSlider();
         var pieces = PieceCount(foam);
-        if (statusSlider is not null && pieces > 0) statusSlider.Value += 1f / pieces;
+        if (pieces > 0) statusSlider.Value += 1f / pieces;
     }
 
     void PlayToolParticleAt(GameObject place)

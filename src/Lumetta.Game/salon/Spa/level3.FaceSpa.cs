@@ -47,7 +47,7 @@ public partial class level3
         foam = foam3;
         foam?.SetActive(true);
         waterDrops = waterDrops2;
-        toolSelect++;
+        NextSpaSlot();
         StartSequence(spaBtnIndi());
     }
 
@@ -91,10 +91,7 @@ public partial class level3
         }
     }
 
-    void MoveRubHint(Vector3 at)
-    {
-        if (rubIndi is not null) rubIndi.Transform.Position = at;
-    }
+    void MoveRubHint(Vector3 at) => rubIndi.Transform.Position = at;
 
     /// <summary>The tweezers show the stray hairs' targets and a hand miming the pluck beside them.</summary>
     void PressTweezers()
@@ -102,8 +99,7 @@ public partial class level3
         eyeBrowRemove?.Play();
         maskTwizzer?.SetActive(true);
         MaskCounter = 0;
-        rubIndi?.SetActive(false);
-        if (handIndi is null) return;
+        rubIndi.SetActive(false);
         handIndi.SetActive(true);
         if (maskTwizzer is not null) handIndi.Transform.Position = maskTwizzer.Transform.Position + BrowHandOffset;
         if (HandGesture() is { } gesture && gesture.GetClip(BrowHandClip) is { } clip)
@@ -115,7 +111,7 @@ public partial class level3
     }
 
     Engine.Animation.Animation? HandGesture() =>
-        handIndi is { Transform.ChildCount: > 0 } ? handIndi.Transform.GetChild(0).GameObject.GetComponent<Engine.Animation.Animation>() : null;
+        handIndi.Transform.ChildCount > 0 ? handIndi.Transform.GetChild(0).GameObject.GetComponent<Engine.Animation.Animation>() : null;
 
     /// <summary>The soap foams the face blob by blob.</summary>
     public void soapRub(GameObject curTool, GameObject collision)
@@ -139,7 +135,7 @@ public partial class level3
                 blob.Transform.LocalScale = Vector3.One;
             }
         bubbles?.Stop();
-        FinishStage(curTool);
+        FinishStage(curTool, StageFinish.Common);
         ShowArrow(1);
     }
 
@@ -158,7 +154,7 @@ public partial class level3
 
         LockRubTool(curTool);
         SetStripAlpha(0f);
-        FinishStage(curTool, FinishKeeps.Button);
+        FinishStage(curTool, StageFinish.KeepsButton);
         StartSequence(stripreRemove());
     }
 
@@ -199,7 +195,7 @@ public partial class level3
         LockRubTool(curTool);
         SetSprite(curTool, false);
         if (faceScrub is not null) Tween.FadeTo(faceScrub, new TweenArgs { Alpha = 0f, Time = 2f });
-        FinishStage(curTool);
+        FinishStage(curTool, StageFinish.Common);
         StartSequence(nameof(zoomInFlavourCome));
     }
 
@@ -221,7 +217,7 @@ public partial class level3
         SetAlpha(waterDrops, 0f);
         dropsParticle?.Stop();
         if (steamerF is not null) Tween.MoveTo(steamerF, LocalMove(Lifted, 0.2f));
-        FinishStage(curTool, FinishKeeps.Vibration);
+        FinishStage(curTool, StageFinish.KeepsBuzz);
         ShowArrow(0);
     }
 
@@ -239,18 +235,18 @@ public partial class level3
         if (collision.GetComponent<SpriteMask>() is { } mask) mask.Enabled = true;
         var targets = maskTwizzer?.Transform.ChildCount ?? 0;
         ShowSlider();
-        if (statusSlider is not null && targets > 0) statusSlider.Value += 1f / targets;
+        if (targets > 0) statusSlider.Value += 1f / targets;
         if (MaskCounter < targets) return;
 
         maskTwizzer?.SetActive(false);
         eyeBrowT?.SetActive(false);
-        FinishStage(curTool);
+        FinishStage(curTool, StageFinish.Common);
         if (HandGesture() is { } gesture)
         {
             gesture.Stop();
             gesture.Transform.LocalPosition = Vector3.Zero;
         }
-        toolSelect++;
+        NextSpaSlot();
         StartSequence(spaBtnIndi());
     }
 
@@ -269,8 +265,8 @@ public partial class level3
         SetSprite(curTool, false);
         curTool.Transform.LocalScale = Vector3.Zero;
         strethcedSkin?.SetActive(false);
-        FinishStage(curTool);
-        toolSelect++;
+        FinishStage(curTool, StageFinish.Common);
+        NextSpaSlot();
         StartSequence(spaBtnIndi());
     }
 
@@ -290,7 +286,7 @@ public partial class level3
         LockRubTool(curTool);
         LedGlow()?.SetActive(false);
         if (ledMask is not null) Tween.MoveTo(ledMask, LocalMove(Lifted, 0.2f));
-        FinishStage(curTool);
+        FinishStage(curTool, StageFinish.Common);
         StartSequence(hairCuttingWorkingCome());
     }
 

@@ -31,8 +31,7 @@ public partial class level3
     /// <summary>The colour section opens: the right arrow, and the colour buttons a moment later.</summary>
     public IEnumerator hairColorsWorkingCome()
     {
-        currentIndi = null;
-        DragTool.Instance?.StopSequence(nameof(DragTool.showHandIndi));
+        CallOffHint();
         arrows[0].SetActive(true);
         yield return new WaitSeconds(1.1f);
         styleTray.SetTakesInput(FirstColourSlot, LastColourSlot, true);
@@ -103,15 +102,14 @@ public partial class level3
         var hair = styleBack.GetComponent<SpriteRenderer>()!;
         hair.Enabled = true;
         hair.Sprite = CardSurface.GetComponent<SpriteRenderer>()!.Sprite;
-        FinishStage(curTool, FinishKeeps.Button);
+        FinishStage(curTool, StageFinish.KeepsButton);
         tickBtn2.SetActive(true);
     }
 
     /// <summary>The tick of the colour section: the card goes and the tray moves on to the decorations.</summary>
     public void styleColorDone()
     {
-        currentIndi = null;
-        DragTool.Instance?.StopSequence(nameof(DragTool.showHandIndi));
+        CallOffHint();
         // The colour card may never have come out, if no colour was chosen.
         if (ScratchCard.instance is { } card) card.InputEnabled = false;
         EraseProgress.instance?.ResetProgress();

@@ -23,26 +23,29 @@ public partial class level3
     public int scllValCounter;
 
     /// <summary>The tray the active scene plays with; null in scenes without one.</summary>
-    public SalonTray? ActiveTray => sceneStage?.Tray ?? SceneName switch
+    public SalonTray? ActiveTray => Scene?.Tray?.Invoke(this);
+
+    /// <summary>What differs between the trays' presses: the pointing hand that goes, and the face she makes.</summary>
+    internal sealed record TrayPress(Func<level3, GameObject> Hand, string Face)
     {
-        SceneNames.Level0 or SceneNames.BackSpa => spaTray,
-        SceneNames.Level1 or SceneNames.Level2 => styleTray,
-        SceneNames.Level3 => makeupTray,
-        _ => null,
-    };
+        /// <summary>The spa and style trays: the general hand goes and she says "wow".</summary>
+        public static readonly TrayPress General = new(c => c.handIndi, "wow");
+
+        /// <summary>The makeup tray, colours, lenses and stones: the makeup hand goes and her face goes still.</summary>
+        public static readonly TrayPress Makeup = new(c => c.handIndiM, "empty");
+    }
 
     /// <summary>
-    /// The part of a tray press every tray shares: the hints go, the girl says "wow", the finger
+    /// The part of a tray press every tray shares: the hints go, the girl reacts, the finger
     /// effect and click play on the button, every slot goes back to rest (and takes the finger as
     /// <paramref name="takesInput"/> says) and the pressed button stands out with its sparkles.
     /// </summary>
-    internal void PressTraySlot(SalonTray tray, GameObject pressed, Func<int, bool>? takesInput = null)
+    internal void PressTraySlot(SalonTray tray, GameObject pressed, TrayPress press, Func<int, bool>? takesInput = null)
     {
-        currentIndi = null;
-        DragTool.Instance?.StopSequence(nameof(DragTool.showHandIndi));
-        handIndi.SetActive(false);
+        CallOffHint();
+        press.Hand(this).SetActive(false);
         Runtime.App.Vibrate();
-        characterAnimator.Play("wow");
+        characterAnimator.Play(press.Face);
 
         toolSound?.Stop();
         FingerEffect.Transform.Position = pressed.Transform.Position;
@@ -111,24 +114,35 @@ public partial class level3
             OnUpdate = nameof(tweenOnUpdateCallBack2), OnUpdateTarget = GameObject,
         });
 
-    /// <summary>What a stage finish may leave out: the random face, the button's reset, the end of the buzz.</summary>
-    [Flags]
-    internal enum FinishKeeps
+    /// <summary>What differs between the stages' finishes: the voice she finishes with, and whether the chosen button rests and the buzz ends.</summary>
+    internal sealed record StageFinish(Action<level3>? Voice, bool RestsButton, bool EndsBuzz)
     {
-        Nothing = 0,
-        Expression = 1,
-        Button = 2,
-        Vibration = 4,
+        /// <summary>A random face and voice, the chosen button rests, the buzz stops.</summary>
+        public static readonly StageFinish Common = new(c => c.playExpSoundFun(), RestsButton: true, EndsBuzz: true);
+
+        /// <summary>Stages that go on after their finish (the nose strip, curling, colouring) keep their button raised.</summary>
+        public static readonly StageFinish KeepsButton = Common with { RestsButton = false };
+
+        /// <summary>The shower's finish leaves her face to what follows it.</summary>
+        public static readonly StageFinish KeepsFace = Common with { Voice = null };
+
+        /// <summary>The face steamer leaves the buzz to the finger's lifting.</summary>
+        public static readonly StageFinish KeepsBuzz = Common with { EndsBuzz = false };
+
+        /// <summary>A fixed makeup colour: she looks pleased with a random voice, the colour's button stays raised and the hint is called off.</summary>
+        public static readonly StageFinish Makeup = new(c =>
+        {
+            c.playCharExp("exp2", c.RandomVoice());
+            c.CallOffHint();
+        }, RestsButton: false, EndsBuzz: true);
     }
 
     /// <summary>
     /// What every stage does when it passes its threshold: the tool locks and slides out of view,
-    /// the slider resets, a burst and a chime play, and (unless the stage keeps something) the girl
-    /// makes a random face, the chosen button rests and the buzz stops. The nose strip keeps its
-    /// button raised until it has been pulled off, and the face steamer leaves the buzz to the
-    /// finger's lifting.
+    /// the slider resets, a burst and a chime play, the particles and sound of the tool stop, and the
+    /// finish's own voice, button and buzz follow.
     /// </summary>
-    internal void FinishStage(GameObject tool, FinishKeeps keeps = FinishKeeps.Nothing)
+    internal void FinishStage(GameObject tool, StageFinish finish)
     {
         tool.GetComponent<BoxCollider2D>()!.Enabled = false;
         tool.GetComponent<DragTool>()!.isStop = true;
@@ -144,8 +158,8 @@ public partial class level3
         toolSound?.Stop();
 
         isExpSound = false;
-        if (!keeps.HasFlag(FinishKeeps.Expression)) playExpSoundFun();
-        if (!keeps.HasFlag(FinishKeeps.Button) && ActiveTray is { } tray) RestChosenButton(tray);
-        if (!keeps.HasFlag(FinishKeeps.Vibration)) StopSequence(nameof(vibrateDevice));
+        finish.Voice?.Invoke(this);
+        if (finish.RestsButton && ActiveTray is { } tray) RestChosenButton(tray);
+        if (finish.EndsBuzz) StopSequence(nameof(vibrateDevice));
     }
 }

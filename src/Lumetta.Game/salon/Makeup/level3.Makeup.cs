@@ -27,38 +27,42 @@ public partial class level3
     public GameObject? scratchCardMakeup;
     public GameObject[] scratchCardMakeupPrefabe = [];
     public GameObject[] makeupArray = [];
-    public Sprite[] facePowderSprite = [], eyeShadeSprites = [], blushonSprites = [], eyelinerSprites = [],
-        eyeLashSprites = [], eyebrowSprites = [], lipstickSprites = [];
-    public Sprite[] eyeShadadesOpenSprites = [];
-    public Sprite[] lipstickOpenSprite = [];
+
+    /// <summary>What the builder hands over for one makeup kind: its colour pictures, and for the eye shade and the lipstick the same colours as seen open.</summary>
+    public sealed class MakeupParts
+    {
+        public Sprite[] Colours = [];
+        public Sprite[] OpenColours = [];
+    }
+
+    /// <summary>The parts of each kind, by kind number (<see cref="MakeupKinds"/>).</summary>
+    public readonly MakeupParts[] makeupParts = [.. MakeupKinds.Select(_ => new MakeupParts())];
+
+    public Sprite[] facePowderSprite { get => makeupParts[0].Colours; set => makeupParts[0].Colours = value; }
+    public Sprite[] eyeShadeSprites { get => makeupParts[EyeShadeKind].Colours; set => makeupParts[EyeShadeKind].Colours = value; }
+    public Sprite[] blushonSprites { get => makeupParts[2].Colours; set => makeupParts[2].Colours = value; }
+    public Sprite[] eyelinerSprites { get => makeupParts[3].Colours; set => makeupParts[3].Colours = value; }
+    public Sprite[] eyeLashSprites { get => makeupParts[4].Colours; set => makeupParts[4].Colours = value; }
+    public Sprite[] eyebrowSprites { get => makeupParts[EyebrowKind].Colours; set => makeupParts[EyebrowKind].Colours = value; }
+    public Sprite[] lipstickSprites { get => makeupParts[LipstickKind].Colours; set => makeupParts[LipstickKind].Colours = value; }
+    public Sprite[] eyeShadadesOpenSprites { get => makeupParts[EyeShadeKind].OpenColours; set => makeupParts[EyeShadeKind].OpenColours = value; }
+    public Sprite[] lipstickOpenSprite { get => makeupParts[LipstickKind].OpenColours; set => makeupParts[LipstickKind].OpenColours = value; }
     public Sprite[] lensSprites = [], stoneSprites = [];
     public GameObject eyebrowDefault = null!, lip1Default = null!, lip2Default = null!;
     public GameObject stones = null!;
-    public GameObject[] lensBtns = [];
 
-    /// <summary>How far the icon of a chosen lens or stone rises, in canvas units.</summary>
-    static readonly Vector3 RaisedIcon = new(0f, 40f, 0f);
+    /// <summary>The lens and stone buttons: a tray without tools, since each goes on at once.</summary>
+    public readonly SalonTray lensTray = new();
+    public GameObject[] lensBtns { get => lensTray.Buttons; set => lensTray.Buttons = value; }
 
     /// <summary>The pop a lens or stone makes as it goes on.</summary>
     static readonly Vector3 PutOnPunch = Vector3.One;
 
     public void makeupBtnPress()
     {
-        currentIndi = null;
-        DragTool.Instance?.StopSequence(nameof(DragTool.showHandIndi));
-        handIndiM.SetActive(false);
-        Runtime.App.Vibrate();
-        characterAnimator.Play("empty");
-
         var pressed = Runtime.Ui.Selected!;
         toolSelect = SelectedControl.Number(pressed.Transform.GetChild(0).GameObject);
-        toolSound?.Stop();
-        PlayAt(FingerEffect.GetComponent<ParticleEffect>()!, pressed);
-        clickSound.Play();
-
-        makeupTray.RestAll();
-        SalonTray.Raise(pressed);
-        PlayAt(sparkParticle, pressed);
+        PressTraySlot(makeupTray, pressed, TrayPress.Makeup);
 
         PutSlotInPlay(makeupTray, toolSelect);
         resetMakeup();
@@ -135,11 +139,8 @@ public partial class level3
     /// <summary>The kind's layer takes the whole colour picture however much was painted, and the tool goes.</summary>
     void FixMakeup(GameObject tool)
     {
-        tool.GetComponent<BoxCollider2D>()!.Enabled = false;
         headCollider!.GetComponent<BoxCollider2D>()!.Enabled = false;
-        tool.GetComponent<DragTool>()!.isStop = true;
         SpriteOf(tool).Enabled = false;
-        Tween.MoveTo(tool, LocalMove(ParkedTool, 0.7f));
 
         eyeBlink3!.SetActive(false);
         var layer = makeupArray[makeupSelect];
@@ -153,44 +154,19 @@ public partial class level3
         Runtime.Destroy(scratchCardMakeup);
         scratchCardMakeup = null;
 
-        fillValue = 0f;
-        HideSlider();
-        explosion[Random.Range(0, explosion.Length)].Play();
-        completion.Play();
-        toolParticle?.Stop();
-        toolSound?.Stop();
-
-        isExpSound = false;
-        playCharExp("exp2", RandomVoice());
-        StopSequence(nameof(vibrateDevice));
-        currentIndi = null;
-        DragTool.Instance?.StopSequence(nameof(DragTool.showHandIndi));
+        FinishStage(tool, StageFinish.Makeup);
     }
 
     /// <summary>A lens or a stone goes on at once, in place of the one before, with a pop.</summary>
     public void lensApply()
     {
-        handIndiM.SetActive(false);
-        currentIndi = null;
-        DragTool.Instance?.StopSequence(nameof(DragTool.showHandIndi));
         resetMakeup();
         makeupTray.RestAll();
 
         var pressed = Runtime.Ui.Selected!;
         decoNo = SelectedControl.Number(pressed);
-        handIndi.SetActive(false);
-        Runtime.App.Vibrate();
-        characterAnimator.Play("empty");
-        PlayAt(FingerEffect.GetComponent<ParticleEffect>()!, pressed);
-        clickSound.Play();
+        PressTraySlot(lensTray, pressed, TrayPress.Makeup);
         completion.Play();
-
-        foreach (var button in lensBtns) SalonTray.RestButton(button);
-        var icon = pressed.Transform.GetChild(0);
-        icon.LocalPosition += RaisedIcon;
-        icon.GameObject.GetComponent<MoveHelperCanvas>()!.Enabled = true;
-        pressed.Transform.GetChild(1).GameObject.SetActive(true);
-        PlayAt(sparkParticle, pressed);
         explosion[Random.Range(0, explosion.Length)].Play();
 
         isExpSound = false;
@@ -213,8 +189,7 @@ public partial class level3
             Runtime.Destroy(scratchCardMakeup);
             scratchCardMakeup = null;
         }
-        currentIndi = null;
-        DragTool.Instance?.StopSequence(nameof(DragTool.showHandIndi));
+        CallOffHint();
         fillValue = 0f;
         HideSlider();
         handIndi.SetActive(false);
@@ -223,8 +198,7 @@ public partial class level3
     /// <summary>The finish button: the tray goes and the level-complete panel comes.</summary>
     public void levelDone4() => EndLevel(() =>
     {
-        currentIndi = null;
-        DragTool.Instance?.StopSequence(nameof(DragTool.showHandIndi));
+        CallOffHint();
         handIndiM.SetActive(false);
         resetMakeup();
         sparkParticle.Stop();
@@ -236,12 +210,6 @@ public partial class level3
         layer.SetActive(true);
         SpriteOf(layer).Sprite = picture;
         Tween.PunchScale(layer, PutOnPunch, 0.7f);
-    }
-
-    static void PlayAt(ParticleEffect effect, GameObject at)
-    {
-        effect.Transform.Position = at.Transform.Position;
-        effect.Play();
     }
 
     /// <summary>The makeup hand's gesture: the animation on its child 0.</summary>

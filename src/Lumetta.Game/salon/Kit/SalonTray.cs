@@ -84,6 +84,19 @@ public sealed class SalonTray
         button.Transform.GetChild(1).GameObject.SetActive(false);
     }
 
+    /// <summary>
+    /// Buttons that hand out items (the dress-up's): every item shows on its button again and can be
+    /// taken, except the one at <paramref name="kept"/>, which she wears, so its button takes no finger.
+    /// </summary>
+    public static void Offer(IReadOnlyList<GameObject> buttons, int kept = -1)
+    {
+        for (var i = 0; i < buttons.Count; i++)
+        {
+            if (i != kept) buttons[i].Transform.GetChild(0).GameObject.SetActive(true);
+            SetTakesInput(buttons[i], i != kept);
+        }
+    }
+
     /// <summary>A tray button takes the finger only while its image catches the pointer.</summary>
     public static void SetTakesInput(GameObject button, bool takes) => button.GetComponent<Image>()!.RaycastTarget = takes;
 }

@@ -16,13 +16,47 @@ namespace Lumetta.Game.salon;
 public partial class level3
 {
     public GameObject[] decoParentArray = [];
-    public GameObject[] dressBtns = [], GlassesBtns = [], necklaceBtns = [], earingsBtns = [], muflerBtns = [], bagBtns = [], capBtns = [];
     public GameObject[] decoBtns = [];
-    public Sprite[] dressSprites = [], glassesSprites = [], necklaceSprite = [], earingsSprites = [], muflerSprites = [], bagSprites = [], capSprites = [];
     public Vector3 decoScale;
     public string decoName = "";
     public Vector3 boundSize;
-    public AudioSource[] expSound2 = [], expSoundDress = [], expSoundGlasses = [], expSoundEarings = [], expSoundNecklace = [];
+
+    /// <summary>What the builder hands over for one dress-up category: its tray of buttons, its pictures and its voice set.</summary>
+    public sealed class DressParts
+    {
+        public readonly SalonTray Tray = new();
+        public Sprite[] Pictures = [];
+        public AudioSource[] Voices = [];
+    }
+
+    /// <summary>The parts of each category, in the order of <see cref="DressCategories"/>.</summary>
+    public readonly DressParts[] dressParts = [.. DressCategories.Select(_ => new DressParts())];
+
+    public GameObject[] dressBtns { get => dressParts[0].Tray.Buttons; set => dressParts[0].Tray.Buttons = value; }
+    public GameObject[] GlassesBtns { get => dressParts[1].Tray.Buttons; set => dressParts[1].Tray.Buttons = value; }
+    public GameObject[] necklaceBtns { get => dressParts[2].Tray.Buttons; set => dressParts[2].Tray.Buttons = value; }
+    public GameObject[] earingsBtns { get => dressParts[3].Tray.Buttons; set => dressParts[3].Tray.Buttons = value; }
+    public GameObject[] muflerBtns { get => dressParts[4].Tray.Buttons; set => dressParts[4].Tray.Buttons = value; }
+    public GameObject[] bagBtns { get => dressParts[5].Tray.Buttons; set => dressParts[5].Tray.Buttons = value; }
+    public GameObject[] capBtns { get => dressParts[6].Tray.Buttons; set => dressParts[6].Tray.Buttons = value; }
+    public Sprite[] dressSprites { get => dressParts[0].Pictures; set => dressParts[0].Pictures = value; }
+    public Sprite[] glassesSprites { get => dressParts[1].Pictures; set => dressParts[1].Pictures = value; }
+    public Sprite[] necklaceSprite { get => dressParts[2].Pictures; set => dressParts[2].Pictures = value; }
+    public Sprite[] earingsSprites { get => dressParts[3].Pictures; set => dressParts[3].Pictures = value; }
+    public Sprite[] muflerSprites { get => dressParts[4].Pictures; set => dressParts[4].Pictures = value; }
+    public Sprite[] bagSprites { get => dressParts[5].Pictures; set => dressParts[5].Pictures = value; }
+    public Sprite[] capSprites { get => dressParts[6].Pictures; set => dressParts[6].Pictures = value; }
+    public AudioSource[] expSoundDress { get => dressParts[0].Voices; set => dressParts[0].Voices = value; }
+    public AudioSource[] expSoundGlasses { get => dressParts[1].Voices; set => dressParts[1].Voices = value; }
+    public AudioSource[] expSoundNecklace { get => dressParts[2].Voices; set => dressParts[2].Voices = value; }
+    public AudioSource[] expSoundEarings { get => dressParts[3].Voices; set => dressParts[3].Voices = value; }
+
+    /// <summary>The voice set the muffler, the bag and the cap share.</summary>
+    public AudioSource[] expSound2
+    {
+        get => dressParts[4].Voices;
+        set => dressParts[4].Voices = dressParts[5].Voices = dressParts[6].Voices = value;
+    }
 
     /// <summary>How a worn item's collider is set a moment after it is put on.</summary>
     /// <param name="Refit">false: left as it was fitted at placing</param>
@@ -34,29 +68,31 @@ public partial class level3
         public static readonly WornCollider AsPlaced = new(false);
     }
 
+    /// <summary>How a dress-up category behaves; its buttons, pictures and voices are its <see cref="DressParts"/>.</summary>
     /// <param name="Name">the tray group's name, which a worn item takes too</param>
-    /// <param name="Zone">its element of <see cref="decoParentArray"/></param>
+    /// <param name="Zone">its element of <see cref="decoParentArray"/>, and of <see cref="dressParts"/></param>
     /// <param name="Order">sorting order of a worn item</param>
     /// <param name="CarriedScale">scale of a copy while the finger carries it</param>
-    public sealed record DressCategory(
-        string Name,
-        int Zone,
-        int Order,
-        float CarriedScale,
-        Func<level3, Sprite[]> Pictures,
-        Func<level3, GameObject[]> Buttons,
-        Func<level3, AudioSource[]> Voices,
-        WornCollider Worn);
+    public sealed record DressCategory(string Name, int Zone, int Order, float CarriedScale, WornCollider Worn)
+    {
+        public DressParts Parts(level3 c) => c.dressParts[Zone];
+
+        public Sprite[] Pictures(level3 c) => Parts(c).Pictures;
+
+        public GameObject[] Buttons(level3 c) => Parts(c).Tray.Buttons;
+
+        public AudioSource[] Voices(level3 c) => Parts(c).Voices;
+    }
 
     public static readonly IReadOnlyList<DressCategory> DressCategories =
     [
-        new("dress", 0, 6, 0.45f, c => c.dressSprites, c => c.dressBtns, c => c.expSoundDress, new(true, 1f / 5f, new Vector2(0f, 5f), Disabled: true)),
-        new("glasses", 1, 20, 0.8f, c => c.glassesSprites, c => c.GlassesBtns, c => c.expSoundGlasses, WornCollider.AsPlaced),
-        new("necklace", 2, 7, 0.8f, c => c.necklaceSprite, c => c.necklaceBtns, c => c.expSoundNecklace, WornCollider.AsPlaced),
-        new("earings", 3, 21, 0.8f, c => c.earingsSprites, c => c.earingsBtns, c => c.expSoundEarings, WornCollider.AsPlaced),
-        new("mufler", 4, 8, 0.8f, c => c.muflerSprites, c => c.muflerBtns, c => c.expSound2, new(true, 1f / 3f, new Vector2(0f, 1f))),
-        new("bag", 5, 5, 0.8f, c => c.bagSprites, c => c.bagBtns, c => c.expSound2, new(true, 0.5f, new Vector2(0f, -0.1f))),
-        new("cap", 6, 21, 0.8f, c => c.capSprites, c => c.capBtns, c => c.expSound2, new(true, 0.5f, new Vector2(0f, 1f))),
+        new("dress", 0, 6, 0.45f, new(true, 1f / 5f, new Vector2(0f, 5f), Disabled: true)),
+        new("glasses", 1, 20, 0.8f, WornCollider.AsPlaced),
+        new("necklace", 2, 7, 0.8f, WornCollider.AsPlaced),
+        new("earings", 3, 21, 0.8f, WornCollider.AsPlaced),
+        new("mufler", 4, 8, 0.8f, new(true, 1f / 3f, new Vector2(0f, 1f))),
+        new("bag", 5, 5, 0.8f, new(true, 0.5f, new Vector2(0f, -0.1f))),
+        new("cap", 6, 21, 0.8f, new(true, 0.5f, new Vector2(0f, 1f))),
     ];
 
     /// <summary>The category of that name, or none.</summary>
@@ -115,19 +151,8 @@ public partial class level3
 
         // The item worn before in this category goes: the new one is the zone's last child.
         for (var i = 0; i < zone.Transform.ChildCount - 1; i++) Runtime.Destroy(zone.Transform.GetChild(i).GameObject);
-        for (var i = 0; i < decoBtns.Length; i++)
-        {
-            if (i == decoNo)
-            {
-                SalonTray.SetTakesInput(decoBtns[i], false);
-                Wear(item);
-            }
-            else
-            {
-                decoBtns[i].Transform.GetChild(0).GameObject.SetActive(true);
-                SalonTray.SetTakesInput(decoBtns[i], true);
-            }
-        }
+        SalonTray.Offer(decoBtns, kept: decoNo);
+        if (decoNo < decoBtns.Length) Wear(item);
         var isDress = decoName == DressCategories[0].Name;
         if (isDress) girlManager.Instance!.dress!.SetActive(false);
 

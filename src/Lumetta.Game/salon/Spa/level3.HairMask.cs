@@ -40,7 +40,6 @@ public partial class level3
     const int MixerOrderInBowl = 40, MixerOrderLeaving = 75;
 
     /// <summary>The tray slots of the hair mask and of the face mask.</summary>
-    const int HairMaskSlot = 4, FaceMaskSlot = 13;
 
     /// <summary>The face bowl's child that holds its mixing splashes.</summary>
     const int FaceBowlSplashChild = 5;
@@ -152,7 +151,7 @@ public partial class level3
         currFlavour.Transform.LocalEulerAngles = Vector3.Zero;
         stream?.Stop();
         PlayApplyEffect();
-        completion?.Play();
+        completion.Play();
         pourSound?.Stop();
 
         flavourCounter++;
@@ -201,7 +200,7 @@ public partial class level3
         StillBowl();
         PlayApplyEffect();
         StopSequence(nameof(vibrateDevice));
-        completion?.Play();
+        completion.Play();
         mixParticle?.Stop();
         StartSequence(mixDone());
     }
@@ -214,14 +213,14 @@ public partial class level3
             Tween.ScaleTo(zoomInMask, new TweenArgs { Scale = ZoomedOut, Ease = Ease.InCubic, Time = 0.3f, IsLocal = true });
         yield return new WaitSeconds(0.3f);
         bgBalck?.SetActive(false);
-        var maskSlot = HairMaskSlot;
+        var maskSlot = SpaSlots.HairMask;
         if (isfaceSpaWorking)
         {
             foam2 = foam4;
-            maskSlot = FaceMaskSlot;
+            maskSlot = SpaSlots.FaceMask;
         }
         if (maskSlot < spaBtns.Length) spaBtns[maskSlot].SetActive(true);
-        toolSelect++;
+        NextSpaSlot();
         StartSequence(spaBtnIndi());
         StartSequence(burstsBackToGirl());
     }
@@ -271,7 +270,7 @@ public partial class level3
                 SettlePiece(piece, shown: true);
                 SetShine(piece, true);
             }
-        FinishStage(curTool);
+        FinishStage(curTool, StageFinish.Common);
         bubbles?.Stop();
         ShowArrow(1);
     }
@@ -316,7 +315,6 @@ public partial class level3
     /// <summary>The hand points at a place in the close-up.</summary>
     void PointHandAt(Vector3 at)
     {
-        if (handIndi is null) return;
         handIndi.SetActive(true);
         handIndi.Transform.Position = at;
         handIndi.Transform.LocalEulerAngles = new Vector3(0f, 0f, -16f);

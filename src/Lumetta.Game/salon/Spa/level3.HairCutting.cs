@@ -15,7 +15,6 @@ public partial class level3
     /// <summary>Area tags: hair there (cuttable by scissors and shaver, or by the shaver only), and cut.</summary>
     public const string AnyCutArea = "circle0", ShaverArea = "circle1", CutAnyArea = "Finish", CutShaverArea = "Done";
 
-    const int CombSlot = 19, ScissorSlot = 20, ShaverSlot = 21, GrowerSlot = 22;
 
     public GameObject? hairSpa;
     public GameObject? cuttingCollider;
@@ -37,25 +36,25 @@ public partial class level3
         {
             case "combBtn":
                 isExpSound = false;
-                PutInPlay(CombSlot);
+                PutInPlay(SpaSlots.Comb);
                 break;
             case "scissorBtn":
                 hairComb?.SetActive(false);
                 isExpSound = false;
                 maskScissor?.SetActive(true);
-                PutInPlay(ScissorSlot);
+                PutInPlay(SpaSlots.Scissors);
                 break;
             case "shaverBtn":
                 hairComb?.SetActive(false);
                 isExpSound = false;
                 maskScissor?.SetActive(true);
                 maskShaver?.SetActive(true);
-                PutInPlay(ShaverSlot);
+                PutInPlay(SpaSlots.Shaver);
                 break;
             case "growerBtn":
                 hairComb?.SetActive(false);
                 isExpSound = false;
-                PutInPlay(GrowerSlot);
+                PutInPlay(SpaSlots.Grower);
                 break;
         }
     }
@@ -77,7 +76,7 @@ public partial class level3
             hairComb?.SetActive(true);
         }
         PlayToolParticleAt(curTool);
-        tickBtn1?.SetActive(true);
+        tickBtn1.SetActive(true);
     }
 
     /// <summary>The scissors snip an area that either tool can cut.</summary>
@@ -107,7 +106,7 @@ public partial class level3
         PlayToolParticleAt(area);
         SetAreaMask(area, true);
         area.Tag = cutTag;
-        tickBtn1?.SetActive(true);
+        tickBtn1.SetActive(true);
     }
 
     /// <summary>The grower brings a cut area's hair back; the area can be cut again as before.</summary>
@@ -127,7 +126,7 @@ public partial class level3
         SetAreaMask(collision, false);
         if (collision.CompareTag(CutAnyArea)) collision.Tag = AnyCutArea;
         else if (collision.CompareTag(CutShaverArea)) collision.Tag = ShaverArea;
-        tickBtn1?.SetActive(true);
+        tickBtn1.SetActive(true);
     }
 
     /// <summary>A cutting tool over the hair keeps its sound going.</summary>
@@ -139,8 +138,8 @@ public partial class level3
     /// <summary>The tick: the level is complete.</summary>
     public void levelDone1() => EndLevel(() =>
     {
-        sparkParticle?.Stop();
-        trayScrollView?.SetActive(true);
+        sparkParticle.Stop();
+        trayScrollView.SetActive(true);
     });
 
     static void SetAreaMask(GameObject area, bool cut)

@@ -44,7 +44,7 @@ public partial class level3
         var pressed = Runtime.Ui.Selected;
         if (pressed is null) return;
         toolSelect = NumberIn(pressed.Name);
-        PressTraySlot(styleTray, pressed);
+        PressTraySlot(styleTray, pressed, TrayPress.General);
         PutSlotInPlay(styleTray, toolSelect);
         rubIndi.SetActive(true);
         rubIndi.Transform.Position = RubHintAt;
@@ -66,8 +66,7 @@ public partial class level3
         var pressed = Runtime.Ui.Selected;
         darg.Play();
         expSound = expSoundStyle;
-        currentIndi = null;
-        DragTool.Instance?.StopSequence(nameof(DragTool.showHandIndi));
+        CallOffHint();
         rubIndi.SetActive(false);
         sparkParticle.Stop();
         SetArrowsTakeInput(false);

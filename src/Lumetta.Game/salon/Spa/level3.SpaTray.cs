@@ -16,7 +16,7 @@ namespace Lumetta.Game.salon;
 public partial class level3
 {
     /// <summary>From this slot on (the cutting tools) the buttons stay free to choose.</summary>
-    const int FreeChoiceSlot = 19;
+    const int FreeChoiceSlot = SpaSlots.Comb;
 
     public GameObject? lens;
     public GameObject? foam, foam2;
@@ -36,7 +36,6 @@ public partial class level3
         if (toolSelect >= spaBtns.Length) yield break;
         var button = spaBtns[toolSelect];
         SalonTray.SetTakesInput(button, true);
-        if (handIndi is null) yield break;
         handIndi.SetActive(true);
         handIndi.Transform.Position = button.Transform.Position + new Vector3(-0.3f, 1.2f, 0f);
         handIndi.Transform.LocalEulerAngles = new Vector3(0f, 0f, -16f);
@@ -48,13 +47,13 @@ public partial class level3
         if (pressed is null) return;
 
         rubIndi.SetActive(false);
-        PressTraySlot(spaTray, pressed, i => i >= FreeChoiceSlot);
+        PressTraySlot(spaTray, pressed, TrayPress.General, i => i >= FreeChoiceSlot);
         currToolName = pressed.Name;
 
         if (toolSelect < FreeChoiceSlot)
         {
             PutSlotInPlay(spaTray, toolSelect);
-            ShowRubHint(RubHintAt with { Y = toolSelect > 7 ? 4f : 5f });
+            ShowRubHint(RubHintAt with { Y = toolSelect > SpaSlots.LastHairSpa ? 4f : 5f });
         }
 
         switch (pressed.Name)
@@ -105,39 +104,40 @@ public partial class level3
     public void arrowCLick()
     {
         var pressed = Runtime.Ui.Selected;
-        darg?.Play();
-        currentIndi = null;
-        DragTool.Instance?.StopSequence(nameof(DragTool.showHandIndi));
-        rubIndi?.SetActive(false);
-        sparkParticle?.Stop();
-        clickSound?.Play();
+        darg.Play();
+        CallOffHint();
+        rubIndi.SetActive(false);
+        sparkParticle.Stop();
+        clickSound.Play();
 
         if (lens is not null) lens.Name = "lens";
 
         var right = pressed?.Name == "arrowR";
-        if (bg is not null)
-            Tween.MoveTo(bg, new TweenArgs
-            {
-                Position = bg.Transform.Position + new Vector3(right ? 6f : -6f, 0f, 0f),
-                Ease = Ease.Linear, Time = 1f,
-            });
+        Tween.MoveTo(bg, new TweenArgs
+        {
+            Position = bg.Transform.Position + new Vector3(right ? 6f : -6f, 0f, 0f),
+            Ease = Ease.Linear, Time = 1f,
+        });
         var arrow = right ? 0 : 1;
         if (arrow < arrows.Length) arrows[arrow].SetActive(false);
-        characterAnimator?.Play(right ? "expR" : "expL");
+        characterAnimator.Play(right ? "expR" : "expL");
 
         ScrollTrayToPage(scllValCounter);
         scllValCounter++;
 
-        if (SceneName == SceneNames.BackSpa && toolSelect == 2)
-        {
-            toolSelect = 6;
-        }
-        else
-        {
-            if (toolSelect == 18 && SceneName == SceneNames.Level0) lasTooCome?.Play();
-            toolSelect++;
-        }
+        if (toolSelect == SpaSlots.LedMask && Scene is { FullSpa: true }) lasTooCome?.Play();
+        NextSpaSlot();
         StartSequence(spaBtnIndi());
+    }
+
+    /// <summary>The next stage is the slot after the current one in the scene's spa order (one on, past its end).</summary>
+    void NextSpaSlot()
+    {
+        var order = Scene?.SpaOrder ?? SpaSlots.FullOrder;
+        var at = -1;
+        for (var i = 0; i < order.Count && at < 0; i++)
+            if (order[i] == toolSelect) at = i;
+        toolSelect = at >= 0 && at + 1 < order.Count ? order[at + 1] : toolSelect + 1;
     }
 
     /// <summary>The short spa's way out, called by name a second after the dryer.</summary>

@@ -27,33 +27,24 @@ public partial class DragTool
         Action<level3>? PickLifted = null);
 
     /// <summary>Spa slots whose tools buzz while held: shower, dryer, hair steamer, face steamer, derma roller, LED mask, shaver.</summary>
-    static readonly int[] VibratingSpaSlots = [1, 6, 7, 15, 17, 18, 21];
+    static readonly int[] VibratingSpaSlots =
+        [SpaSlots.Shower, SpaSlots.Dryer, SpaSlots.HairSteamer, SpaSlots.FaceSteamer, SpaSlots.DermaRoller, SpaSlots.LedMask, SpaSlots.Shaver];
 
     /// <summary>Style slots from 12 to 23 are the colour sprays.</summary>
     static bool IsColourSlot(int slot) => slot is >= 12 and <= 23;
 
-    static readonly TrayHandling Spa = new(c => c.spaTray, OpensEyes: true, _ => false, _ => Vector2.Zero, VibratingSpaSlots, SpaPickLifted);
+    internal static readonly TrayHandling Spa = new(c => c.spaTray, OpensEyes: true, _ => false, _ => Vector2.Zero, VibratingSpaSlots, SpaPickLifted);
 
-    static readonly TrayHandling Style = new(c => c.styleTray, OpensEyes: true, IsColourSlot, _ => new Vector2(0.6f, 0.6f), []);
+    internal static readonly TrayHandling Style = new(c => c.styleTray, OpensEyes: true, IsColourSlot, _ => new Vector2(0.6f, 0.6f), []);
 
-    static readonly TrayHandling Makeup = new(c => c.makeupTray, OpensEyes: false, _ => true, c => c.scratchSize, []);
-
-    /// <summary>The tray handling of each tray scene; other scenes only press, drag, release and touch.</summary>
-    public static readonly IReadOnlyDictionary<string, TrayHandling> TrayHandlings = new Dictionary<string, TrayHandling>
-    {
-        [SceneNames.Level0] = Spa,
-        [SceneNames.BackSpa] = Spa,
-        [SceneNames.Level1] = Style,
-        [SceneNames.Level2] = Style,
-        [SceneNames.Level3] = Makeup,
-    };
+    internal static readonly TrayHandling Makeup = new(c => c.makeupTray, OpensEyes: false, _ => true, c => c.scratchSize, []);
 
     /// <summary>The dryer's air, the stretched skin and the LED mask's glow go when their tool is let go.</summary>
     static void SpaPickLifted(level3 c)
     {
-        if (c.spaTray.InTurn(6)) c.hairDryer?.SetActive(false);
-        if (c.spaTray.InTurn(17)) c.strethcedSkin?.SetActive(false);
-        if (c.spaTray.InTurn(18) && c.ledMask is { Transform.ChildCount: > 0 })
+        if (c.spaTray.InTurn(SpaSlots.Dryer)) c.hairDryer?.SetActive(false);
+        if (c.spaTray.InTurn(SpaSlots.DermaRoller)) c.strethcedSkin?.SetActive(false);
+        if (c.spaTray.InTurn(SpaSlots.LedMask) && c.ledMask is { Transform.ChildCount: > 0 })
             c.ledMask.Transform.GetChild(0).GameObject.SetActive(false);
     }
 

@@ -16,6 +16,9 @@ public partial class level3
     /// <summary>The page the colour section starts on.</summary>
     public const int ColourPage = 3;
 
+    /// <summary>The styles the curlers make, each with its own set of coloured pictures.</summary>
+    public const int StyleCount = 12;
+
     /// <summary>How much of the old hair still shows while it is being curled over, on top of what is left to curl.</summary>
     const float OldHairFloor = 0.4f;
 
@@ -32,9 +35,23 @@ public partial class level3
     /// <summary>The tick that ends the section in play: styling here, the haircut in the spa, the dress-up.</summary>
     public GameObject tickBtn1 = null!;
     public AudioSource chooseColor = null!;
-    public Sprite[] colorStyle1 = [], colorStyle2 = [], colorStyle3 = [], colorStyle4 = [], colorStyle5 = [], colorStyle6 = [],
-        colorStyle7 = [], colorStyle8 = [], colorStyle9 = [], colorStyle10 = [], colorStyle11 = [], colorStyle12 = [];
     public Sprite[] colorStyle = [];
+
+    /// <summary>The coloured pictures of each style, by style number, as the builder hands them over.</summary>
+    public Sprite[][] colourSets = [.. Enumerable.Range(0, StyleCount).Select(_ => Array.Empty<Sprite>())];
+
+    public Sprite[] colorStyle1 { get => colourSets[0]; set => colourSets[0] = value; }
+    public Sprite[] colorStyle2 { get => colourSets[1]; set => colourSets[1] = value; }
+    public Sprite[] colorStyle3 { get => colourSets[2]; set => colourSets[2] = value; }
+    public Sprite[] colorStyle4 { get => colourSets[3]; set => colourSets[3] = value; }
+    public Sprite[] colorStyle5 { get => colourSets[4]; set => colourSets[4] = value; }
+    public Sprite[] colorStyle6 { get => colourSets[5]; set => colourSets[5] = value; }
+    public Sprite[] colorStyle7 { get => colourSets[6]; set => colourSets[6] = value; }
+    public Sprite[] colorStyle8 { get => colourSets[7]; set => colourSets[7] = value; }
+    public Sprite[] colorStyle9 { get => colourSets[8]; set => colourSets[8] = value; }
+    public Sprite[] colorStyle10 { get => colourSets[9]; set => colourSets[9] = value; }
+    public Sprite[] colorStyle11 { get => colourSets[10]; set => colourSets[10] = value; }
+    public Sprite[] colorStyle12 { get => colourSets[11]; set => colourSets[11] = value; }
 
     void PressCurler(GameObject pressed)
     {
@@ -86,7 +103,7 @@ public partial class level3
         SetAlpha(styleBack, Opaque);
         decoParent.GetComponent<SpriteRenderer>()!.Sprite = style;
         statusSlider.Value = 0f;
-        FinishStage(curTool, FinishKeeps.Button);
+        FinishStage(curTool, StageFinish.KeepsButton);
         finalStyle = styleSelect;
         tickBtn1.SetActive(true);
     }
@@ -105,8 +122,7 @@ public partial class level3
     /// <summary>The tick of the styling section: the tray moves on to the colours of the style she has.</summary>
     public void styleDone()
     {
-        currentIndi = null;
-        DragTool.Instance?.StopSequence(nameof(DragTool.showHandIndi));
+        CallOffHint();
         expSound = expSoundColor;
         MaskCounter = 0;
         statusSlider.Value = 0f;
@@ -127,12 +143,7 @@ public partial class level3
     }
 
     /// <summary>The coloured pictures of a style, or null for a number that is not a style.</summary>
-    Sprite[]? ColourSetOf(int style) => style switch
-    {
-        0 => colorStyle1, 1 => colorStyle2, 2 => colorStyle3, 3 => colorStyle4, 4 => colorStyle5, 5 => colorStyle6,
-        6 => colorStyle7, 7 => colorStyle8, 8 => colorStyle9, 9 => colorStyle10, 10 => colorStyle11, 11 => colorStyle12,
-        _ => null,
-    };
+    Sprite[]? ColourSetOf(int style) => style >= 0 && style < colourSets.Length ? colourSets[style] : null;
 
     IEnumerable<GameObject> CurlPoints => ChildrenOf(maskStyles.Transform);
 

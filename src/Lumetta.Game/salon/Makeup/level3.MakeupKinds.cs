@@ -3,13 +3,12 @@ using Lumetta.Engine.Rendering;
 
 namespace Lumetta.Game.salon;
 
-/// <summary>The makeup kinds as data: what each tray group paints, with which brush, and when it is done.</summary>
+/// <summary>The makeup kinds as data: which tray group paints with which brush, and when it is done; the pictures are each kind's <see cref="MakeupParts"/>.</summary>
 public partial class level3
 {
     /// <param name="Parent">the name of the parent its colour buttons sit under</param>
     /// <param name="Select">its number, the index of its layer and of its card template</param>
     /// <param name="HandClip">the hand's painting motion for it</param>
-    /// <param name="Colours">its colour pictures, by colour</param>
     /// <param name="Brush">the brush scale the tool gives the card while held</param>
     /// <param name="Offset">where the brush lands from the finger, in world units</param>
     /// <param name="FillValEnd">the painted share at which the colour is fixed</param>
@@ -19,34 +18,37 @@ public partial class level3
         string Parent,
         int Select,
         string HandClip,
-        Func<level3, Sprite[]> Colours,
         Vector2 Brush,
         Vector2 Offset,
         float FillValEnd,
         Action<level3>? Pressed = null,
-        Action<level3, Sprite>? Fixed = null);
+        Action<level3, Sprite>? Fixed = null)
+    {
+        /// <summary>Its colour pictures, by colour.</summary>
+        public Sprite[] Colours(level3 c) => c.makeupParts[Select].Colours;
+    }
 
     public const int EyeShadeKind = 1, EyebrowKind = 5, LipstickKind = 6;
 
     public static readonly IReadOnlyList<MakeupKind> MakeupKinds =
     [
-        new("facePowder", 0, "handIndi_0", c => c.facePowderSprite, new(0.6f, 0.6f), new(-0.1f, -1.8f), 0.9f),
+        new("facePowder", 0, "handIndi_0", new(0.6f, 0.6f), new(-0.1f, -1.8f), 0.9f),
         // Shade goes on with her eyes shut and shows, once done, as seen with them open.
-        new("eyeShade", EyeShadeKind, "handIndi_1", c => c.eyeShadeSprites, new(0.2f, 0.2f), new(-0.1f, 0f), 0.93f,
+        new("eyeShade", EyeShadeKind, "handIndi_1", new(0.2f, 0.2f), new(-0.1f, 0f), 0.93f,
             Pressed: c => c.eyeBlink3!.SetActive(true),
-            Fixed: (c, _) => Layer(c, EyeShadeKind).Sprite = c.eyeShadadesOpenSprites[c.decoNo]),
-        new("blushon", 2, "handIndi_2", c => c.blushonSprites, new(0.6f, 0.6f), new(-0.1f, 0f), 0.9f),
-        new("eyeliner", 3, "handIndi_3", c => c.eyelinerSprites, new(0.22f, 0.22f), new(-0.1f, 0f), 0.92f),
-        new("eyelash", 4, "handIndi_4", c => c.eyeLashSprites, new(0.22f, 0.22f), new(-0.1f, 0f), 0.92f),
+            Fixed: (c, _) => Layer(c, EyeShadeKind).Sprite = c.makeupParts[EyeShadeKind].OpenColours[c.decoNo]),
+        new("blushon", 2, "handIndi_2", new(0.6f, 0.6f), new(-0.1f, 0f), 0.9f),
+        new("eyeliner", 3, "handIndi_3", new(0.22f, 0.22f), new(-0.1f, 0f), 0.92f),
+        new("eyelash", 4, "handIndi_4", new(0.22f, 0.22f), new(-0.1f, 0f), 0.92f),
         // Her own brows take the new colour too.
-        new("eyebrow", EyebrowKind, "handIndi_5", c => c.eyebrowSprites, new(0.22f, 0.22f), new(-0.1f, 0f), 0.92f,
+        new("eyebrow", EyebrowKind, "handIndi_5", new(0.22f, 0.22f), new(-0.1f, 0f), 0.92f,
             Fixed: (c, colour) => SpriteOf(c.eyebrowDefault).Sprite = colour),
         // Both her lip pictures take the colour: the closed one painted, and its open counterpart.
-        new("lipstick", LipstickKind, "handIndi_6", c => c.lipstickSprites, new(0.45f, 0.45f), new(-0.1f, 0f), 0.87f,
+        new("lipstick", LipstickKind, "handIndi_6", new(0.45f, 0.45f), new(-0.1f, 0f), 0.87f,
             Fixed: (c, colour) =>
             {
                 SpriteOf(c.lip1Default).Sprite = colour;
-                SpriteOf(c.lip2Default).Sprite = c.lipstickOpenSprite[c.decoNo];
+                SpriteOf(c.lip2Default).Sprite = c.makeupParts[LipstickKind].OpenColours[c.decoNo];
             }),
     ];
 

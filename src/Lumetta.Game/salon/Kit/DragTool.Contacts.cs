@@ -1,0 +1,122 @@
+using System.Numerics;
+using Lumetta.Engine;
+using Lumetta.Engine.Physics;
+using Lumetta.Engine.Tweening;
+using static Lumetta.Game.salon.ContactRows;
+
+namespace Lumetta.Game.salon;
+
+/// <summary>Which contacts of which tool call which stage. The rows run in order; every matching row runs.</summary>
+public partial class DragTool
+{
+    /// <summary>What a contact does before its stage.</summary>
+    public enum Prelude
+    {
+        /// <summary>Nothing.</summary>
+        None,
+
+        /// <summary>The spa tool is picked: the pick flag goes up, the hands hide and the pending hint is called off.</summary>
+        Pick,
+
+        /// <summary>As <see cref="Pick"/>, but a hint already on its way still comes back.</summary>
+        PickKeepingHint,
+
+        /// <summary>The style tool is picked, the same way.</summary>
+        StylePick,
+
+        /// <summary>The makeup tool is picked: its own pick flag, and the makeup tray's hand hides instead of the general one.</summary>
+        MakeupPick,
+
+        /// <summary>Only the hand and the rub hint hide: no pick flag, and the hint is not called off.</summary>
+        HideHints,
+
+        /// <summary>The tool of a scene's own stages is picked: its tray's pick flag, otherwise as <see cref="Pick"/>.</summary>
+        StagePick,
+    }
+
+    /// <summary>What a contact does: the prelude, then the controller's stage method with the tool and what it touched.</summary>
+    internal static Action<DragTool, level3, GameObject> Staged(Prelude prelude, Action<level3, GameObject, GameObject> stage) =>
+        (tool, c, other) =>
+        {
+            tool.RunPrelude(prelude, c);
+            stage(c, tool.GameObject, other);
+        };
+
+    /// <summary>Tools with this tag (the cutting tools) work over the hair and stay where they are let go.</summary>
+    public const string CuttingTag = "Player";
+
+    // A single field built only from methods and constants, so it needs no other static field set first.
+    public static readonly IReadOnlyList<ContactRow<DragTool, level3>> Rows =
+    [
+        new(Contact.Enter, Named("tool_shampoo"), Tagged("mask"), Staged(Prelude.Pick, (c, t, o) => c.shampooRub(t, o))),
+        new(Contact.Enter, Named("tool_shower"), Tagged("mask"), Staged(Prelude.Pick, (c, t, o) => c.showerRub(t, o))),
+        new(Contact.Enter, Named("tool_mask"), Tagged("mask"), Staged(Prelude.Pick, (c, t, o) => c.maskRub(t, o))),
+        new(Contact.Enter, Named("tool_soap"), Tagged("mask"), Staged(Prelude.Pick, (c, t, o) => c.soapRub(t, o))),
+        new(Contact.Enter, Named("tool_twizzer"), Tagged("mask"), Staged(Prelude.Pick, (c, t, o) => c.twizzerRub(t, o))),
+        new(Contact.Enter, Named("tool_scissor"), Tagged(level3.AnyCutArea), Staged(Prelude.Pick, (c, t, o) => c.scissorRub(t, o))),
+        new(Contact.Enter, Named("tool_shaver"), o => o.CompareTag(level3.AnyCutArea) || o.CompareTag(level3.ShaverArea),
+            Staged(Prelude.Pick, (c, t, o) => c.shaverRub(t, o))),
+        new(Contact.Enter, Named("tool_grower"), o => o.CompareTag(level3.CutAnyArea) || o.CompareTag(level3.CutShaverArea),
+            Staged(Prelude.Pick, (c, t, o) => c.growerRub(t, o))),
+        new(Contact.Enter, Named("tool_curler"), Tagged("mask"), Staged(Prelude.StylePick, (c, t, o) => c.curlerRub(t, o))),
+        new(Contact.Stay, Named("tool_towel"), Named("headCollider"), Staged(Prelude.Pick, (c, t, o) => c.towelRub(t, o))),
+        new(Contact.Stay, Named("tool_dandruf"), Named("headCollider"), Staged(Prelude.Pick, (c, t, o) => c.dandrufRub(t, o))),
+        new(Contact.Stay, Named("tool_dryer"), Named("headCollider"), Staged(Prelude.Pick, (c, t, o) => c.dryerRub(t, o))),
+        new(Contact.Stay, Named("tool_steamer"), Named("headCollider"), Staged(Prelude.Pick, (c, t, o) => c.steamerRub(t, o))),
+        new(Contact.Stay, Named("tool_strip"), Named("headCollider"), Staged(Prelude.Pick, (c, t, o) => c.stripRub(t, o))),
+        new(Contact.Stay, Named("tool_scrub"), Named("headCollider"), Staged(Prelude.Pick, (c, t, o) => c.scrubRub(t, o))),
+        new(Contact.Stay, Named("tool_steamerF"), Named("headCollider"), Staged(Prelude.PickKeepingHint, (c, t, o) => c.steamerFRub(t, o))),
+        new(Contact.Stay, Named("tool_derma"), Named("headCollider"), Staged(Prelude.Pick, (c, t, o) => c.dermaRub(t, o))),
+        new(Contact.Stay, Named("tool_ledMask"), Named("headCollider"), Staged(Prelude.Pick, (c, t, o) => c.ledMaskRub(t, o))),
+        new(Contact.Stay, Named("tool_comb"), Named("cuttingCollider"), Staged(Prelude.Pick, (c, t, o) => c.combRub(t, o))),
+        new(Contact.Stay, Named("tool_comb"), Tagged("band"),
+            (_, _, band) => Tween.ShakeRotation(band, new TweenArgs { Amount = new Vector3(0f, 0f, 10f), Time = 0.5f })),
+        new(Contact.Stay, Tagged(CuttingTag), Named("cuttingCollider"), Staged(Prelude.HideHints, (c, t, o) => c.cuttingToolRub(t, o))),
+        new(Contact.Stay, Named("tool_spray"), Named("headCollider"), Staged(Prelude.StylePick, (c, t, o) => c.styleColorRub(t, o))),
+        new(Contact.Stay, Named("tool_makeup"), Named("headCollider"), Staged(Prelude.MakeupPick, (c, t, o) => c.makeupRub(t, o))),
+    ];
+
+    protected override void OnTriggerEnter(Collider2D other) => RunRows(Contact.Enter, other.GameObject);
+
+    protected override void OnTriggerStay(Collider2D other) => RunRows(Contact.Stay, other.GameObject);
+
+    void RunRows(Contact when, GameObject other)
+    {
+        if (Controller is not { } c) return;
+        ContactRows.Run(Rows, when, this, c, other);
+        if (c.sceneStage is { } stage) ContactRows.Run(stage.Contacts, when, this, c, other);
+    }
+
+    internal void RunPrelude(Prelude prelude, level3 c)
+    {
+        switch (prelude)
+        {
+            case Prelude.Pick or Prelude.PickKeepingHint:
+                c.isSpaToolPick = true;
+                HideHands(c, c.handIndi);
+                break;
+            case Prelude.StylePick:
+                c.isStyleToolPick = true;
+                HideHands(c, c.handIndi);
+                break;
+            case Prelude.MakeupPick:
+                c.isMakeupToolPick = true;
+                HideHands(c, c.handIndiM);
+                break;
+            case Prelude.StagePick:
+                c.sceneStage!.Tray.Pick = true;
+                HideHands(c, c.handIndi);
+                break;
+            case Prelude.HideHints:
+                HideHands(c, c.handIndi);
+                break;
+        }
+        if (prelude is Prelude.Pick or Prelude.StylePick or Prelude.MakeupPick or Prelude.StagePick) StopSequence(nameof(showHandIndi));
+    }
+
+    static void HideHands(level3 c, GameObject hand)
+    {
+        hand.SetActive(false);
+        c.rubIndi.SetActive(false);
+    }
+}
