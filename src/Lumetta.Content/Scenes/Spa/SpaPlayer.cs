@@ -95,11 +95,11 @@ public sealed class SpaPlayer : AutoPlayer
         yield return RubFor(play, play.Find("cuttingCollider")!.Transform.Position + new Vector3(0f, 1f, 0f), 0.8f, 2f, "comb the hair");
         yield return PressButton(play, "scissorBtn");
         // The scissors come up from below the ends, so they snip only the ends and not the stretch above.
-        yield return Over(play, "snip the lock ends", Spots(play, "snipArea0", "snipArea1"), lift: -1.2f);
+        yield return OverAreas(play, "snip the lock ends", ["snipArea0", "snipArea1"], lift: -1.2f);
         yield return PressButton(play, "shaverBtn");
-        yield return Over(play, "shave the sides", Spots(play, "shaveArea0", "shaveArea1"));
+        yield return OverAreas(play, "shave the sides", ["shaveArea0", "shaveArea1"]);
         yield return PressButton(play, "growerBtn");
-        yield return Over(play, "grow the sides back", Spots(play, "shaveArea0", "shaveArea1"));
+        yield return OverAreas(play, "grow the sides back", ["shaveArea0", "shaveArea1"]);
         Stage(play, "hair cutting");
         yield return play.Seconds(0.5f);
         play.Note("press the tick");
@@ -159,6 +159,13 @@ public sealed class SpaPlayer : AutoPlayer
     }
 
     /// <summary>Glides over the spots, coming down onto the first from <paramref name="lift"/> above it (or up from below).</summary>
+    /// <summary>Waits for a cutting tool's areas to come out (slow frames can keep them a moment), then goes over them.</summary>
+    static IEnumerator OverAreas(AutoplayContext play, string what, string[] areas, float lift = 1.2f)
+    {
+        yield return play.Until(() => areas.All(a => play.Find(a) is not null), 5f, what + ": the areas");
+        yield return Over(play, what, Spots(play, areas), lift);
+    }
+
     static IEnumerator Over(AutoplayContext play, string what, Vector3[] spots, float lift = 1.2f)
     {
         play.Note(what);
