@@ -2,8 +2,11 @@ using System.Text.Json;
 
 namespace Lumetta.Tests;
 
-/// <summary>The whole game played headless from a first start by the journey player, once per ad mode.</summary>
-public class JourneyTests
+/// <summary>
+/// The whole game played headless from a first start by the journey player, once per ad mode. Each mode
+/// has a class of its own so that the three runs, the slowest tests there are, go side by side.
+/// </summary>
+static class Journey
 {
     /// <summary>The scenes of the road, every one of which the journey must have been in.</summary>
     static readonly string[] Road =
@@ -17,11 +20,8 @@ public class JourneyTests
     /// <summary>15 at the first start, 30 for each of the five salon levels, 3 for the cake's creamed layers.</summary>
     const int Earned = 15 + 5 * 30 + 3;
 
-    [Theory]
-    [InlineData("test", 5)]
-    [InlineData("off", 0)]
-    [InlineData("fail", 0)]
-    public void From_an_empty_data_folder_it_plays_every_level_buys_every_lock_and_saves_a_photo_per_salon_level(string ads, int breaks)
+    /// <summary>Plays a journey in a fresh data folder and checks it played every level, bought every lock and saved a photo per salon level.</summary>
+    public static void PlaysThrough(string ads, int breaks)
     {
         var dir = Directory.CreateTempSubdirectory("lumetta-journey-").FullName;
 
@@ -44,6 +44,14 @@ public class JourneyTests
         Assert.Contains($"{breaks} breaks taken, {breaks} ads closed", summary);
     }
 
+    static string Tail(string output) => string.Join("\n", output.Split('\n').TakeLast(15));
+}
+
+public class JourneyWithTestAdsTests
+{
+    [Fact]
+    public void From_an_empty_data_folder_it_plays_every_level_takes_every_break_and_closes_every_ad() => Journey.PlaysThrough("test", breaks: 5);
+
     [Fact]
     public void A_journey_asked_to_start_in_a_scene_is_refused()
     {
@@ -51,6 +59,16 @@ public class JourneyTests
         Assert.Equal(2, result.ExitCode);
         Assert.Contains("--journey", result.Errors);
     }
+}
 
-    static string Tail(string output) => string.Join("\n", output.Split('\n').TakeLast(15));
+public class JourneyWithAdsOffTests
+{
+    [Fact]
+    public void From_an_empty_data_folder_it_plays_every_level_with_no_breaks() => Journey.PlaysThrough("off", breaks: 0);
+}
+
+public class JourneyWithFailingAdsTests
+{
+    [Fact]
+    public void From_an_empty_data_folder_it_plays_every_level_though_every_ad_fails_to_load() => Journey.PlaysThrough("fail", breaks: 0);
 }
