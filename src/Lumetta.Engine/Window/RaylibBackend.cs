@@ -57,7 +57,7 @@ public sealed class RaylibBackend : IBackend, IArtPreloader
         Raylib.SetTargetFPS(0);
         _pacer = new FramePacer(_options.TargetFps);
 
-        _textures = new SpriteTextures(_log);
+        _textures = new SpriteTextures(new RaylibSpriteTextureStore(), _log, 0);
         _text = font is not null ? TextRenderer.Load(_options.FontPath!, font, _log) : null;
         _renderer = new FrameRenderer(_textures, _text);
         if (_options.AudioEnabled) Audio = _raylibAudio = new RaylibAudioBackend(_log);
@@ -158,10 +158,14 @@ public sealed class RaylibBackend : IBackend, IArtPreloader
         // A scene's first frame waits for its art, so a new screen never flashes up half drawn.
         var newScene = frame.SceneLoadCount != _drawnSceneLoadCount;
         _renderer.Draw(frame, _layout, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), shake, _options.LetterboxColor, _options.WaitForArt || newScene);
+        // What only the scene left behind drew goes once the new one is on screen.
+        if (newScene) _textures.ReleaseUndrawn();
         _drawnSceneLoadCount = frame.SceneLoadCount;
     }
 
     public void Preload(RenderFrame frame) => _renderer.Preload(frame, _layout);
+
+    public ArtCacheUse CacheUse => new(_textures.Loaded, _textures.Bytes, _textures.PeakBytes, _textures.Budget);
 
     public unsafe RgbImage? ReadScreen()
     {
@@ -222,8 +226,11 @@ public sealed class RaylibBackend : IBackend, IArtPreloader
         _drawing = true;
     }
 
-    void UpdateLayout() =>
+    void UpdateLayout()
+    {
         _layout = ViewLayout.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _textures.Budget = SpriteTextures.BudgetFor(_layout.Width, _layout.Height);
+    }
 
     public void Dispose()
     {

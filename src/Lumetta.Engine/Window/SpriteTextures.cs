@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Lumetta.Engine.Art;
 using Lumetta.Engine.Rendering;
 using Raylib_cs;
@@ -5,23 +6,56 @@ using Raylib_cs;
 namespace Lumetta.Engine.Window;
 
 /// <summary>
-/// Sprite pictures on the GPU, one texture per sprite and size bucket. A missing size is rasterized
-/// on a worker thread and uploaded on the game thread once ready; until then the sprite shows at
-/// another size it already has, or not at all. Textures nobody drew for a while are released, so a
-/// resized window does not keep every old size.
+/// Sprite pictures on the GPU: one texture per picture and size bucket, shared by the sprites of one
+/// likeness (the same pixels). A missing size is rasterized on a worker thread and uploaded on the game
+/// thread once ready; until then the sprite shows at another size it already has, or not at all.
 /// </summary>
-sealed unsafe class SpriteTextures : IDisposable
+/// <remarks>
+/// Under software GL a texture lives in main memory, so what is kept is held down: within a budget in
+/// bytes, beyond which the least recently drawn textures go first; a size of a picture that is now drawn
+/// at another size goes once it has not been drawn for a moment; a new scene's first frame lets go of
+/// every texture it did not draw, except those prepared for the screens ahead; and a texture nothing drew
+/// for a while goes. A released picture comes back from the disk cache of rasterized art.
+/// </remarks>
+sealed class SpriteTextures : IDisposable
 {
     /// <summary>Frames a texture may go undrawn before it is released (about ten seconds).</summary>
     const int IdleFrames = 600;
 
-    readonly Dictionary<Sprite, List<Slot>> _slots = new();
+    /// <summary>Frames an outgrown size may go undrawn while another size of its picture is drawn: a picture shown at two sizes at once keeps both.</summary>
+    const int OutgrownFrames = 30;
+
+    /// <summary>How often the idle and outgrown textures are looked for.</summary>
+    const int SweepFrames = 30;
+
+    /// <summary>The budget in view-sized pictures: sixteen full-screen pictures' worth of bytes at any window size.</summary>
+    const int BudgetViews = 16;
+
+    readonly Dictionary<object, List<Slot>> _slots = new(ReferenceEqualityComparer.Instance);
     readonly List<Slot> _pending = new();
     readonly List<Task> _waitList = new();
+    readonly ISpriteTextureStore _store;
     readonly Action<string> _log;
     long _frame;
 
-    public SpriteTextures(Action<string> log) => _log = log;
+    public SpriteTextures(ISpriteTextureStore store, Action<string> log, long budget)
+    {
+        _store = store;
+        _log = log;
+        Budget = budget;
+    }
+
+    /// <summary>The budget for a view of <paramref name="width"/> x <paramref name="height"/> pixels.</summary>
+    public static long BudgetFor(int width, int height) => (long)BudgetViews * Math.Max(1, width) * Math.Max(1, height) * 4;
+
+    /// <summary>Bytes the textures may hold before the least recently drawn are released; the pictures a frame draws are kept whatever they weigh.</summary>
+    public long Budget { get; set; }
+
+    /// <summary>Bytes of pixels the textures hold now.</summary>
+    public long Bytes { get; private set; }
+
+    /// <summary>The most <see cref="Bytes"/> has been.</summary>
+    public long PeakBytes { get; private set; }
 
     /// <summary>Textures on the GPU now.</summary>
     public int Loaded { get; private set; }
@@ -32,12 +66,17 @@ sealed unsafe class SpriteTextures : IDisposable
     /// <summary>Upload time a frame may spend on pictures the workers finished, so a batch of them never stalls one frame.</summary>
     public static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(4);
 
-    /// <summary>Starts a frame: uploads what the workers finished (within the budget) and, now and then, releases idle textures.</summary>
+    /// <summary>
+    /// Starts a frame: uploads what the workers finished (within the budget), releases the least recently
+    /// drawn textures while over the budget and, now and then, the idle and outgrown ones.
+    /// </summary>
     public void BeginFrame()
     {
         _frame++;
         UploadFinished(UploadBudget);
-        if (_frame % 60 == 0) ReleaseIdle();
+        // What the last frame drew is likely drawn again in this one: only older textures are given up.
+        if (Bytes > Budget) ReleaseLeastRecent(_frame - 1);
+        if (_frame % SweepFrames == 0) ReleaseIdle();
     }
 
     /// <summary>
@@ -51,11 +90,7 @@ sealed unsafe class SpriteTextures : IDisposable
     {
         exact = false;
         var bucket = TextureSizing.Bucket(longSide);
-        if (!_slots.TryGetValue(sprite, out var slots))
-        {
-            slots = new List<Slot>(2);
-            _slots.Add(sprite, slots);
-        }
+        var slots = SlotsOf(sprite);
         Slot? fitting = null, fallback = null;
         foreach (var slot in slots)
         {
@@ -105,16 +140,33 @@ sealed unsafe class SpriteTextures : IDisposable
     public void Preload(Sprite sprite, float longSide)
     {
         var bucket = TextureSizing.Bucket(longSide);
-        if (!_slots.TryGetValue(sprite, out var slots)) _slots.Add(sprite, slots = new List<Slot>(2));
+        var slots = SlotsOf(sprite);
         var slot = slots.Find(s => s.Bucket == bucket || (s.Ready && TextureSizing.Serves(s.LongSide, bucket)));
         if (slot is null) slots.Add(slot = Request(sprite, bucket, ahead: true));
         slot.LastUsed = Math.Max(slot.LastUsed, _frame + IdleFrames);
     }
 
+    /// <summary>
+    /// Lets go of every texture this frame did not draw and no screen ahead is prepared with: called once
+    /// a new scene's first frame is drawn, it drops what only the scene left behind showed.
+    /// </summary>
+    public void ReleaseUndrawn()
+    {
+        foreach (var slots in _slots.Values)
+            for (var i = slots.Count - 1; i >= 0; i--)
+                if (slots[i].Ready && slots[i].LastUsed < _frame) Release(slots, i);
+    }
+
+    List<Slot> SlotsOf(Sprite sprite)
+    {
+        if (!_slots.TryGetValue(sprite.Likeness, out var slots)) _slots.Add(sprite.Likeness, slots = new List<Slot>(2));
+        return slots;
+    }
+
     Slot Request(Sprite sprite, int bucket, bool ahead = false)
     {
         var (width, height) = TextureSizing.ForSprite(sprite.Width, sprite.Height, bucket);
-        var slot = new Slot(bucket, Math.Max(width, height)) { LastUsed = _frame, WantedAt = ahead ? -1 : _frame };
+        var slot = new Slot(bucket, Math.Max(width, height)) { LastUsed = _frame, WantedAt = ahead ? -1 : _frame, Sprite = sprite };
         // The inked area is traced on the worker too: it reads every pixel.
         (PixelImage, OpaqueArea) Make()
         {
@@ -122,7 +174,6 @@ sealed unsafe class SpriteTextures : IDisposable
             return (pixels, OpaqueArea.Of(pixels));
         }
         slot.Work = ahead ? AheadOfNeed.Run(Make) : Task.Run(Make);
-        slot.Sprite = sprite;
         _pending.Add(slot);
         Requested++;
         return slot;
@@ -130,10 +181,10 @@ sealed unsafe class SpriteTextures : IDisposable
 
     void UploadFinished(TimeSpan budget)
     {
-        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        var start = Stopwatch.GetTimestamp();
         for (var i = _pending.Count - 1; i >= 0; i--)
         {
-            if (System.Diagnostics.Stopwatch.GetElapsedTime(start) > budget) return;
+            if (Stopwatch.GetElapsedTime(start) > budget) return;
             var slot = _pending[i];
             var work = slot.Work!;
             if (!work.IsCompleted) continue;
@@ -146,23 +197,31 @@ sealed unsafe class SpriteTextures : IDisposable
 
     void Upload(Slot slot, PixelImage pixels, OpaqueArea area)
     {
-        fixed (byte* data = pixels.Pixels)
-        {
-            // The pixels are premultiplied RGBA rows, top first: exactly what the texture wants.
-            var image = new Image
-            {
-                Data = data,
-                Width = pixels.Width,
-                Height = pixels.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            slot.Drawn = new SpriteTexture(Raylib.LoadTextureFromImage(image), area);
-        }
-        Raylib.SetTextureFilter(slot.Texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(slot.Texture, TextureWrap.Clamp);
+        slot.Drawn = new SpriteTexture(_store.Upload(pixels), area);
+        slot.Bytes = pixels.Pixels.LongLength;
         slot.Ready = true;
         Loaded++;
+        Bytes += slot.Bytes;
+        PeakBytes = Math.Max(PeakBytes, Bytes);
+    }
+
+    /// <summary>Releases the least recently drawn textures last drawn before <paramref name="before"/> until the budget holds or none is left.</summary>
+    void ReleaseLeastRecent(long before)
+    {
+        while (Bytes > Budget)
+        {
+            List<Slot>? oldestIn = null;
+            var oldestAt = -1;
+            foreach (var slots in _slots.Values)
+                for (var i = 0; i < slots.Count; i++)
+                {
+                    var slot = slots[i];
+                    if (slot.Ready && slot.LastUsed < before && (oldestIn is null || slot.LastUsed < oldestIn[oldestAt].LastUsed))
+                        (oldestIn, oldestAt) = (slots, i);
+                }
+            if (oldestIn is null) return;
+            Release(oldestIn, oldestAt);
+        }
     }
 
     void ReleaseIdle()
@@ -172,34 +231,50 @@ sealed unsafe class SpriteTextures : IDisposable
             for (var i = slots.Count - 1; i >= 0; i--)
             {
                 var slot = slots[i];
-                if (!slot.Ready || _frame - slot.LastUsed < IdleFrames) continue;
-                Raylib.UnloadTexture(slot.Texture);
-                Loaded--;
-                slots.RemoveAt(i);
+                if (!slot.Ready) continue;
+                var undrawn = _frame - slot.LastUsed;
+                if (undrawn >= IdleFrames || (undrawn >= OutgrownFrames && DrawnLaterAtAnotherSize(slots, slot))) Release(slots, i);
             }
         }
+    }
+
+    static bool DrawnLaterAtAnotherSize(List<Slot> slots, Slot slot)
+    {
+        foreach (var other in slots)
+            if (other != slot && other.Ready && other.LastUsed > slot.LastUsed) return true;
+        return false;
+    }
+
+    void Release(List<Slot> slots, int index)
+    {
+        var slot = slots[index];
+        _store.Release(slot.Texture);
+        Loaded--;
+        Bytes -= slot.Bytes;
+        slots.RemoveAt(index);
     }
 
     public void Dispose()
     {
         foreach (var slots in _slots.Values)
             foreach (var slot in slots)
-                if (slot.Ready) Raylib.UnloadTexture(slot.Texture);
+                if (slot.Ready) _store.Release(slot.Texture);
         _slots.Clear();
         _pending.Clear();
         Loaded = 0;
-
+        Bytes = 0;
     }
 
     sealed class Slot(int bucket, int longSide)
     {
         public int Bucket { get; } = bucket;
         public int LongSide { get; } = longSide;
-        public Sprite? Sprite { get; set; }
+        public Sprite? Sprite { get; init; }
         public Task<(PixelImage Pixels, OpaqueArea Area)>? Work { get; set; }
         public SpriteTexture? Drawn { get; set; }
         public Texture2D Texture => Drawn!.Texture;
         public bool Ready { get; set; }
+        public long Bytes { get; set; }
         public long LastUsed { get; set; }
 
         /// <summary>The last frame that drew with this slot or wanted it (preloads do not count).</summary>
