@@ -39,6 +39,7 @@ public sealed class RaylibBackend : IBackend, IArtPreloader
         if (!DisplayAvailable(out var reason)) throw new InvalidOperationException(reason);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeHeap.GiveBackLargeBlocks();
         // The glyphs rasterize on a worker while the window opens.
         var font = _options.FontPath is { } fontPath ? TextRenderer.Prepare(fontPath) : null;
         // No MSAA: it halves the frame rate under software GL and the rasterized art is smooth already.

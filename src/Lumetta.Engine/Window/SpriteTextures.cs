@@ -167,11 +167,12 @@ sealed class SpriteTextures : IDisposable
     {
         var (width, height) = TextureSizing.ForSprite(sprite.Width, sprite.Height, bucket);
         var slot = new Slot(bucket, Math.Max(width, height)) { LastUsed = _frame, WantedAt = ahead ? -1 : _frame, Sprite = sprite };
-        // The inked area is traced on the worker too: it reads every pixel.
-        (PixelImage, OpaqueArea) Make()
+        // The inked area is traced and the clear margins cut away on the worker too: both read every pixel.
+        (PixelImage, OpaqueArea, TextureWindow) Make()
         {
             var pixels = sprite.Rasterize(width, height);
-            return (pixels, OpaqueArea.Of(pixels));
+            var (cut, window) = InkCrop.Of(pixels);
+            return (cut, OpaqueArea.Of(pixels), window);
         }
         slot.Work = ahead ? AheadOfNeed.Run(Make) : Task.Run(Make);
         _pending.Add(slot);
@@ -190,14 +191,15 @@ sealed class SpriteTextures : IDisposable
             if (!work.IsCompleted) continue;
             _pending.RemoveAt(i);
             slot.Work = null;
-            if (work.IsCompletedSuccessfully) Upload(slot, work.Result.Pixels, work.Result.Area);
+            if (work.IsCompletedSuccessfully) Upload(slot, work.Result);
             else _log($"Sprite '{slot.Sprite}' could not be rasterized at {slot.LongSide} px: {work.Exception?.GetBaseException().Message}");
         }
     }
 
-    void Upload(Slot slot, PixelImage pixels, OpaqueArea area)
+    void Upload(Slot slot, (PixelImage Pixels, OpaqueArea Area, TextureWindow Window) made)
     {
-        slot.Drawn = new SpriteTexture(_store.Upload(pixels), area);
+        var pixels = made.Pixels;
+        slot.Drawn = new SpriteTexture(_store.Upload(pixels), made.Area, made.Window);
         slot.Bytes = pixels.Pixels.LongLength;
         slot.Ready = true;
         Loaded++;
@@ -270,7 +272,7 @@ sealed class SpriteTextures : IDisposable
         public int Bucket { get; } = bucket;
         public int LongSide { get; } = longSide;
         public Sprite? Sprite { get; init; }
-        public Task<(PixelImage Pixels, OpaqueArea Area)>? Work { get; set; }
+        public Task<(PixelImage Pixels, OpaqueArea Area, TextureWindow Window)>? Work { get; set; }
         public SpriteTexture? Drawn { get; set; }
         public Texture2D Texture => Drawn!.Texture;
         public bool Ready { get; set; }
@@ -282,8 +284,11 @@ sealed class SpriteTextures : IDisposable
     }
 }
 
-/// <summary>A sprite's picture on the GPU and the part of it that has ink, which is all that needs drawing.</summary>
-sealed record SpriteTexture(Texture2D Texture, OpaqueArea Area)
+/// <summary>
+/// A sprite's picture on the GPU, the part of it that has ink (which is all that needs drawing, in
+/// fractions of the whole picture) and where the whole picture's coordinates land in the texture.
+/// </summary>
+sealed record SpriteTexture(Texture2D Texture, OpaqueArea Area, TextureWindow Window)
 {
     public uint Id => Texture.Id;
 }
