@@ -158,9 +158,8 @@ public sealed class RaylibBackend : IBackend, IArtPreloader
         var shake = _shake.Offset(Raylib.GetTime(), _layout.Height);
         // A scene's first frame waits for its art, so a new screen never flashes up half drawn.
         var newScene = frame.SceneLoadCount != _drawnSceneLoadCount;
+        if (newScene) _textures.LeaveScene();
         _renderer.Draw(frame, _layout, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), shake, _options.LetterboxColor, _options.WaitForArt || newScene);
-        // What only the scene left behind drew goes once the new one is on screen.
-        if (newScene) _textures.ReleaseUndrawn();
         _drawnSceneLoadCount = frame.SceneLoadCount;
     }
 

@@ -37,6 +37,7 @@ sealed class SpriteTextures : IDisposable
     readonly ISpriteTextureStore _store;
     readonly Action<string> _log;
     long _frame;
+    bool _sceneLeft;
 
     public SpriteTextures(ISpriteTextureStore store, Action<string> log, long budget)
     {
@@ -117,6 +118,8 @@ sealed class SpriteTextures : IDisposable
     /// </summary>
     public void WaitForPending()
     {
+        // The scene left behind lets go of its pictures before the new one's are made, not after.
+        if (_sceneLeft) ReleaseUndrawn();
         if (_pending.Count == 0) return;
         _waitList.Clear();
         foreach (var slot in _pending)
@@ -147,11 +150,16 @@ sealed class SpriteTextures : IDisposable
     }
 
     /// <summary>
-    /// Lets go of every texture this frame did not draw and no screen ahead is prepared with: called once
-    /// a new scene's first frame is drawn, it drops what only the scene left behind showed.
+    /// The frame about to be drawn is a new scene's first: once it has asked for its pictures, every texture
+    /// it does not draw and no screen ahead is prepared with goes, which drops what only the scene left
+    /// behind showed before the new scene's pictures are made.
     /// </summary>
-    public void ReleaseUndrawn()
+    public void LeaveScene() => _sceneLeft = true;
+
+    /// <summary>Lets go of every texture this frame did not draw and no screen ahead is prepared with.</summary>
+    void ReleaseUndrawn()
     {
+        _sceneLeft = false;
         foreach (var slots in _slots.Values)
             for (var i = slots.Count - 1; i >= 0; i--)
                 if (slots[i].Ready && slots[i].LastUsed < _frame) Release(slots, i);
@@ -174,11 +182,30 @@ sealed class SpriteTextures : IDisposable
             var (cut, window) = InkCrop.Of(pixels);
             return (cut, OpaqueArea.Of(pixels), window);
         }
-        slot.Work = ahead ? AheadOfNeed.Run(Make) : Task.Run(Make);
+        slot.Work = ahead ? AheadOfNeed.Run(Make) : Wanted(Make);
         _pending.Add(slot);
         Requested++;
         return slot;
     }
+
+    /// <summary>
+    /// Pictures wanted now rasterize a few at a time: each holds its whole picture until it is cut to its
+    /// ink, and a new scene's first frame asking for all of its pictures at once would hold them all.
+    /// </summary>
+    static Task<T> Wanted<T>(Func<T> work) => Task.Run(async () =>
+    {
+        await RasterGate.WaitAsync().ConfigureAwait(false);
+        try
+        {
+            return work();
+        }
+        finally
+        {
+            RasterGate.Release();
+        }
+    });
+
+    static readonly SemaphoreSlim RasterGate = new(4);
 
     void UploadFinished(TimeSpan budget)
     {

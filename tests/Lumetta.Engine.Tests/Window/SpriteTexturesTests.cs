@@ -126,11 +126,16 @@ public sealed class SpriteTexturesTests
         textures.Preload(ahead, 64);
         _store.Take();
 
-        Frame(textures, (kept, 64));
-        textures.ReleaseUndrawn();
+        // The new scene's first frame asks for its pictures, then waits for them: the old ones go first.
+        textures.LeaveScene();
+        var fresh = Picture('f');
+        textures.BeginFrame();
+        textures.Get(kept, 64);
+        textures.Get(fresh, 64);
+        textures.WaitForPending();
 
-        Assert.Equal(["free l 64"], _store.Take());
-        Assert.Equal(2, textures.Loaded);
+        Assert.Equal(["free l 64", "up f 64"], _store.Take());
+        Assert.Equal(3, textures.Loaded);
         Assert.Equal([true], Frame(textures, (ahead, 64)));
         Assert.Empty(_store.Take());
     }
