@@ -28,8 +28,8 @@ sealed class SpriteTextures : IDisposable
     /// <summary>How often the idle and outgrown textures are looked for.</summary>
     const int SweepFrames = 30;
 
-    /// <summary>The budget in view-sized pictures: sixteen full-screen pictures' worth of bytes at any window size.</summary>
-    const int BudgetViews = 16;
+    /// <summary>The budget in view-sized pictures: ten full-screen pictures' worth of bytes at any window size.</summary>
+    const int BudgetViews = 10;
 
     readonly Dictionary<object, List<Slot>> _slots = new(ReferenceEqualityComparer.Instance);
     readonly List<Slot> _pending = new();

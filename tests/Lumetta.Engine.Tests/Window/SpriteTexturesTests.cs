@@ -156,9 +156,9 @@ public sealed class SpriteTexturesTests
     }
 
     [Fact]
-    public void The_budget_is_sixteen_view_sized_pictures_at_every_window_size()
+    public void The_budget_is_ten_view_sized_pictures_at_every_window_size()
     {
-        Assert.Equal(16L * 1080 * 1920 * 4, SpriteTextures.BudgetFor(1080, 1920));
+        Assert.Equal(10L * 1080 * 1920 * 4, SpriteTextures.BudgetFor(1080, 1920));
         Assert.Equal(SpriteTextures.BudgetFor(1080, 1920) / 4, SpriteTextures.BudgetFor(540, 960));
     }
 }
