@@ -151,18 +151,20 @@ sealed class SpriteTextures : IDisposable
 
     /// <summary>
     /// The frame about to be drawn is a new scene's first: once it has asked for its pictures, every texture
-    /// it does not draw and no screen ahead is prepared with goes, which drops what only the scene left
-    /// behind showed before the new scene's pictures are made.
+    /// it does not draw goes, before the new scene's pictures are made.
     /// </summary>
     public void LeaveScene() => _sceneLeft = true;
 
-    /// <summary>Lets go of every texture this frame did not draw and no screen ahead is prepared with.</summary>
+    /// <summary>
+    /// Lets go of every texture this frame does not draw, those prepared for the screens the scene left
+    /// behind led to as well: the new scene's own screens ahead are prepared once it has settled.
+    /// </summary>
     void ReleaseUndrawn()
     {
         _sceneLeft = false;
         foreach (var slots in _slots.Values)
             for (var i = slots.Count - 1; i >= 0; i--)
-                if (slots[i].Ready && slots[i].LastUsed < _frame) Release(slots, i);
+                if (slots[i].Ready && slots[i].WantedAt < _frame) Release(slots, i);
     }
 
     List<Slot> SlotsOf(Sprite sprite)

@@ -117,16 +117,17 @@ public sealed class SpriteTexturesTests
     }
 
     [Fact]
-    public void A_new_scene_lets_go_of_what_it_does_not_draw_except_the_pictures_prepared_for_the_screens_ahead()
+    public void A_new_scene_lets_go_of_what_it_does_not_draw_before_its_own_pictures_are_made()
     {
         using var textures = Cache();
-        Sprite left = Picture('l'), kept = Picture('k'), ahead = Picture('n');
-        Frame(textures, (left, 64), (kept, 64), (ahead, 64));
+        Sprite left = Picture('l'), kept = Picture('k'), sibling = Picture('s');
+        Frame(textures, (left, 64), (kept, 64), (sibling, 64));
+        // The screen left behind had prepared the one now opened and another it led to.
         textures.BeginFrame();
-        textures.Preload(ahead, 64);
+        textures.Preload(kept, 64);
+        textures.Preload(sibling, 64);
         _store.Take();
 
-        // The new scene's first frame asks for its pictures, then waits for them: the old ones go first.
         textures.LeaveScene();
         var fresh = Picture('f');
         textures.BeginFrame();
@@ -134,10 +135,15 @@ public sealed class SpriteTexturesTests
         textures.Get(fresh, 64);
         textures.WaitForPending();
 
-        Assert.Equal(["free l 64", "up f 64"], _store.Take());
-        Assert.Equal(3, textures.Loaded);
-        Assert.Equal([true], Frame(textures, (ahead, 64)));
+        Assert.Equal(["free l 64", "free s 64", "up f 64"], _store.Take());
+        Assert.Equal(2, textures.Loaded);
+
+        // Within a scene, a picture prepared ahead outlasts the ten seconds an undrawn one is kept.
+        textures.BeginFrame();
+        textures.Preload(fresh, 64);
+        for (var frame = 0; frame < 630; frame++) Frame(textures, (kept, 64));
         Assert.Empty(_store.Take());
+        Assert.Equal(2, textures.Loaded);
     }
 
     [Fact]
