@@ -105,6 +105,7 @@ sealed class SpriteTextures : IDisposable
         }
         var shown = fitting.Ready ? fitting : fallback;
         if (shown is null) return null;
+        shown.DrawnAt = _frame;
         shown.LastUsed = Math.Max(shown.LastUsed, _frame);
         fitting.LastUsed = Math.Max(fitting.LastUsed, _frame);
         fitting.WantedAt = _frame;
@@ -236,7 +237,10 @@ sealed class SpriteTextures : IDisposable
         PeakBytes = Math.Max(PeakBytes, Bytes);
     }
 
-    /// <summary>Releases the least recently drawn textures last drawn before <paramref name="before"/> until the budget holds or none is left.</summary>
+    /// <summary>
+    /// Releases textures not drawn since before <paramref name="before"/>, least recently used first (those
+    /// prepared for the screens ahead last), until the budget holds or none is left.
+    /// </summary>
     void ReleaseLeastRecent(long before)
     {
         while (Bytes > Budget)
@@ -247,7 +251,7 @@ sealed class SpriteTextures : IDisposable
                 for (var i = 0; i < slots.Count; i++)
                 {
                     var slot = slots[i];
-                    if (slot.Ready && slot.LastUsed < before && (oldestIn is null || slot.LastUsed < oldestIn[oldestAt].LastUsed))
+                    if (slot.Ready && slot.DrawnAt < before && (oldestIn is null || slot.LastUsed < oldestIn[oldestAt].LastUsed))
                         (oldestIn, oldestAt) = (slots, i);
                 }
             if (oldestIn is null) return;
@@ -307,6 +311,9 @@ sealed class SpriteTextures : IDisposable
         public bool Ready { get; set; }
         public long Bytes { get; set; }
         public long LastUsed { get; set; }
+
+        /// <summary>The last frame that drew with this slot.</summary>
+        public long DrawnAt { get; set; } = -1;
 
         /// <summary>The last frame that drew with this slot or wanted it (preloads do not count).</summary>
         public long WantedAt { get; set; } = -1;

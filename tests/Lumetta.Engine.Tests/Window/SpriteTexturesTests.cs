@@ -81,6 +81,15 @@ public sealed class SpriteTexturesTests
         Assert.Equal(["up d 64"], _store.Take());
         Assert.Equal((3, 3 * Small), (textures.Loaded, textures.Bytes));
         Assert.Equal(3 * Small, textures.PeakBytes);
+
+        // Pictures prepared for the screens ahead count too; they go after those merely undrawn.
+        Frame(textures, (a, 64), (b, 64), (c, 64));
+        textures.Preload(a, 64);
+        textures.Preload(c, 64);
+        _store.Take();
+        Frame(textures, (b, 64));
+        Frame(textures, (b, 64));
+        Assert.Equal(["free d 64", "free a 64"], _store.Take());
     }
 
     [Fact]
