@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Plays every scene's built-in player in a real window at each size and prints one markdown row per
 # scene and size: median and 99th percentile of update and draw over the frames that change no scene,
-# and the worst frame of the scene changes, from --bench. Needs xvfb-run.
+# the worst frame of the scene changes, and the peak resident memory and art cache at the end, from --bench.
+# Needs xvfb-run.
 # Usage: [SCENES="level0 album"] bench/scene-table.sh [WIDTHxHEIGHT ...]   (default: every scene, 540x960 1080x1920)
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -11,8 +12,8 @@ scenes=(${SCENES:-loading MainScene girlSelection levelSelection level0 backSpa 
 dotnet build -c Release src/Lumetta -v q -nologo >/dev/null
 game=src/Lumetta/bin/Release/net10.0/Lumetta.dll
 work=$(mktemp -d)
-echo "| scene | size | frames | update median | update p99 | draw median | draw p99 | total p99 | scene change, worst frame |"
-echo "|---|---|---|---|---|---|---|---|---|"
+echo "| scene | size | frames | update median | update p99 | draw median | draw p99 | total p99 | scene change, worst frame | peak resident MB | art cache MB |"
+echo "|---|---|---|---|---|---|---|---|---|---|---|"
 for size in "${sizes[@]}"; do
   # One art cache per size, shared by the runs, as a player's would be after the first visit.
   mkdir -p "$work/art-$size"
@@ -25,7 +26,10 @@ for size in "${sizes[@]}"; do
     pick() { echo "$out" | grep -m1 "^$1:" | sed -E "s/.*median ([0-9.]+) ms, p99 ([0-9.]+) ms/\\$2/"; }
     frames=$(echo "$out" | grep -m1 '^frames:' | awk '{print $2}')
     change=$(echo "$out" | grep -m1 "^scene change frames:" | sed -E "s/.*worst ([0-9.]+) ms/\\1/" || true)
-    echo "| $scene | $size | ${frames:-?} | $(pick update 1) | $(pick update 2) | $(pick draw 1) | $(pick draw 2) | $(pick total 2) | ${change:--} |"
+    memory=$(echo "$out" | grep -m1 '^memory:' || true)
+    peak=$(echo "$memory" | sed -nE 's/.* peak ([0-9.]+) MB, managed.*/\1/p')
+    art=$(echo "$memory" | sed -nE 's/.*art cache ([0-9.]+) MB.*/\1/p')
+    echo "| $scene | $size | ${frames:-?} | $(pick update 1) | $(pick update 2) | $(pick draw 1) | $(pick draw 2) | $(pick total 2) | ${change:--} | ${peak:-?} | ${art:-?} |"
   done
 done
 rm -rf "$work"

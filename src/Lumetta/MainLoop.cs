@@ -37,7 +37,11 @@ sealed class MainLoop(Runtime runtime, AutoplayBackend backend, CommandLine line
             }
             if (last) break;
         }
-        if (line.Bench) BenchReport.Print(_timings, _steps, _sceneChanges, _startToFirstFrame);
+        if (line.Bench)
+        {
+            BenchReport.Print(_timings, _steps, _sceneChanges, _startToFirstFrame);
+            Console.WriteLine($"memory: {MemoryUse.Describe(runtime.Rendering.Preloader)}");
+        }
         return _screenshotFailed || backend.Failure is not null ? 1 : 0;
     }
 

@@ -5,8 +5,12 @@ using Lumetta.Game.shell;
 
 namespace Lumetta.Tests;
 
-/// <summary>The whole game played headless from a first start by the journey player, once per ad mode.</summary>
-public class JourneyTests
+/// <summary>
+/// The whole game played headless from a first start by the journey player, once per ad mode and once
+/// into a pictures folder that refuses every photo. Each run has a class of its own so that the runs,
+/// the slowest tests there are, go side by side.
+/// </summary>
+static class Journey
 {
     /// <summary>The scenes of the road, every one of which the journey must have been in.</summary>
     static readonly string[] Road =
@@ -21,19 +25,16 @@ public class JourneyTests
     static readonly int SalonLevels = LevelRoad.Stops.Count(s => s.PaysReward);
 
     /// <summary>The spa played again when the wallet falls short of the last lock (the nails').</summary>
-    const int Replays = 1;
+    public const int Replays = 1;
 
     /// <summary>One photo at every salon level's panel, the replayed spa's too.</summary>
-    static readonly int Photos = SalonLevels + Replays;
+    public static readonly int Photos = SalonLevels + Replays;
 
     /// <summary>15 at the first start, 30 for each salon level and each replay, 3 for the cake's creamed layers.</summary>
     static readonly int Earned = WalletRules.FirstRunCoins + Photos * level3.LevelReward + 3;
 
-    [Theory]
-    [InlineData("test", 6)]
-    [InlineData("off", 0)]
-    [InlineData("fail", 0)]
-    public void From_an_empty_data_folder_it_plays_every_level_buys_every_lock_and_saves_a_photo_per_salon_level(string ads, int breaks)
+    /// <summary>Plays a journey in a fresh data folder and checks it played every level, bought every lock and saved a photo per salon level.</summary>
+    public static void PlaysThrough(string ads, int breaks)
     {
         var dir = Directory.CreateTempSubdirectory("lumetta-journey-").FullName;
 
@@ -56,6 +57,37 @@ public class JourneyTests
         Assert.Contains($"{breaks} breaks taken, {breaks} ads closed", summary);
     }
 
+    public static string Tail(string output) => string.Join("\n", output.Split('\n').TakeLast(15));
+}
+
+public class JourneyWithTestAdsTests
+{
+    [Fact]
+    public void From_an_empty_data_folder_it_plays_every_level_takes_every_break_and_closes_every_ad() => Journey.PlaysThrough("test", breaks: 6);
+
+    [Fact]
+    public void A_journey_asked_to_start_in_a_scene_is_refused()
+    {
+        var result = GameProcess.Run(["--headless", "--journey", "--scene", "level1"]);
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("--journey", result.Errors);
+    }
+}
+
+public class JourneyWithAdsOffTests
+{
+    [Fact]
+    public void From_an_empty_data_folder_it_plays_every_level_with_no_breaks() => Journey.PlaysThrough("off", breaks: 0);
+}
+
+public class JourneyWithFailingAdsTests
+{
+    [Fact]
+    public void From_an_empty_data_folder_it_plays_every_level_though_every_ad_fails_to_load() => Journey.PlaysThrough("fail", breaks: 0);
+}
+
+public class JourneyWithRefusedPhotosTests
+{
     [Fact]
     public void A_pictures_folder_that_refuses_every_photo_is_counted_in_the_summary_and_the_journey_plays_on()
     {
@@ -66,21 +98,11 @@ public class JourneyTests
 
         var result = GameProcess.Run(["--headless", "--journey", "--ads", "off", "--data-dir", dir], timeoutSeconds: 300);
 
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {Tail(result.Output)}{result.Errors}");
-        Assert.Equal(Photos, result.Output.Split('\n').Count(l => l == "autoplay: photo not saved"));
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {Journey.Tail(result.Output)}{result.Errors}");
+        Assert.Equal(Journey.Photos, result.Output.Split('\n').Count(l => l == "autoplay: photo not saved"));
         Assert.DoesNotContain("autoplay: photo saved", result.Output);
         var summary = result.Output.Split('\n').Single(l => l.StartsWith("Journey done:", StringComparison.Ordinal));
-        Assert.Contains($"{LevelRoad.Stops.Count + Replays} levels played", summary);
-        Assert.Contains($"0 photos saved, {Photos} refused", summary);
+        Assert.Contains($"{LevelRoad.Stops.Count + Journey.Replays} levels played", summary);
+        Assert.Contains($"0 photos saved, {Journey.Photos} refused", summary);
     }
-
-    [Fact]
-    public void A_journey_asked_to_start_in_a_scene_is_refused()
-    {
-        var result = GameProcess.Run(["--headless", "--journey", "--scene", "level1"]);
-        Assert.Equal(2, result.ExitCode);
-        Assert.Contains("--journey", result.Errors);
-    }
-
-    static string Tail(string output) => string.Join("\n", output.Split('\n').TakeLast(15));
 }

@@ -43,9 +43,9 @@ sealed class JourneyLedger
         return string.Create(CultureInfo.InvariantCulture, $"Journey frames in {f.Key}: {sorted.Length}, median {At(0.5):0.00} ms, p99 {At(0.99):0.00} ms");
     });
 
-    /// <summary>The process's resident memory, as the end of a pass reports it.</summary>
-    public static string Memory(int pass) => string.Create(CultureInfo.InvariantCulture,
-        $"Journey pass {pass} done: resident memory {System.Diagnostics.Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0):0.0} MB");
+    /// <summary>The process's resident memory now and at the most, and what the art held ready weighs, as the end of a pass reports them.</summary>
+    public static string Memory(int pass, Runtime runtime) =>
+        $"Journey pass {pass} done: {MemoryUse.Describe(runtime.Rendering.Preloader)}";
 
     /// <summary>Counts a change of the wallet since the last look as earned or spent.</summary>
     public void WatchWallet(Runtime runtime)

@@ -51,7 +51,7 @@ public sealed class JourneyPlayer(AutoplayCatalog players, int passes = 1) : Aut
             yield return Pass(play, pass);
             if (_failure is not null) yield break;
             _ledger.Passes = pass;
-            play.Runtime.Log.Info(JourneyLedger.Memory(pass));
+            play.Runtime.Log.Info(JourneyLedger.Memory(pass, play.Runtime));
         }
         foreach (var line in _ledger.FrameLines()) play.Runtime.Log.Info(line);
         play.Runtime.Log.Info(_ledger.Summary(play.Runtime, _wall.Elapsed));

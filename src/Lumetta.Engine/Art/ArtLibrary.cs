@@ -1,5 +1,8 @@
+using System.Collections.Concurrent;
 using System.Drawing;
 using System.Runtime.ExceptionServices;
+using System.Security.Cryptography;
+using System.Text;
 
 namespace Lumetta.Engine.Art;
 
@@ -14,6 +17,7 @@ public sealed class ArtLibrary
 
     private readonly Dictionary<string, (SvgTemplate Template, IReadOnlyDictionary<string, string> Values)> sources = [];
     private readonly ArtCache? cache;
+    private readonly ConcurrentDictionary<string, object> likenesses = new(StringComparer.Ordinal);
     private int rasterizations;
 
     /// <param name="sources">The art, each with a distinct name.</param>
@@ -37,6 +41,16 @@ public sealed class ArtLibrary
     /// <summary>The art's own size in SVG user units, for choosing a pixel size that keeps its proportions.</summary>
     public SizeF NaturalSize(string name, IReadOnlyDictionary<string, string>? values = null) =>
         SvgRasterizer.NaturalSize(Resolve(name, values), name);
+
+    /// <summary>
+    /// One object for every name and token values that come to the same picture (two files alike, a
+    /// token given its default value), so that what draws them can keep one copy of its pixels.
+    /// </summary>
+    public object Likeness(string name, IReadOnlyDictionary<string, string>? values = null)
+    {
+        string digest = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(Resolve(name, values))));
+        return likenesses.GetOrAdd(digest, static d => d);
+    }
 
     /// <summary>One piece of art at its requested size.</summary>
     public PixelImage Load(ArtRequest request) => Load([request])[0];

@@ -26,6 +26,9 @@ public sealed partial class ParticleEffect : Component, IDrawable
     float? _radius;
     bool? _fadeOut;
     int _maxParticles = 200;
+    DrawListPlace? _place;
+    string _sortingLayer = "Default";
+    int _sortingOrder;
 
     /// <summary>The built-in picture and motion.</summary>
     public ParticleLook Look
@@ -59,10 +62,18 @@ public sealed partial class ParticleEffect : Component, IDrawable
     public ParticleSpace Space { get; set; } = ParticleSpace.Local;
 
     /// <summary>Name of the sorting layer the particles draw in.</summary>
-    public string SortingLayer { get; set; } = "Default";
+    public string SortingLayer
+    {
+        get => _sortingLayer;
+        set { _sortingLayer = value; Resort(); }
+    }
 
     /// <summary>Order within the layer; higher draws on top.</summary>
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set { _sortingOrder = value; Resort(); }
+    }
 
     /// <summary>Direction particles fly in, in degrees in the effect's frame: 90 is up, 0 to the right.</summary>
     public float Direction { get; set; } = 90f;
@@ -164,15 +175,21 @@ public sealed partial class ParticleEffect : Component, IDrawable
     {
         if (_particles.Length != _maxParticles) _particles = new Particle[_maxParticles];
         _awakePending = true;
-        Runtime.Rendering.Register(this);
+        _place = Runtime.Rendering.Register(this);
         Runtime.Particles.Add(this);
     }
 
     /// <inheritdoc />
     protected internal override void OnDetached()
     {
-        Runtime.Rendering.Unregister(this);
+        if (_place is { } place) Runtime.Rendering.Unregister(place);
+        _place = null;
         Runtime.Particles.Remove(this);
+    }
+
+    void Resort()
+    {
+        if (_place is { } place) Runtime.Rendering.Resort(place, _sortingLayer, _sortingOrder);
     }
 
     /// <summary>An inactive effect shows nothing and keeps nothing; it plays on awake again when shown.</summary>

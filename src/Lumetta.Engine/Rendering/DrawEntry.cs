@@ -3,37 +3,41 @@ namespace Lumetta.Engine.Rendering;
 /// <summary>
 /// A registered drawable and its place in the draw list: sorting layer, then order, then creation
 /// of its object, then registration, which makes every key distinct so the result never depends on
-/// the sort. Layer and order are read afresh each frame; the rest never change. Comparable by
-/// itself so sorting needs no comparer object or delegate.
+/// the sort. The drawable tells the list when its layer, order or look changes, so building a frame
+/// reads this array front to back and touches no drawable but to place its picture: a sprite's command
+/// is kept here whole but for its world matrix, which comes from the transform. Comparable by itself so
+/// sorting needs no comparer object or delegate.
 /// </summary>
 struct DrawEntry : IComparable<DrawEntry>
 {
-    int _layer;
-    int _order;
-    readonly long _objectId;
-    readonly int _registration;
+    public int Layer;
+    public int Order;
+    public long ObjectId;
+    public int Registration;
 
-    public DrawEntry(IDrawable drawable, int registration)
-    {
-        Drawable = drawable;
-        _objectId = drawable.GameObject.Id;
-        _registration = registration;
-    }
+    /// <summary>Null once the drawable has left; the entry goes at the next frame.</summary>
+    public IDrawable? Drawable;
 
-    public IDrawable Drawable { get; }
+    public DrawListPlace Place;
 
-    /// <summary>Reads the drawable's current layer and order.</summary>
-    public void Refresh(RenderWorld world)
-    {
-        _layer = world.LayerIndex(Drawable.SortingLayer);
-        _order = Drawable.SortingOrder;
-    }
+    /// <summary>For a sprite: whether it shows, and its command but for the world matrix, taken from <see cref="Transform"/>.</summary>
+    public bool IsSprite;
+
+    public bool Shown;
+    public Transform Transform;
+    public DrawCommand Command;
 
     public readonly int CompareTo(DrawEntry other)
     {
-        if (_layer != other._layer) return _layer < other._layer ? -1 : 1;
-        if (_order != other._order) return _order < other._order ? -1 : 1;
-        if (_objectId != other._objectId) return _objectId < other._objectId ? -1 : 1;
-        return _registration.CompareTo(other._registration);
+        if (Layer != other.Layer) return Layer < other.Layer ? -1 : 1;
+        if (Order != other.Order) return Order < other.Order ? -1 : 1;
+        if (ObjectId != other.ObjectId) return ObjectId < other.ObjectId ? -1 : 1;
+        return Registration.CompareTo(other.Registration);
     }
+}
+
+/// <summary>Where a drawable's entry sits in the draw list now: the list moves it when it sorts, the drawable finds it here to tell of changes.</summary>
+sealed class DrawListPlace
+{
+    public int Index;
 }

@@ -8,4 +8,10 @@ public interface IArtPreloader
 {
     /// <summary>Starts preparing every picture <paramref name="frame"/> draws, at the sizes the window would draw them.</summary>
     void Preload(RenderFrame frame);
+
+    /// <summary>What the pictures held ready weigh now, at most and at the most they may.</summary>
+    ArtCacheUse CacheUse { get; }
 }
+
+/// <summary>The pictures a backend holds ready to draw: how many, their bytes now and at the most so far, and the budget they are held to.</summary>
+public readonly record struct ArtCacheUse(int Pictures, long Bytes, long PeakBytes, long Budget);

@@ -17,11 +17,15 @@ public sealed class RenderWorld
     // Scratch for the queries, kept apart from the frame so asking never disturbs what was drawn.
     readonly List<MaskShape> _queryMasks = new();
 
-    // Every registered drawable, kept in draw order from frame to frame: sorting orders rarely
-    // change, so most frames only confirm the order in one pass instead of sorting.
+    // Every registered drawable, kept in draw order from frame to frame, with what drawing needs of it:
+    // sorting orders rarely change, and a frame reads this array from front to back.
     DrawEntry[] _entries = new DrawEntry[64];
     int _entryCount;
     int _registrations;
+
+    // Set when an entry's key changed or one was added out of order, and when one left.
+    bool _unsorted;
+    bool _gaps;
 
     internal RenderWorld(Runtime runtime) => Runtime = runtime;
 
@@ -32,14 +36,17 @@ public sealed class RenderWorld
     public Runtime Runtime { get; }
 
     /// <summary>Sorting layers from back to front; an unknown layer name sorts as "Default".</summary>
-    public List<string> SortingLayers { get; } = ["Background", "Default", "Foreground", "UI"];
+    public IReadOnlyList<string> SortingLayers { get; } = ["Background", "Default", "Foreground", "UI"];
 
     /// <summary>Position of a sorting layer in <see cref="SortingLayers"/>.</summary>
     public int LayerIndex(string layer)
     {
-        var index = SortingLayers.IndexOf(layer);
-        return index >= 0 ? index : SortingLayers.IndexOf("Default");
+        for (var i = 0; i < SortingLayers.Count; i++)
+            if (SortingLayers[i] == layer) return i;
+        return DefaultLayer;
     }
+
+    const int DefaultLayer = 1;
 
     /// <summary>The camera that turns pointer positions into world positions: the first live one.</summary>
     public Camera? MainCamera
@@ -55,22 +62,57 @@ public sealed class RenderWorld
     internal void AddCamera(Camera camera) => _cameras.Add(camera);
     internal void RemoveCamera(Camera camera) => _cameras.Remove(camera);
 
-    /// <summary>Drawables register when attached (once, on their object) and leave when detached.</summary>
-    public void Register(IDrawable drawable)
+    /// <summary>Drawables register when attached (once, on their object) and keep the place to tell of their changes.</summary>
+    internal DrawListPlace Register(IDrawable drawable)
     {
         if (_entryCount == _entries.Length) Array.Resize(ref _entries, _entries.Length * 2);
-        _entries[_entryCount++] = new DrawEntry(drawable, _registrations++);
+        var place = new DrawListPlace { Index = _entryCount };
+        _entries[_entryCount] = new DrawEntry
+        {
+            Drawable = drawable,
+            Place = place,
+            Transform = drawable.GameObject.Transform,
+            ObjectId = drawable.GameObject.Id,
+            Registration = _registrations++,
+            Layer = LayerIndex(drawable.SortingLayer),
+            Order = drawable.SortingOrder,
+        };
+        if (_entryCount > 0 && _entries[_entryCount - 1].CompareTo(_entries[_entryCount]) > 0) _unsorted = true;
+        _entryCount++;
+        return place;
     }
 
-    public void Unregister(IDrawable drawable)
+    /// <summary>A detached drawable leaves: its entry draws nothing from now on and goes at the next frame.</summary>
+    internal void Unregister(DrawListPlace place)
     {
-        for (var i = 0; i < _entryCount; i++)
-        {
-            if (_entries[i].Drawable != drawable) continue;
-            Array.Copy(_entries, i + 1, _entries, i, _entryCount - i - 1);
-            _entries[--_entryCount] = default;
-            return;
-        }
+        if (place.Index < 0) return;
+        ref var entry = ref _entries[place.Index];
+        entry.Drawable = null;
+        entry.Shown = false;
+        entry.Command = default;
+        place.Index = -1;
+        _gaps = true;
+    }
+
+    /// <summary>A drawable's sorting layer or order changed.</summary>
+    internal void Resort(DrawListPlace place, string layer, int order)
+    {
+        if (place.Index < 0) return;
+        ref var entry = ref _entries[place.Index];
+        var layerIndex = LayerIndex(layer);
+        if (entry.Layer == layerIndex && entry.Order == order) return;
+        (entry.Layer, entry.Order) = (layerIndex, order);
+        _unsorted = true;
+    }
+
+    /// <summary>A sprite's look changed: whether it shows, and its command but for the world matrix.</summary>
+    internal void Restyle(DrawListPlace place, bool shown, in DrawCommand command)
+    {
+        if (place.Index < 0) return;
+        ref var entry = ref _entries[place.Index];
+        entry.IsSprite = true;
+        entry.Shown = shown;
+        entry.Command = command;
     }
 
     internal void AddMask(SpriteMask mask) => _masks.Add(mask);
@@ -101,10 +143,18 @@ public sealed class RenderWorld
         }
         CollectMasks(_frame.Masks);
         SortEntries();
+        var commands = _frame.Commands;
         for (var i = 0; i < _entryCount; i++)
         {
-            var drawable = _entries[i].Drawable;
-            if (drawable.IsVisible) drawable.Emit(_frame);
+            ref var entry = ref _entries[i];
+            if (entry.IsSprite)
+            {
+                if (!entry.Shown) continue;
+                var command = entry.Command;
+                command.World = SpriteGeometry.WorldMatrix(entry.Transform);
+                commands.Add(command);
+            }
+            else if (entry.Drawable!.IsVisible) entry.Drawable.Emit(_frame);
         }
         return _frame;
     }
@@ -158,16 +208,27 @@ public sealed class RenderWorld
             if (mask.IsActive) into.Add(mask.ToShape());
     }
 
-    /// <summary>Brings every entry's layer and order up to date and restores draw order, back to front.</summary>
+    /// <summary>Drops the entries of drawables that left and restores draw order, back to front, where a key changed.</summary>
     void SortEntries()
     {
-        var sorted = true;
-        for (var i = 0; i < _entryCount; i++)
+        if (_gaps)
         {
-            _entries[i].Refresh(this);
-            if (i > 0 && _entries[i - 1].CompareTo(_entries[i]) > 0) sorted = false;
+            var kept = 0;
+            for (var i = 0; i < _entryCount; i++)
+            {
+                if (_entries[i].Drawable is null) continue;
+                if (kept != i) _entries[kept] = _entries[i];
+                _entries[kept].Place.Index = kept;
+                kept++;
+            }
+            Array.Clear(_entries, kept, _entryCount - kept);
+            _entryCount = kept;
+            _gaps = false;
         }
+        if (!_unsorted) return;
         // DrawEntry compares itself, which keeps the sort on the runtime's allocation-free path.
-        if (!sorted) _entries.AsSpan(0, _entryCount).Sort();
+        _entries.AsSpan(0, _entryCount).Sort();
+        for (var i = 0; i < _entryCount; i++) _entries[i].Place.Index = i;
+        _unsorted = false;
     }
 }

@@ -17,15 +17,20 @@ public sealed class Sprite
     /// <param name="width">Width in world units.</param>
     /// <param name="height">Height in world units.</param>
     /// <param name="rasterize">Makes the pixels at a given pixel width and height.</param>
-    public Sprite(string name, float width, float height, Func<int, int, PixelImage> rasterize)
+    /// <param name="likeness">Shared by the sprites whose pixels are the same at every size (the same art with the same colours); null: the sprite alone.</param>
+    public Sprite(string name, float width, float height, Func<int, int, PixelImage> rasterize, object? likeness = null)
     {
         Name = name;
         Width = width;
         Height = height;
         _rasterize = rasterize;
+        Likeness = likeness ?? this;
     }
 
     public string Name { get; }
+
+    /// <summary>The same object for every sprite with the same pixels, so that a window keeps one picture for all of them.</summary>
+    public object Likeness { get; }
     public float Width { get; }
     public float Height { get; }
 

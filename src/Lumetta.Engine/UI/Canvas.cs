@@ -13,6 +13,10 @@ namespace Lumetta.Engine.UI;
 /// </summary>
 public sealed class Canvas : Component, IDrawable
 {
+    DrawListPlace? _place;
+    string _sortingLayer = "UI";
+    int _sortingOrder;
+
     public const float ReferenceWidth = 1080f;
     public const float ReferenceHeight = 1920f;
 
@@ -26,9 +30,17 @@ public sealed class Canvas : Component, IDrawable
 
     public bool Enabled { get; set; } = true;
 
-    public string SortingLayer { get; set; } = "UI";
+    public string SortingLayer
+    {
+        get => _sortingLayer;
+        set { _sortingLayer = value; Resort(); }
+    }
 
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set { _sortingOrder = value; Resort(); }
+    }
 
     /// <summary>A root canvas follows the main camera unless this is turned off (a canvas placed in the world by hand).</summary>
     public bool FollowCamera { get; set; } = true;
@@ -40,15 +52,21 @@ public sealed class Canvas : Component, IDrawable
 
     protected internal override void OnAttached()
     {
-        Runtime.Rendering.Register(this);
+        _place = Runtime.Rendering.Register(this);
         Runtime.Ui.Add(this);
         Place();
     }
 
     protected internal override void OnDetached()
     {
-        Runtime.Rendering.Unregister(this);
+        if (_place is { } place) Runtime.Rendering.Unregister(place);
+        _place = null;
         Runtime.Ui.Remove(this);
+    }
+
+    void Resort()
+    {
+        if (_place is { } place) Runtime.Rendering.Resort(place, _sortingLayer, _sortingOrder);
     }
 
     /// <summary>Puts a root canvas on the main camera at the camera's scale (the usual view when there is no camera yet).</summary>

@@ -148,8 +148,16 @@ sealed class FrameRenderer : IDisposable
             _ => 0,
         };
         _surfaces ??= new SurfaceMaskPass();
+        // The mask spans the whole picture, of which the texture may hold only the inked part.
+        var window = TextureWindow.Whole;
+        if (command.Sprite is { } sprite)
+        {
+            var matrix = command.World * toPixels;
+            var needed = ViewMapping.NeededLongSide(matrix, SpriteGeometry.BoxSize(command), sprite.Width, sprite.Height);
+            window = _textures.Get(sprite, needed)?.Window ?? window;
+        }
         _surfaces.Begin(
-            RaylibMaskTextureStore.Texture(maskTexture, mask.Width, mask.Height),
+            RaylibMaskTextureStore.Texture(maskTexture, mask.Width, mask.Height), window,
             command.FlipX, command.FlipY, command.ShowWhereCovered,
             spriteMaskMode, _masks?.Coverage ?? default, _masks?.ViewRect ?? default, _quads);
         DrawSprite(command, toPixels);
@@ -188,7 +196,7 @@ sealed class FrameRenderer : IDisposable
         {
             Span<Vector2> rim = stackalloc Vector2[FillGeometry.MaxRadialPoints];
             var count = FillGeometry.RadialOutline(command.FillAmount, rim);
-            _quads.Fan(textureId, matrix, size, rim[..count], command.FlipX, command.FlipY, colour);
+            _quads.Fan(textureId, texture?.Window ?? TextureWindow.Whole, matrix, size, rim[..count], command.FlipX, command.FlipY, colour);
             return;
         }
         var (min, max) = FillGeometry.Rectangle(command.Fill, command.FillAmount);
@@ -208,7 +216,7 @@ sealed class FrameRenderer : IDisposable
             var y1 = command.FlipY ? r.V1 : 1f - r.V0;
             var from = Vector2.Max(min, new Vector2(x0, y0));
             var to = Vector2.Min(max, new Vector2(x1, y1));
-            if (to.X > from.X && to.Y > from.Y) _quads.Rect(textureId, matrix, size, from, to, command.FlipX, command.FlipY, colour);
+            if (to.X > from.X && to.Y > from.Y) _quads.Rect(textureId, texture.Window, matrix, size, from, to, command.FlipX, command.FlipY, colour);
         }
     }
 

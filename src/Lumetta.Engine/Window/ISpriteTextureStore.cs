@@ -4,13 +4,14 @@ using Raylib_cs;
 
 namespace Lumetta.Engine.Window;
 
-/// <summary>Sprite pictures on the GPU: premultiplied RGBA rows, top first.</summary>
+/// <summary>Sprite pictures on the GPU: premultiplied RGBA rows, top first, cut to their ink.</summary>
 interface ISpriteTextureStore
 {
-    SpriteTexture Upload(PixelImage pixels, OpaqueArea area);
+    /// <summary>Makes a texture holding <paramref name="pixels"/>, the part of the whole picture <paramref name="window"/> says.</summary>
+    SpriteTexture Upload(PixelImage pixels, OpaqueArea area, TextureWindow window);
 
     /// <summary>A texture filled elsewhere (in bands, over several frames), set up like an uploaded one.</summary>
-    SpriteTexture Adopt(Texture2D texture, OpaqueArea area);
+    SpriteTexture Adopt(Texture2D texture, OpaqueArea area, TextureWindow window);
 
     void Release(SpriteTexture texture);
 }

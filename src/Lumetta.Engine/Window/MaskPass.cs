@@ -68,7 +68,7 @@ sealed class MaskPass : IDisposable
             var matrix = mask.World * toPixels;
             var size = new Vector2(sprite.Width, sprite.Height);
             if (textures.Get(sprite, ViewMapping.NeededLongSide(matrix, size, sprite.Width, sprite.Height)) is not { } texture) continue;
-            quads.Rect(texture.Id, matrix, size, Vector2.Zero, Vector2.One, false, false, white);
+            quads.Rect(texture.Id, texture.Window, matrix, size, Vector2.Zero, Vector2.One, false, false, white);
         }
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();

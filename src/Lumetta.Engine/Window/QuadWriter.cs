@@ -45,20 +45,24 @@ sealed class QuadWriter
     /// A rectangle of a picture: the fractions <paramref name="min"/>..<paramref name="max"/> (x from
     /// the left, y from the bottom) of a <paramref name="size"/> picture centred on the local origin.
     /// </summary>
-    public void Rect(uint texture, in Matrix3x2 toPixels, Vector2 size, Vector2 min, Vector2 max, bool flipX, bool flipY, RlColor color)
+    public void Rect(uint texture, in Matrix3x2 toPixels, Vector2 size, Vector2 min, Vector2 max, bool flipX, bool flipY, RlColor color) =>
+        Rect(texture, TextureWindow.Whole, toPixels, size, min, max, flipX, flipY, color);
+
+    /// <summary>As above, from a texture that holds <paramref name="window"/> of the picture.</summary>
+    public void Rect(uint texture, in TextureWindow window, in Matrix3x2 toPixels, Vector2 size, Vector2 min, Vector2 max, bool flipX, bool flipY, RlColor color)
     {
         Prepare(texture, 4);
         Rlgl.Begin(Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Vertex(toPixels, size, new Vector2(min.X, max.Y), flipX, flipY);
-        Vertex(toPixels, size, new Vector2(min.X, min.Y), flipX, flipY);
-        Vertex(toPixels, size, new Vector2(max.X, min.Y), flipX, flipY);
-        Vertex(toPixels, size, new Vector2(max.X, max.Y), flipX, flipY);
+        Vertex(window, toPixels, size, new Vector2(min.X, max.Y), flipX, flipY);
+        Vertex(window, toPixels, size, new Vector2(min.X, min.Y), flipX, flipY);
+        Vertex(window, toPixels, size, new Vector2(max.X, min.Y), flipX, flipY);
+        Vertex(window, toPixels, size, new Vector2(max.X, max.Y), flipX, flipY);
         Rlgl.End();
     }
 
     /// <summary>A triangle fan from the picture's centre through <paramref name="rim"/> (fractions as in <see cref="Rect"/>).</summary>
-    public void Fan(uint texture, in Matrix3x2 toPixels, Vector2 size, ReadOnlySpan<Vector2> rim, bool flipX, bool flipY, RlColor color)
+    public void Fan(uint texture, in TextureWindow window, in Matrix3x2 toPixels, Vector2 size, ReadOnlySpan<Vector2> rim, bool flipX, bool flipY, RlColor color)
     {
         if (rim.Length < 2) return;
         // Each triangle goes in as a quad with its last corner doubled: switching raylib's batch to
@@ -69,10 +73,10 @@ sealed class QuadWriter
         var centre = new Vector2(0.5f, 0.5f);
         for (var i = 0; i + 1 < rim.Length; i++)
         {
-            Vertex(toPixels, size, centre, flipX, flipY);
-            Vertex(toPixels, size, rim[i], flipX, flipY);
-            Vertex(toPixels, size, rim[i + 1], flipX, flipY);
-            Vertex(toPixels, size, rim[i + 1], flipX, flipY);
+            Vertex(window, toPixels, size, centre, flipX, flipY);
+            Vertex(window, toPixels, size, rim[i], flipX, flipY);
+            Vertex(window, toPixels, size, rim[i + 1], flipX, flipY);
+            Vertex(window, toPixels, size, rim[i + 1], flipX, flipY);
         }
         Rlgl.End();
     }
@@ -105,12 +109,12 @@ sealed class QuadWriter
         }
     }
 
-    static void Vertex(in Matrix3x2 toPixels, Vector2 size, Vector2 fraction, bool flipX, bool flipY)
+    static void Vertex(in TextureWindow window, in Matrix3x2 toPixels, Vector2 size, Vector2 fraction, bool flipX, bool flipY)
     {
         var local = new Vector2((fraction.X - 0.5f) * size.X, (fraction.Y - 0.5f) * size.Y);
         var u = flipX ? 1f - fraction.X : fraction.X;
         var v = flipY ? fraction.Y : 1f - fraction.Y;
-        Point(toPixels, local, new Vector2(u, v));
+        Point(toPixels, local, window.Apply(new Vector2(u, v)));
     }
 
     static void Point(in Matrix3x2 toPixels, Vector2 local, Vector2 uv)

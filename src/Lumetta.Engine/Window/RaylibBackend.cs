@@ -43,6 +43,7 @@ public sealed class RaylibBackend : IBackend, IArtPreloader
         if (!DisplayAvailable(out var reason)) throw new InvalidOperationException(reason);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeHeap.GiveBackLargeBlocks();
         // The glyphs rasterize on a worker while the window opens.
         var font = _options.FontPath is { } fontPath ? TextRenderer.Prepare(fontPath) : null;
         _icon = _options.IconSvg is { } icon ? new WindowIcon(icon) : null;
@@ -65,7 +66,7 @@ public sealed class RaylibBackend : IBackend, IArtPreloader
         Raylib.SetTargetFPS(0);
         _pacer = new FramePacer(_options.TargetFps);
 
-        _textures = new SpriteTextures(_log);
+        _textures = new SpriteTextures(new RaylibSpriteTextureStore(), _log, 0);
         _font = font is not null ? new PendingFont(_options.FontPath!, font, _log) : null;
         _renderer = new FrameRenderer(_textures, _font);
         if (_options.AudioEnabled) Audio = _raylibAudio = new RaylibAudioBackend(_log);
@@ -206,11 +207,14 @@ public sealed class RaylibBackend : IBackend, IArtPreloader
         var shake = _shake.Offset(Raylib.GetTime(), _layout.Height);
         // A scene's first frame waits for its art, so a new screen never flashes up half drawn.
         var newScene = frame.SceneLoadCount != _drawnSceneLoadCount;
+        if (newScene) _textures.LeaveScene();
         _renderer.Draw(frame, _layout, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), shake, _options.LetterboxColor, _options.WaitForArt || newScene);
         _drawnSceneLoadCount = frame.SceneLoadCount;
     }
 
     public void Preload(RenderFrame frame) => _renderer.Preload(frame, _layout);
+
+    public ArtCacheUse CacheUse => new(_textures.Loaded, _textures.Bytes, _textures.PeakBytes, _textures.Budget);
 
     public unsafe RgbImage? ReadScreen()
     {
@@ -271,8 +275,11 @@ public sealed class RaylibBackend : IBackend, IArtPreloader
         _drawing = true;
     }
 
-    void UpdateLayout() =>
+    void UpdateLayout()
+    {
         _layout = ViewLayout.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _textures.Budget = SpriteTextures.BudgetFor(_layout.Width, _layout.Height);
+    }
 
     public void Dispose()
     {

@@ -7,7 +7,7 @@ namespace Lumetta.Engine.Window;
 /// <summary>Sprite pictures as raylib textures, bilinear and clamped at their edges.</summary>
 sealed unsafe class RaylibSpriteTextureStore : ISpriteTextureStore
 {
-    public SpriteTexture Upload(PixelImage pixels, OpaqueArea area)
+    public SpriteTexture Upload(PixelImage pixels, OpaqueArea area, TextureWindow window)
     {
         Texture2D texture;
         fixed (byte* data = pixels.Pixels)
@@ -23,14 +23,14 @@ sealed unsafe class RaylibSpriteTextureStore : ISpriteTextureStore
             };
             texture = Raylib.LoadTextureFromImage(image);
         }
-        return Adopt(texture, area);
+        return Adopt(texture, area, window);
     }
 
-    public SpriteTexture Adopt(Texture2D texture, OpaqueArea area)
+    public SpriteTexture Adopt(Texture2D texture, OpaqueArea area, TextureWindow window)
     {
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return new SpriteTexture(texture, area);
+        return new SpriteTexture(texture, area, window);
     }
 
     public void Release(SpriteTexture texture) => Raylib.UnloadTexture(texture.Texture);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Lumetta.Engine.Art;
 using Lumetta.Engine.Rendering;
 using Raylib_cs;
@@ -5,29 +6,58 @@ using Raylib_cs;
 namespace Lumetta.Engine.Window;
 
 /// <summary>
-/// Sprite pictures on the GPU, one texture per sprite and size bucket. A missing size is rasterized
-/// on a worker thread and uploaded on the game thread once ready; until then the sprite shows at
-/// another size it already has, or not at all. Textures nobody drew for a while are released, so a
-/// resized window does not keep every old size.
+/// Sprite pictures on the GPU: one texture per picture and size bucket, shared by the sprites of one
+/// likeness (the same pixels). A missing size is rasterized on a worker thread and uploaded on the game
+/// thread once ready; until then the sprite shows at another size it already has, or not at all.
 /// </summary>
+/// <remarks>
+/// Under software GL a texture lives in main memory, so what is kept is held down: within a budget in
+/// bytes, beyond which the least recently drawn textures go first; a size of a picture that is now drawn
+/// at another size goes once it has not been drawn for a moment; a new scene's first frame lets go of
+/// every texture it did not draw, except those prepared for the screens ahead; and a texture nothing drew
+/// for a while goes. A released picture comes back from the disk cache of rasterized art.
+/// </remarks>
 sealed class SpriteTextures : IDisposable
 {
     /// <summary>Frames a texture may go undrawn before it is released (about ten seconds).</summary>
     const int IdleFrames = 600;
 
-    readonly Dictionary<Sprite, List<Slot>> _slots = new();
+    /// <summary>Frames an outgrown size may go undrawn while another size of its picture is drawn: a picture shown at two sizes at once keeps both.</summary>
+    const int OutgrownFrames = 30;
+
+    /// <summary>How often the idle and outgrown textures are looked for.</summary>
+    const int SweepFrames = 30;
+
+    /// <summary>The budget in view-sized pictures: ten full-screen pictures' worth of bytes at any window size.</summary>
+    const int BudgetViews = 10;
+
+    readonly Dictionary<object, List<Slot>> _slots = new(ReferenceEqualityComparer.Instance);
     readonly List<Slot> _pending = new();
     readonly List<Task> _waitList = new();
     readonly BandedUploads _bands = new();
     readonly Action<string> _log;
     readonly ISpriteTextureStore _store;
     long _frame;
+    bool _sceneLeft;
 
-    public SpriteTextures(Action<string> log, ISpriteTextureStore? store = null)
+    public SpriteTextures(ISpriteTextureStore store, Action<string> log, long budget)
     {
+        _store = store;
         _log = log;
-        _store = store ?? new RaylibSpriteTextureStore();
+        Budget = budget;
     }
+
+    /// <summary>The budget for a view of <paramref name="width"/> x <paramref name="height"/> pixels.</summary>
+    public static long BudgetFor(int width, int height) => (long)BudgetViews * Math.Max(1, width) * Math.Max(1, height) * 4;
+
+    /// <summary>Bytes the textures may hold before the least recently drawn are released; the pictures a frame draws are kept whatever they weigh.</summary>
+    public long Budget { get; set; }
+
+    /// <summary>Bytes of pixels the textures hold now.</summary>
+    public long Bytes { get; private set; }
+
+    /// <summary>The most <see cref="Bytes"/> has been.</summary>
+    public long PeakBytes { get; private set; }
 
     /// <summary>Textures on the GPU now.</summary>
     public int Loaded { get; private set; }
@@ -38,13 +68,18 @@ sealed class SpriteTextures : IDisposable
     /// <summary>Upload time a frame may spend on pictures the workers finished, so a batch of them never stalls one frame.</summary>
     public static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(4);
 
-    /// <summary>Starts a frame: uploads what the workers finished (within the budget) and, now and then, releases idle textures.</summary>
+    /// <summary>
+    /// Starts a frame: uploads what the workers finished (within the budget), releases the least recently
+    /// drawn textures while over the budget and, now and then, the idle and outgrown ones.
+    /// </summary>
     public void BeginFrame()
     {
         _frame++;
         UploadFinished(UploadBudget);
         _bands.Continue(BandedUploads.BytesPerFrame);
-        if (_frame % 60 == 0) ReleaseIdle();
+        // What the last frame drew is likely drawn again in this one: only older textures are given up.
+        if (Bytes > Budget) ReleaseLeastRecent(_frame - 1);
+        if (_frame % SweepFrames == 0) ReleaseIdle();
     }
 
     /// <summary>
@@ -58,11 +93,7 @@ sealed class SpriteTextures : IDisposable
     {
         exact = false;
         var bucket = TextureSizing.Bucket(longSide);
-        if (!_slots.TryGetValue(sprite, out var slots))
-        {
-            slots = new List<Slot>(2);
-            _slots.Add(sprite, slots);
-        }
+        var slots = SlotsOf(sprite);
         Slot? fitting = null, fallback = null;
         foreach (var slot in slots)
         {
@@ -80,6 +111,7 @@ sealed class SpriteTextures : IDisposable
         fitting.WantedAt = _frame;
         var shown = fitting.Ready ? fitting : fallback;
         if (shown is null) return null;
+        shown.DrawnAt = _frame;
         shown.LastUsed = Math.Max(shown.LastUsed, _frame);
         exact = shown == fitting;
         return shown.Drawn;
@@ -93,7 +125,7 @@ sealed class SpriteTextures : IDisposable
     {
         Get(sprite, longSide);
         var bucket = TextureSizing.Bucket(longSide);
-        foreach (var slot in _slots[sprite])
+        foreach (var slot in SlotsOf(sprite))
             if (slot.Bucket == bucket) slot.WantedAt = _frame;
     }
 
@@ -103,6 +135,8 @@ sealed class SpriteTextures : IDisposable
     /// </summary>
     public void WaitForPending()
     {
+        // The scene left behind lets go of its pictures before the new one's are made, not after.
+        if (_sceneLeft) ReleaseUndrawn();
         if (_bands.Count > 0) _bands.Finish(slot => ((Slot)slot).WantedAt == _frame);
         if (_pending.Count == 0) return;
         _waitList.Clear();
@@ -132,21 +166,46 @@ sealed class SpriteTextures : IDisposable
     public void Preload(Sprite sprite, float longSide)
     {
         var bucket = TextureSizing.Bucket(longSide);
-        if (!_slots.TryGetValue(sprite, out var slots)) _slots.Add(sprite, slots = new List<Slot>(2));
+        var slots = SlotsOf(sprite);
         var slot = slots.Find(s => s.Bucket == bucket || (s.Ready && TextureSizing.Serves(s.LongSide, bucket)));
         if (slot is null) slots.Add(slot = Request(sprite, bucket, ahead: true));
         slot.LastUsed = Math.Max(slot.LastUsed, _frame + IdleFrames);
     }
 
+    /// <summary>
+    /// The frame about to be drawn is a new scene's first: once it has asked for its pictures, every texture
+    /// it does not draw goes, before the new scene's pictures are made.
+    /// </summary>
+    public void LeaveScene() => _sceneLeft = true;
+
+    /// <summary>
+    /// Lets go of every texture this frame does not draw, those prepared for the screens the scene left
+    /// behind led to as well: the new scene's own screens ahead are prepared once it has settled.
+    /// </summary>
+    void ReleaseUndrawn()
+    {
+        _sceneLeft = false;
+        foreach (var slots in _slots.Values)
+            for (var i = slots.Count - 1; i >= 0; i--)
+                if (slots[i].Ready && slots[i].WantedAt < _frame) Release(slots, i);
+    }
+
+    List<Slot> SlotsOf(Sprite sprite)
+    {
+        if (!_slots.TryGetValue(sprite.Likeness, out var slots)) _slots.Add(sprite.Likeness, slots = new List<Slot>(2));
+        return slots;
+    }
+
     Slot Request(Sprite sprite, int bucket, bool ahead = false)
     {
         var (width, height) = TextureSizing.ForSprite(sprite.Width, sprite.Height, bucket);
-        var slot = new Slot(bucket, Math.Max(width, height)) { LastUsed = _frame, WantedAt = ahead ? -1 : _frame };
-        // The inked area is traced on the worker too: it reads every pixel.
-        (PixelImage, OpaqueArea) Make()
+        var slot = new Slot(bucket, Math.Max(width, height)) { LastUsed = _frame, WantedAt = ahead ? -1 : _frame, Sprite = sprite };
+        // The inked area is traced and the clear margins cut away on the worker too: both read every pixel.
+        (PixelImage, OpaqueArea, TextureWindow) Make()
         {
             var pixels = sprite.Rasterize(width, height);
-            return (pixels, OpaqueArea.Of(pixels));
+            var (cut, window) = InkCrop.Of(pixels);
+            return (cut, OpaqueArea.Of(pixels), window);
         }
         if (ahead)
         {
@@ -154,20 +213,38 @@ sealed class SpriteTextures : IDisposable
             slot.Work = work.Task;
             slot.StartNow = work.StartNow;
         }
-        else slot.Work = Task.Run(Make);
-        slot.Sprite = sprite;
+        else slot.Work = Wanted(Make);
         _pending.Add(slot);
         Requested++;
         return slot;
     }
 
+    /// <summary>
+    /// Pictures wanted now rasterize a few at a time: each holds its whole picture until it is cut to its
+    /// ink, and a new scene's first frame asking for all of its pictures at once would hold them all.
+    /// </summary>
+    static Task<T> Wanted<T>(Func<T> work) => Task.Run(async () =>
+    {
+        await RasterGate.WaitAsync().ConfigureAwait(false);
+        try
+        {
+            return work();
+        }
+        finally
+        {
+            RasterGate.Release();
+        }
+    });
+
+    static readonly SemaphoreSlim RasterGate = new(4);
+
     /// <param name="wantedOnly">only the pictures this frame draws, leaving the others to later frames' budgets</param>
     void UploadFinished(TimeSpan budget, bool wantedOnly = false)
     {
-        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        var start = Stopwatch.GetTimestamp();
         for (var i = _pending.Count - 1; i >= 0; i--)
         {
-            if (System.Diagnostics.Stopwatch.GetElapsedTime(start) > budget) return;
+            if (Stopwatch.GetElapsedTime(start) > budget) return;
             var slot = _pending[i];
             var work = slot.Work!;
             if (!work.IsCompleted || (wantedOnly && slot.WantedAt != _frame)) continue;
@@ -176,24 +253,49 @@ sealed class SpriteTextures : IDisposable
             // A picture no frame has drawn yet (made ahead of need) goes up in bands over the next frames.
             if (work.IsCompletedSuccessfully && slot.WantedAt < 0)
             {
-                var area = work.Result.Area;
-                _bands.Start(work.Result.Pixels, slot, texture => Uploaded(slot, _store.Adopt(texture, area)));
+                var (pixels, area, window) = work.Result;
+                _bands.Start(pixels, slot, texture => Uploaded(slot, _store.Adopt(texture, area, window), pixels));
             }
-            else if (work.IsCompletedSuccessfully) Upload(slot, work.Result.Pixels, work.Result.Area);
+            else if (work.IsCompletedSuccessfully) Upload(slot, work.Result);
             else _log($"Sprite '{slot.Sprite}' could not be rasterized at {slot.LongSide} px: {work.Exception?.GetBaseException().Message}");
         }
     }
 
-    void Upload(Slot slot, PixelImage pixels, OpaqueArea area)
+    void Upload(Slot slot, (PixelImage Pixels, OpaqueArea Area, TextureWindow Window) made)
     {
-        Uploaded(slot, _store.Upload(pixels, area));
+        Uploaded(slot, _store.Upload(made.Pixels, made.Area, made.Window), made.Pixels);
     }
 
-    void Uploaded(Slot slot, SpriteTexture texture)
+    void Uploaded(Slot slot, SpriteTexture texture, PixelImage pixels)
     {
         slot.Drawn = texture;
+        slot.Bytes = pixels.Pixels.LongLength;
         slot.Ready = true;
         Loaded++;
+        Bytes += slot.Bytes;
+        PeakBytes = Math.Max(PeakBytes, Bytes);
+    }
+
+    /// <summary>
+    /// Releases textures not drawn since before <paramref name="before"/>, least recently used first (those
+    /// prepared for the screens ahead last), until the budget holds or none is left.
+    /// </summary>
+    void ReleaseLeastRecent(long before)
+    {
+        while (Bytes > Budget)
+        {
+            List<Slot>? oldestIn = null;
+            var oldestAt = -1;
+            foreach (var slots in _slots.Values)
+                for (var i = 0; i < slots.Count; i++)
+                {
+                    var slot = slots[i];
+                    if (slot.Ready && slot.DrawnAt < before && (oldestIn is null || slot.LastUsed < oldestIn[oldestAt].LastUsed))
+                        (oldestIn, oldestAt) = (slots, i);
+                }
+            if (oldestIn is null) return;
+            Release(oldestIn, oldestAt);
+        }
     }
 
     void ReleaseIdle()
@@ -203,12 +305,27 @@ sealed class SpriteTextures : IDisposable
             for (var i = slots.Count - 1; i >= 0; i--)
             {
                 var slot = slots[i];
-                if (!slot.Ready || _frame - slot.LastUsed < IdleFrames) continue;
-                _store.Release(slot.Drawn!);
-                Loaded--;
-                slots.RemoveAt(i);
+                if (!slot.Ready) continue;
+                var undrawn = _frame - slot.LastUsed;
+                if (undrawn >= IdleFrames || (undrawn >= OutgrownFrames && DrawnLaterAtAnotherSize(slots, slot))) Release(slots, i);
             }
         }
+    }
+
+    static bool DrawnLaterAtAnotherSize(List<Slot> slots, Slot slot)
+    {
+        foreach (var other in slots)
+            if (other != slot && other.Ready && other.LastUsed > slot.LastUsed) return true;
+        return false;
+    }
+
+    void Release(List<Slot> slots, int index)
+    {
+        var slot = slots[index];
+        _store.Release(slot.Drawn!);
+        Loaded--;
+        Bytes -= slot.Bytes;
+        slots.RemoveAt(index);
     }
 
     public void Dispose()
@@ -220,29 +337,36 @@ sealed class SpriteTextures : IDisposable
         _slots.Clear();
         _pending.Clear();
         Loaded = 0;
-
+        Bytes = 0;
     }
 
     sealed class Slot(int bucket, int longSide)
     {
         public int Bucket { get; } = bucket;
         public int LongSide { get; } = longSide;
-        public Sprite? Sprite { get; set; }
-        public Task<(PixelImage Pixels, OpaqueArea Area)>? Work { get; set; }
+        public Sprite? Sprite { get; init; }
+        public Task<(PixelImage Pixels, OpaqueArea Area, TextureWindow Window)>? Work { get; set; }
 
         /// <summary>For work queued ahead of need: starts it now rather than in its turn.</summary>
         public Action? StartNow { get; set; }
         public SpriteTexture? Drawn { get; set; }
         public bool Ready { get; set; }
+        public long Bytes { get; set; }
         public long LastUsed { get; set; }
+
+        /// <summary>The last frame that drew with this slot.</summary>
+        public long DrawnAt { get; set; } = -1;
 
         /// <summary>The last frame that drew with this slot or wanted it (preloads do not count).</summary>
         public long WantedAt { get; set; } = -1;
     }
 }
 
-/// <summary>A sprite's picture on the GPU and the part of it that has ink, which is all that needs drawing.</summary>
-sealed record SpriteTexture(Texture2D Texture, OpaqueArea Area)
+/// <summary>
+/// A sprite's picture on the GPU, the part of it that has ink (which is all that needs drawing, in
+/// fractions of the whole picture) and where the whole picture's coordinates land in the texture.
+/// </summary>
+sealed record SpriteTexture(Texture2D Texture, OpaqueArea Area, TextureWindow Window)
 {
     public uint Id => Texture.Id;
 }

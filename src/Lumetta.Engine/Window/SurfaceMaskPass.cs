@@ -59,12 +59,15 @@ sealed class SurfaceMaskPass : IDisposable
     /// Switches to the shader for one picture and points <paramref name="quads"/> at its mask (and at the
     /// sprite-mask texture for <paramref name="spriteMaskMode"/> 1 inside or 2 outside).
     /// </summary>
-    public void Begin(Texture2D surfaceMask, bool flipX, bool flipY, bool showWhereCovered, int spriteMaskMode, Texture2D spriteMask, Vector4 viewRect, QuadWriter quads)
+    public void Begin(Texture2D surfaceMask, in TextureWindow window, bool flipX, bool flipY, bool showWhereCovered, int spriteMaskMode, Texture2D spriteMask, Vector4 viewRect, QuadWriter quads)
     {
         // Beginning flushes what was queued before, so the uniforms below apply to this picture only.
         Raylib.BeginShaderMode(_shader);
-        // Texture u runs left to right unless mirrored; texture v runs top down unless mirrored.
-        var map = new Vector4(flipX ? -1f : 1f, flipY ? 1f : -1f, flipX ? 1f : 0f, flipY ? 0f : 1f);
+        // Picture u runs left to right unless mirrored; picture v runs top down unless mirrored; the
+        // texture holds the picture through its window, which is undone first.
+        var scale = new Vector2(flipX ? -1f : 1f, flipY ? 1f : -1f) / window.Scale;
+        var offset = new Vector2(flipX ? 1f : 0f, flipY ? 0f : 1f) - window.Offset * scale;
+        var map = new Vector4(scale, offset.X, offset.Y);
         Raylib.SetShaderValue(_shader, _maskMap, map, ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(_shader, _showCovered, showWhereCovered ? 1f : 0f, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(_shader, _spriteMaskMode, (float)spriteMaskMode, ShaderUniformDataType.Float);

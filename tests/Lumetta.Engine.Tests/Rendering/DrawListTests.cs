@@ -105,6 +105,75 @@ public class DrawListTests
         Assert.False(host.Runtime.Rendering.IsVisibleAt(shown!, Vector2.Zero));
     }
 
+    public static TheoryData<string> Reversible => new() { "disabled", "no sprite", "zero alpha", "parent inactive", "moved under an inactive object" };
+
+    [Theory]
+    [MemberData(nameof(Reversible))]
+    public void A_sprite_hidden_and_shown_again_draws_again_with_its_latest_look(string how)
+    {
+        using var host = new HeadlessHost();
+        SpriteRenderer? shown = null;
+        GameObject? parent = null, hidden = null;
+        var sprite = Sprite.Solid("shown", 2, 2);
+        host.Build(rt =>
+        {
+            parent = rt.CreateObject("parent");
+            hidden = rt.CreateObject("hidden");
+            hidden.SetActive(false);
+            shown = Scenery.AddSprite(rt, "shown", sprite, parent: parent.Transform);
+        });
+        host.Frame();
+
+        Action show = how switch
+        {
+            "disabled" => Toggle(() => shown!.Enabled = false, () => shown!.Enabled = true),
+            "no sprite" => Toggle(() => shown!.Sprite = null, () => shown!.Sprite = sprite),
+            "zero alpha" => Toggle(() => shown!.Color = Color.White.WithAlpha(0f), () => shown!.Color = Color.White),
+            "parent inactive" => Toggle(() => parent!.SetActive(false), () => parent!.SetActive(true)),
+            _ => Toggle(() => shown!.Transform.SetParent(hidden!.Transform), () => shown!.Transform.SetParent(parent!.Transform)),
+        };
+        host.Frame();
+        Assert.Empty(host.Backend.LastFrame!.Commands);
+
+        // Changed while hidden: the frame that shows it again shows the change.
+        shown!.FlipY = true;
+        shown.Transform.Position = new Vector3(3, 1, 0);
+        show();
+        host.Frame();
+
+        var command = Assert.Single(host.Backend.LastFrame!.Commands);
+        Assert.Same(sprite, command.Sprite);
+        Assert.True(command.FlipY);
+        Assert.Equal(new Vector2(3, 1), command.World.Translation);
+        Assert.Same(shown, host.Runtime.Rendering.TopmostAt(new Vector2(3, 1)));
+
+        static Action Toggle(Action hide, Action show)
+        {
+            hide();
+            return show;
+        }
+    }
+
+    [Fact]
+    public void A_copied_sprite_draws_on_its_own_and_a_change_to_the_copy_leaves_the_original_as_it_was()
+    {
+        using var host = new HeadlessHost();
+        SpriteRenderer? original = null;
+        host.Build(rt => original = Scenery.AddSprite(rt, "original", Sprite.Solid("s", 1, 1)));
+        var copy = host.Runtime.Instantiate(original!.GameObject).GetComponent<SpriteRenderer>()!;
+        copy.Color = Scenery.Red;
+        copy.SortingOrder = -1;
+        host.Frame();
+
+        var commands = host.Backend.LastFrame!.Commands;
+        Assert.Equal([Scenery.Red, Color.White], commands.Select(c => c.Color));
+
+        host.Runtime.DestroyNow(copy.GameObject);
+        original.FlipX = true;
+        host.Frame();
+        Assert.True(Assert.Single(host.Backend.LastFrame!.Commands).FlipX);
+    }
+
     [Fact]
     public void A_command_carries_the_world_placement_and_the_renderer_settings()
     {

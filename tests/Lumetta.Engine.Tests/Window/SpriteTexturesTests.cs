@@ -5,18 +5,60 @@ using Raylib_cs;
 
 namespace Lumetta.Engine.Tests.Window;
 
-public class SpriteTexturesTests
+public sealed class SpriteTexturesTests
 {
-    /// <summary>Hands out texture ids in place of the GPU.</summary>
-    sealed class CountingStore : ISpriteTextureStore
+    /// <summary>A 64 px square picture's bytes.</summary>
+    const long Small = 64 * 64 * 4;
+
+    /// <summary>Records what would reach the GPU: "up a 64" for an upload of sprite a's picture 64 px across, "free a 64" for its release.</summary>
+    sealed class RecordingStore : ISpriteTextureStore
     {
+        readonly Dictionary<uint, string> _names = new();
         uint _next = 1;
 
-        public SpriteTexture Upload(PixelImage pixels, OpaqueArea area) => new(new Texture2D { Id = _next++, Width = pixels.Width, Height = pixels.Height }, area);
+        public List<string> Calls { get; } = new();
 
-        public SpriteTexture Adopt(Texture2D texture, OpaqueArea area) => new(texture, area);
+        public SpriteTexture Upload(PixelImage pixels, OpaqueArea area, TextureWindow window)
+        {
+            // The solid test pictures carry their name in the red channel.
+            var name = $"{(char)pixels.Pixels[0]} {Math.Max(pixels.Width, pixels.Height)}";
+            _names[_next] = name;
+            Calls.Add("up " + name);
+            return new SpriteTexture(new Texture2D { Id = _next++, Width = pixels.Width, Height = pixels.Height, Mipmaps = 1 }, area, window);
+        }
 
-        public void Release(SpriteTexture texture) { }
+        public SpriteTexture Adopt(Texture2D texture, OpaqueArea area, TextureWindow window) => new(texture, area, window);
+
+        public void Release(SpriteTexture texture) => Calls.Add("free " + _names[texture.Id]);
+
+        public List<string> Take()
+        {
+            var calls = new List<string>(Calls);
+            Calls.Clear();
+            return calls;
+        }
+    }
+
+    static Sprite Picture(char name, object? likeness = null) =>
+        new(name.ToString(), 1f, 1f, (w, h) =>
+        {
+            var pixels = new byte[PixelImage.ByteCount(w, h)];
+            Array.Fill(pixels, (byte)255);
+            pixels[0] = (byte)name;
+            return new PixelImage(w, h, pixels);
+        }, likeness);
+
+    readonly RecordingStore _store = new();
+
+    SpriteTextures Cache(long budget = long.MaxValue) => new(_store, line => throw new InvalidOperationException(line), budget);
+
+    /// <summary>One frame that draws each sprite at its long side, waiting for the art as a scene's first frame does; whether each was drawn at its own size.</summary>
+    static bool[] Frame(SpriteTextures textures, params (Sprite Sprite, float LongSide)[] draws)
+    {
+        textures.BeginFrame();
+        foreach (var (sprite, longSide) in draws) textures.Get(sprite, longSide);
+        textures.WaitForPending();
+        return draws.Select(d => textures.Get(d.Sprite, d.LongSide, out var exact) is not null && exact).ToArray();
     }
 
     /// <summary>
@@ -30,12 +72,130 @@ public class SpriteTexturesTests
     });
 
     [Fact]
+    public void Over_the_budget_the_least_recently_drawn_go_first_and_what_the_last_frame_drew_stays_whatever_it_weighs()
+    {
+        using var textures = Cache(budget: 2 * Small);
+        Sprite a = Picture('a'), b = Picture('b'), c = Picture('c'), d = Picture('d');
+
+        Frame(textures, (a, 64), (b, 64));
+        Frame(textures, (a, 64));
+        Frame(textures, (c, 64));
+        Assert.Equal(3 * Small, textures.Bytes);
+        _store.Take();
+
+        Frame(textures, (c, 64));
+        Assert.Equal(["free b 64"], _store.Take());
+        Assert.Equal(2 * Small, textures.Bytes);
+
+        // Three pictures in one frame outweigh the budget; none of them is given up while drawn.
+        Frame(textures, (a, 64), (c, 64), (d, 64));
+        Frame(textures, (a, 64), (c, 64), (d, 64));
+        Assert.Equal(["up d 64"], _store.Take());
+        Assert.Equal((3, 3 * Small), (textures.Loaded, textures.Bytes));
+        Assert.Equal(3 * Small, textures.PeakBytes);
+
+        // Pictures prepared for the screens ahead count too; they go after those merely undrawn.
+        Frame(textures, (a, 64), (b, 64), (c, 64));
+        textures.Preload(a, 64);
+        textures.Preload(c, 64);
+        _store.Take();
+        Frame(textures, (b, 64));
+        Frame(textures, (b, 64));
+        Assert.Equal(["free d 64", "free a 64"], _store.Take());
+    }
+
+    [Fact]
+    public void Sprites_of_one_likeness_share_one_texture_and_others_get_their_own()
+    {
+        using var textures = Cache();
+        var likeness = new object();
+        Sprite first = Picture('a', likeness), second = Picture('a', likeness), other = Picture('o');
+
+        Frame(textures, (first, 64));
+        Frame(textures, (second, 64), (other, 64));
+
+        Assert.Equal(["up a 64", "up o 64"], _store.Take());
+        Assert.Same(textures.Get(first, 64), textures.Get(second, 64));
+        Assert.Equal((2, 2 * Small), (textures.Loaded, textures.Bytes));
+    }
+
+    [Fact]
+    public void A_picture_drawn_at_a_new_size_lets_go_of_the_old_one_unless_both_sizes_are_drawn()
+    {
+        using var textures = Cache();
+        Sprite grown = Picture('g'), twice = Picture('t');
+        Frame(textures, (grown, 64), (twice, 64));
+
+        // The new size stands in with the old one until it is ready.
+        textures.BeginFrame();
+        Assert.NotNull(textures.Get(grown, 256, out var exact));
+        Assert.False(exact);
+        textures.WaitForPending();
+        for (var frame = 0; frame < 60; frame++) Assert.Equal([true, true, true], Frame(textures, (grown, 256), (twice, 64), (twice, 256)));
+
+        Assert.Equal(["free g 64", "up g 256", "up g 64", "up t 256", "up t 64"], _store.Take().Order());
+        Assert.Equal(3, textures.Loaded);
+    }
+
+    [Fact]
+    public void A_new_scene_lets_go_of_what_it_does_not_draw_before_its_own_pictures_are_made()
+    {
+        using var textures = Cache();
+        Sprite left = Picture('l'), kept = Picture('k'), sibling = Picture('s');
+        Frame(textures, (left, 64), (kept, 64), (sibling, 64));
+        // The screen left behind had prepared the one now opened and another it led to.
+        textures.BeginFrame();
+        textures.Preload(kept, 64);
+        textures.Preload(sibling, 64);
+        _store.Take();
+
+        textures.LeaveScene();
+        var fresh = Picture('f');
+        textures.BeginFrame();
+        textures.Get(kept, 64);
+        textures.Get(fresh, 64);
+        textures.WaitForPending();
+
+        Assert.Equal(["free l 64", "free s 64", "up f 64"], _store.Take());
+        Assert.Equal(2, textures.Loaded);
+
+        // Within a scene, a picture prepared ahead outlasts the ten seconds an undrawn one is kept.
+        textures.BeginFrame();
+        textures.Preload(fresh, 64);
+        for (var frame = 0; frame < 630; frame++) Frame(textures, (kept, 64));
+        Assert.Empty(_store.Take());
+        Assert.Equal(2, textures.Loaded);
+    }
+
+    [Fact]
+    public void Pictures_nothing_draws_for_ten_seconds_are_released_and_come_back_when_drawn_again()
+    {
+        using var textures = Cache();
+        var idle = Picture('i');
+        Frame(textures, (idle, 64));
+        // Ten seconds, and the look for idle pictures that comes within the next half second.
+        for (var frame = 0; frame < 630; frame++) Frame(textures);
+        Assert.Equal(["up i 64", "free i 64"], _store.Take());
+        Assert.Equal(0, textures.Bytes);
+
+        Assert.Equal([true], Frame(textures, (idle, 64)));
+        Assert.Equal(["up i 64"], _store.Take());
+    }
+
+    [Fact]
+    public void The_budget_is_ten_view_sized_pictures_at_every_window_size()
+    {
+        Assert.Equal(10L * 1080 * 1920 * 4, SpriteTextures.BudgetFor(1080, 1920));
+        Assert.Equal(SpriteTextures.BudgetFor(1080, 1920) / 4, SpriteTextures.BudgetFor(540, 960));
+    }
+
+    [Fact]
     public void A_scenes_first_frame_waits_for_a_picture_asked_for_ahead_and_still_being_drawn()
     {
         using var giveUp = new CancellationTokenSource();
         try
         {
-            var textures = new SpriteTextures(_ => { }, new CountingStore());
+            using var textures = Cache();
             var sprite = FinishedOnlyWhileWaitedFor(Thread.CurrentThread, giveUp.Token);
             // The preview of the next screen asks for it; the player opens that screen before it is drawn.
             textures.Preload(sprite, 100f);
