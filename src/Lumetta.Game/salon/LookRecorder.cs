@@ -68,11 +68,12 @@ public static class LookRecorder
         var makeup = new int?[level3.MakeupKinds.Count];
         for (var kind = 0; kind < makeup.Length; kind++)
         {
-            var layer = c.makeupArray[kind].GetComponent<SpriteRenderer>()!;
-            var colour = Array.IndexOf(level3.MakeupKinds[kind].Colours(c), layer.Sprite);
+            var parts = c.makeupParts[kind];
+            var layer = parts.Layer.GetComponent<SpriteRenderer>()!;
+            var colour = Array.IndexOf(parts.Colours, layer.Sprite);
             // Eye shade shows, once fixed, as seen with her eyes open.
-            if (colour < 0 && kind == level3.EyeShadeKind) colour = Array.IndexOf(c.eyeShadadesOpenSprites, layer.Sprite);
-            if (layer.Enabled && c.makeupArray[kind].ActiveSelf && colour >= 0) makeup[kind] = colour;
+            if (colour < 0 && kind == level3.EyeShadeKind) colour = Array.IndexOf(parts.OpenColours, layer.Sprite);
+            if (layer.Enabled && parts.Layer.ActiveSelf && colour >= 0) makeup[kind] = colour;
         }
         CarriedLook.WriteMakeup(prefs, makeup, Worn(c.lens!, c.lensSprites), Worn(c.stones, c.stoneSprites));
     }

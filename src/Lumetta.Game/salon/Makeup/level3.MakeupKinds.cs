@@ -60,7 +60,7 @@ public partial class level3
         return null;
     }
 
-    static SpriteRenderer Layer(level3 c, int kind) => SpriteOf(c.makeupArray[kind]);
+    static SpriteRenderer Layer(level3 c, int kind) => SpriteOf(c.makeupParts[kind].Layer);
 
     static SpriteRenderer SpriteOf(Engine.GameObject o) => o.GetComponent<SpriteRenderer>()!;
 }
