@@ -65,6 +65,9 @@ abstract class SalonFixtureBase : IDisposable
         c.FingerEffect.AddComponent<ParticleEffect>();
         c.sparkParticle = rt.CreateObject("sparkParticle").AddComponent<ParticleEffect>();
         c.bg = rt.CreateObject("bg");
+        // Her happy and closed eyes, laid over her face.
+        c.eyeBlink2 = rt.CreateObject("eyeBlink2");
+        c.eyeBlink3 = rt.CreateObject("eyeBlink3");
         c.arrows = [rt.CreateObject("arrowR"), rt.CreateObject("arrowL")];
         foreach (var arrow in c.arrows) arrow.SetActive(false);
         BuildPhoto(rt, c);

@@ -167,7 +167,7 @@ public partial class level3
         headCollider!.GetComponent<BoxCollider2D>()!.Enabled = false;
         SpriteOf(tool).Enabled = false;
 
-        eyeBlink3!.SetActive(false);
+        eyeBlink3.SetActive(false);
         var layer = makeupParts[makeupSelect].Layer;
         layer.SetActive(true);
         var colour = SpriteOf(scratchCardMakeup!.Transform.GetChild(2).GameObject).Sprite!;
@@ -208,7 +208,7 @@ public partial class level3
     /// <summary>Throws away the card in work, if any, and clears the slider and the hints; eyes shut for an eye shade open again.</summary>
     public void resetMakeup()
     {
-        eyeBlink3!.SetActive(false);
+        eyeBlink3.SetActive(false);
         if (scratchCardMakeup is not null)
         {
             Runtime.Destroy(scratchCardMakeup);

@@ -115,7 +115,7 @@ public partial class level3
         if (toolSound is { IsPlaying: false })
         {
             toolSound.Play();
-            eyeBlink2?.SetActive(true);
+            eyeBlink2.SetActive(true);
             playCharExp("happy", Voice(0));
         }
         if (toolParticle is not null)
