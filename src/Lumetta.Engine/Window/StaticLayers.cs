@@ -8,9 +8,10 @@ namespace Lumetta.Engine.Window;
 /// furniture and whatever else sits still at the back of the draw list look the same from frame to frame:
 /// once the same leading commands have come unchanged for a few frames they are drawn once, with the
 /// view's background, into a view-sized texture, and later frames draw that texture instead, until one of
-/// them changes, the view moves or shakes, or the window is resized. Only plain pictures qualify (no
-/// masks, clips or surface masks) and only at the texture size they want, so the cached picture is the
-/// one direct drawing would give.
+/// them changes, the view moves, or the window is resized. A shake of the view keeps the picture: it is
+/// drawn without the shake and moved by it as a whole. Only plain pictures qualify (no masks, clips or
+/// surface masks) and only at the texture size they want, so the cached picture is the one direct
+/// drawing would give.
 /// </summary>
 sealed class StaticLayers
 {

@@ -8,6 +8,7 @@ using Lumetta.Engine.Rendering;
 using Lumetta.Engine.Sequences;
 using Lumetta.Engine.Tweening;
 using Lumetta.Engine.UI;
+using Lumetta.Game.salon;
 using Lumetta.Game.shell.ambient;
 
 namespace Lumetta.Game.cake;
@@ -38,6 +39,12 @@ public partial class level2
     public GameObject circle1 = null!, circle2 = null!;
     public ParticleEffect clickEffect = null!;
     public GameObject[] decGrids = [];
+
+    /// <summary>The bar's category controls, one slot a category.</summary>
+    public readonly SalonTray decorationBar = new();
+
+    /// <summary>Each category's grid of item controls, by category.</summary>
+    public SalonTray[] decorationGrids = [];
     public GameObject gridPos1 = null!, gridPos2 = null!;
     public GameObject gridBtns = null!;
     public GameObject[] deco = [];
@@ -83,7 +90,7 @@ public partial class level2
         handIndi.SetActive(false);
         clickSound.Play();
         IncreaseSize(selected, parent);
-        ShowSelectedFace(selected, parent);
+        decorationBar.ShowChosen(selected, btnSprites[0], btnSprites[1]);
         current = Number(selected);
         decoSelected = current;
         PlayClickEffect(selected);
@@ -107,7 +114,7 @@ public partial class level2
         var selected = Runtime.Ui.Selected!;
         var parent = selected.Transform.Parent!.GameObject;
         IncreaseSize(selected, parent);
-        ShowSelectedFace(selected, parent);
+        decorationGrids[Array.IndexOf(decGrids, parent)].ShowChosen(selected, btnSprites[0], btnSprites[1]);
         current = Number(selected);
         PlayClickEffect(selected);
         circle2.SetActive(true);
@@ -180,12 +187,6 @@ public partial class level2
         itemDropCount = 0;
         MoveWorld(gridBtns, gridPos1.Transform.Position + OffRight, Ease.Linear, 0.4f);
         StartSequence(cakeMakingDone());
-    }
-
-    void ShowSelectedFace(GameObject selected, GameObject parent)
-    {
-        foreach (var child in parent.Transform.Children) child.GameObject.GetComponent<Image>()!.Sprite = btnSprites[0];
-        selected.GetComponent<Image>()!.Sprite = btnSprites[1];
     }
 
     void PlayClickEffect(GameObject at)

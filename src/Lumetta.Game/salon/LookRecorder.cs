@@ -1,40 +1,31 @@
 using System.Numerics;
 using Lumetta.Engine;
 using Lumetta.Engine.Rendering;
+using Lumetta.Engine.Storage;
 using Lumetta.Game.shell;
 
 namespace Lumetta.Game.salon;
 
 /// <summary>
-/// Keeps what the girl wears when a salon level completes: the spa keeps her haircut, the styling levels her hair and its
-/// decorations, the makeup level her makeup, the dress-up her outfit, each read from the pictures she
-/// shows, so only what she ended up with counts. The rest of the look stays as she came in.
+/// What the girl wears when a salon level completes, kept for the next levels: the spa keeps her haircut, the
+/// styling levels her hair and its decorations, the makeup level her makeup, the dress-up her outfit, each
+/// read from the pictures she shows, so only what she ended up with counts. Each scene's row of the salon
+/// scenes' table names what it keeps; the rest of the look stays as she came in.
 /// </summary>
 public static class LookRecorder
 {
-    /// <summary>The level is complete: it is marked done, and what she wears is kept.</summary>
+    /// <summary>The level is complete: it is marked done, and what the scene worked on of her look is kept.</summary>
     public static void Record(level3 c)
     {
         var prefs = c.Runtime.Prefs;
         LevelProgress.Complete(prefs, c.Runtime.Scenes.ActiveSceneName);
-        if (c.sceneStage is { } stage)
-        {
-            stage.Keep(prefs);
-            return;
-        }
-        switch (c.Runtime.Scenes.ActiveSceneName)
-        {
-            case SceneNames.Level0: Cut(c); break;
-            case SceneNames.Level1 or SceneNames.Level2: Hair(c); break;
-            case SceneNames.Level3: Makeup(c); break;
-            case SceneNames.Level4: Outfit(c); break;
-        }
+        c.Scene?.Keep?.Invoke(c, prefs);
     }
 
-    static void Hair(level3 c)
+    /// <summary>Her hair's style and colour, read from the hair she shows, and the decorations placed on it.</summary>
+    public static void Hair(level3 c, Preferences prefs)
     {
-        // A styling stage built without her hair (a test's fixture) has nothing to keep.
-        if (c.styleBack?.GetComponent<SpriteRenderer>()?.Sprite is not { } hair) return;
+        var hair = c.styleBack.GetComponent<SpriteRenderer>()!.Sprite;
         var colours = new[]
         {
             c.colorStyle1, c.colorStyle2, c.colorStyle3, c.colorStyle4, c.colorStyle5, c.colorStyle6,
@@ -47,7 +38,7 @@ public static class LookRecorder
             else if (Array.IndexOf(colours[s], hair) is var k and >= 0) (style, colour) = (s, k);
         }
         var decorations = new List<CarriedDecoration>();
-        foreach (var placed in c.decoParent?.Transform.Children ?? [])
+        foreach (var placed in c.decoParent.Transform.Children)
         {
             var deco = placed.GameObject;
             if (!deco.ActiveSelf || !(deco.CompareTag(level3.LockTag) || deco.CompareTag(level3.FinishTag))) continue;
@@ -59,46 +50,48 @@ public static class LookRecorder
             decorations.Add(new CarriedDecoration(picture, new Vector2(at.X, at.Y), placed.LossyScale.X / head.LossyScale.X));
         }
         // Hair she did not restyle (no style found) keeps what she came in with.
-        CarriedLook.WriteHair(c.Runtime.Prefs, style, colour, decorations);
+        CarriedLook.WriteHair(prefs, style, colour, decorations);
     }
 
     /// <summary>The areas the scissors or the shaver left cut (their masks on), which she keeps into the next levels.</summary>
-    static void Cut(level3 c)
+    public static void Cut(level3 c, Preferences prefs)
     {
-        var cut = new[] { c.maskScissor, c.maskShaver }.Where(g => g is not null)
-            .SelectMany(g => g!.Transform.Children).Where(a => a.GameObject.GetComponent<SpriteMask>() is { Enabled: true })
+        var cut = new[] { c.maskScissor, c.maskShaver }
+            .SelectMany(g => g.Transform.Children).Where(a => a.GameObject.GetComponent<SpriteMask>() is { Enabled: true })
             .Select(a => a.GameObject.Name);
-        CarriedLook.WriteCut(c.Runtime.Prefs, cut);
+        CarriedLook.WriteCut(prefs, cut);
     }
 
-    static void Makeup(level3 c)
+    /// <summary>Each makeup kind's colour she shows, and the lenses and stones she wears.</summary>
+    public static void Makeup(level3 c, Preferences prefs)
     {
         var makeup = new int?[level3.MakeupKinds.Count];
-        for (var kind = 0; kind < makeup.Length && kind < c.makeupArray.Length; kind++)
+        for (var kind = 0; kind < makeup.Length; kind++)
         {
-            if (c.makeupArray[kind].GetComponent<SpriteRenderer>() is not { } layer) continue;
-            var colour = Array.IndexOf(level3.MakeupKinds[kind].Colours(c), layer.Sprite);
+            var parts = c.makeupParts[kind];
+            var layer = parts.Layer.GetComponent<SpriteRenderer>()!;
+            var colour = Array.IndexOf(parts.Colours, layer.Sprite);
             // Eye shade shows, once fixed, as seen with her eyes open.
-            if (colour < 0 && kind == level3.EyeShadeKind) colour = Array.IndexOf(c.eyeShadadesOpenSprites, layer.Sprite);
-            if (layer.Enabled && c.makeupArray[kind].ActiveSelf && colour >= 0) makeup[kind] = colour;
+            if (colour < 0 && kind == level3.EyeShadeKind) colour = Array.IndexOf(parts.OpenColours, layer.Sprite);
+            if (layer.Enabled && parts.Layer.ActiveSelf && colour >= 0) makeup[kind] = colour;
         }
-        CarriedLook.WriteMakeup(c.Runtime.Prefs, makeup, Worn(c.lens, c.lensSprites), Worn(c.stones, c.stoneSprites));
+        CarriedLook.WriteMakeup(prefs, makeup, Worn(c.lens!, c.lensSprites), Worn(c.stones, c.stoneSprites));
     }
 
-    static int? Worn(GameObject? layer, Sprite[] pictures) =>
-        layer is { ActiveSelf: true } && Array.IndexOf(pictures, layer.GetComponent<SpriteRenderer>()?.Sprite) is var n and >= 0 ? n : null;
+    static int? Worn(GameObject layer, Sprite[] pictures) =>
+        layer.ActiveSelf && Array.IndexOf(pictures, layer.GetComponent<SpriteRenderer>()!.Sprite) is var n and >= 0 ? n : null;
 
-    static void Outfit(level3 c)
+    /// <summary>The item of each dress-up category she wears in its zone.</summary>
+    public static void Outfit(level3 c, Preferences prefs)
     {
         var outfit = new Dictionary<string, int>(StringComparer.Ordinal);
         foreach (var category in level3.DressCategories)
         {
-            if (category.Zone >= c.decoParentArray.Length) continue;
             var pictures = category.Pictures(c);
             foreach (var worn in c.decoParentArray[category.Zone].Transform.Children)
                 if (worn.GameObject.ActiveSelf && Array.IndexOf(pictures, worn.GameObject.GetComponent<SpriteRenderer>()?.Sprite) is var item and >= 0)
                     outfit[category.Name] = item;
         }
-        CarriedLook.WriteOutfit(c.Runtime.Prefs, outfit);
+        CarriedLook.WriteOutfit(prefs, outfit);
     }
 }

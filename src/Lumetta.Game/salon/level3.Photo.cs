@@ -19,19 +19,19 @@ public partial class level3
     public const string PhotoFileName = "Image.png";
 
     public GameObject[] HideItems = [];
-    public GameObject? character;
+    public GameObject character = null!;
     public Vector3 characterPos;
     public Vector3 characterScale = Vector3.One;
-    public GameObject? eyeBlink1;
+    public GameObject eyeBlink1 = null!;
     public GameObject[] maskParts = [];
-    public GameObject? maskP;
-    public GameObject? frame;
-    public GameObject? flash;
-    public GameObject? saveText;
+    public GameObject maskP = null!;
+    public GameObject frame = null!;
+    public GameObject flash = null!;
+    public GameObject saveText = null!;
 
     /// <summary>Shown instead of the saved message when the gallery would not keep the photo, with the same way on.</summary>
-    public GameObject? notSavedText;
-    public AudioSource? captureSound, saveSound;
+    public GameObject notSavedText = null!;
+    public AudioSource captureSound = null!, saveSound = null!;
 
     /// <summary>Where photos are kept; the desktop pictures folder unless a scene or test gives another.</summary>
     public IPhotoGallery? gallery;
@@ -40,29 +40,26 @@ public partial class level3
 
     public void save()
     {
-        saveSound?.Play();
+        saveSound.Play();
         foreach (var item in HideItems) item.SetActive(false);
         StartSequence(TakeScreenshotAndSave());
     }
 
     public IEnumerator startCapturing()
     {
-        if (characterAnimator is not null) characterAnimator.Speed = 0f;
+        characterAnimator.Speed = 0f;
         foreach (var item in HideItems) item.SetActive(false);
-        if (eyeBlink1?.GetComponent<SpriteRenderer>() is { } eye) eye.Enabled = false;
+        eyeBlink1.GetComponent<SpriteRenderer>()!.Enabled = false;
         foreach (var part in maskParts)
             if (part.GetComponent<SpriteRenderer>() is { } sprite) sprite.MaskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
-        maskP?.SetActive(true);
-        if (character is not null)
-        {
-            Tween.MoveTo(character, new TweenArgs { Position = characterPos, Ease = Ease.Linear, Time = 0.1f, IsLocal = true });
-            Tween.ScaleTo(character, new TweenArgs { Scale = characterScale, Ease = Ease.Linear, Time = 0.1f, IsLocal = true });
-        }
-        frame?.SetActive(true);
-        flash?.SetActive(true);
+        maskP.SetActive(true);
+        Tween.MoveTo(character, new TweenArgs { Position = characterPos, Ease = Ease.Linear, Time = 0.1f, IsLocal = true });
+        Tween.ScaleTo(character, new TweenArgs { Scale = characterScale, Ease = Ease.Linear, Time = 0.1f, IsLocal = true });
+        frame.SetActive(true);
+        flash.SetActive(true);
         yield return new WaitSeconds(0.2f);
-        flash?.SetActive(false);
-        captureSound?.Play();
+        flash.SetActive(false);
+        captureSound.Play();
     }
 
     public IEnumerator TakeScreenshotAndSave()
@@ -100,9 +97,8 @@ public partial class level3
         return passing;
     }
 
-    static void ShowMessage(GameObject? message)
+    static void ShowMessage(GameObject message)
     {
-        if (message is null) return;
         message.SetActive(true);
         message.GetComponent<Engine.Animation.Animation>()?.Play();
     }

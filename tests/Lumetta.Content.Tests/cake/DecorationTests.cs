@@ -108,6 +108,14 @@ public sealed class DecorationTests
         Assert.Same(second.Transform, k.C.circle1.Transform.Parent);
         Assert.Equal(new Vector3(0.06f, 0.06f, 0f), k.C.circle1.Transform.LocalScale);
         Assert.False(k.C.circle2.ActiveSelf);
+
+        // The grid's items change face the same way, each grid on its own.
+        k.Host.Advance(0.6f);
+        k.TapControl(k.Item(2, 0));
+        k.TapControl(k.Item(2, 4));
+        Assert.Same(faces[0], k.Item(2, 0).GetComponent<Image>()!.Sprite);
+        Assert.Same(faces[1], k.Item(2, 4).GetComponent<Image>()!.Sprite);
+        Assert.Same(faces[1], second.GetComponent<Image>()!.Sprite);
     }
 
     [Fact]

@@ -90,6 +90,9 @@ sealed class DecorationFixture : SalonFixtureBase
         c.decoParent.AddComponent<SpriteRenderer>().Sprite = HairWithLocks();
         c.decoParent.SetActive(false);
         c.decOrder = 30;
+        // Her hair and head, which the finished level reads for what she keeps.
+        c.styleBack = Sprite(rt, "styleBack");
+        c.headAnchor = rt.CreateObject("headAnchor");
         c.hairBandSprite = Enumerable.Range(0, DecoButtons).Select(i => Engine.Rendering.Sprite.Solid("band" + i, 0.4f + 0.1f * i, 0.4f)).ToArray();
 
         var tools = rt.CreateObject("styleTools");

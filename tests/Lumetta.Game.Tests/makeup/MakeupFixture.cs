@@ -70,7 +70,6 @@ sealed class MakeupFixture : SalonFixtureBase
         Head.AddComponent<BoxCollider2D>().Size = new Vector2(4f, 4f);
         Head.GetComponent<BoxCollider2D>()!.Enabled = false;
         c.headCollider = Head;
-        c.eyeBlink3 = rt.CreateObject("eyeBlink3");
         c.eyeBlink3.SetActive(false);
         c.eyebrowDefault = Sprite(rt, "eyebrowDefault");
         c.lip1Default = Sprite(rt, "lip1Default");

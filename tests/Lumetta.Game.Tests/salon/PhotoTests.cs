@@ -103,12 +103,7 @@ public sealed class PhotoTests : IDisposable
         c.gallery = new DesktopPhotoGallery(_dir, s.Runtime.Log);
         var tray = s.Runtime.CreateObject("tray");
         c.HideItems = [tray];
-        c.character = s.Runtime.CreateObject("character");
         c.characterPos = new System.Numerics.Vector3(1f, 2f, 0f);
-        c.frame = s.Runtime.CreateObject("frame");
-        c.frame.SetActive(false);
-        c.flash = s.Runtime.CreateObject("flash");
-        c.flash.SetActive(false);
         s.Host.Frame();
 
         c.save();
@@ -119,9 +114,10 @@ public sealed class PhotoTests : IDisposable
 
         tray.SetActive(true);
         c.capture();
-        Assert.Equal(0f, c.characterAnimator!.Speed);
+        Assert.Equal(0f, c.characterAnimator.Speed);
         Assert.False(tray.ActiveSelf);
-        Assert.True(c.frame.ActiveSelf && c.flash.ActiveSelf);
+        Assert.True(c.frame.ActiveSelf && c.flash.ActiveSelf && c.maskP.ActiveSelf);
+        Assert.False(c.eyeBlink1.GetComponent<SpriteRenderer>()!.Enabled);
         s.Host.Advance(0.25f);
         Assert.False(c.flash.ActiveSelf);
         Assert.Equal(c.characterPos, c.character.Transform.LocalPosition);
@@ -138,10 +134,6 @@ public sealed class PhotoTests : IDisposable
         // A file where the album folder should be makes the gallery refuse, whoever runs the test.
         if (!writable) File.WriteAllText(Path.Combine(_dir, "Lumetta"), "");
         c.gallery = new DesktopPhotoGallery(_dir, s.Runtime.Log);
-        c.saveText = s.Runtime.CreateObject("saveText");
-        c.saveText.SetActive(false);
-        c.notSavedText = s.Runtime.CreateObject("notSavedText");
-        c.notSavedText.SetActive(false);
         s.Host.Frame();
 
         c.save();

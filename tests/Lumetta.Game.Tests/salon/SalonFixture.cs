@@ -28,7 +28,6 @@ sealed class SalonFixture : SalonFixtureBase
     {
         c.waterDrops = Sprite(rt, "waterDrops");
         c.hairWet = Sprite(rt, "hairWet");
-        c.eyeBlink3 = rt.CreateObject("eyeBlink3");
         c.hairDryer = rt.CreateObject("hairDryer");
 
         Head = rt.CreateObject("headCollider");

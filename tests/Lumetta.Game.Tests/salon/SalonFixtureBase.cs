@@ -65,9 +65,30 @@ abstract class SalonFixtureBase : IDisposable
         c.FingerEffect.AddComponent<ParticleEffect>();
         c.sparkParticle = rt.CreateObject("sparkParticle").AddComponent<ParticleEffect>();
         c.bg = rt.CreateObject("bg");
+        // Her happy and closed eyes, laid over her face.
+        c.eyeBlink2 = rt.CreateObject("eyeBlink2");
+        c.eyeBlink3 = rt.CreateObject("eyeBlink3");
         c.arrows = [rt.CreateObject("arrowR"), rt.CreateObject("arrowL")];
         foreach (var arrow in c.arrows) arrow.SetActive(false);
+        BuildPhoto(rt, c);
         return c;
+    }
+
+    /// <summary>The photo's pieces: the girl's root, her closed eyes, the cut and the frame, the flash, the two notes and the sounds.</summary>
+    static void BuildPhoto(Runtime rt, level3 c)
+    {
+        c.character = rt.CreateObject("character");
+        c.eyeBlink1 = Sprite(rt, "eyesClosed");
+        c.eyeBlink1.SetActive(false);
+        GameObject Hidden(string name)
+        {
+            var o = rt.CreateObject(name);
+            o.SetActive(false);
+            return o;
+        }
+        (c.maskP, c.frame, c.flash, c.saveText, c.notSavedText) =
+            (Hidden("photoMask"), Hidden("photoFrame"), Hidden("flash"), Hidden("saveText"), Hidden("notSavedText"));
+        (c.captureSound, c.saveSound) = (Sound(rt, "captureSound", loop: false), Sound(rt, "saveSound", loop: false));
     }
 
     static void BuildPanel(Runtime rt, level3 c)

@@ -64,8 +64,6 @@ sealed class SpaFixture : SalonFixtureBase
         c.hairWet = Sprite(rt, "hairWet");
         c.waterDrops = Sprite(rt, "waterDrops");
         c.waterDrops2 = Sprite(rt, "waterDrops2");
-        c.eyeBlink2 = rt.CreateObject("eyeBlink2");
-        c.eyeBlink3 = rt.CreateObject("eyeBlink3");
         c.dandruf = rt.CreateObject("dandruf");
         c.dropsParticle = rt.CreateObject("drops").AddComponent<ParticleEffect>();
         c.bubbles = rt.CreateObject("bubbles").AddComponent<ParticleEffect>();

@@ -7,6 +7,7 @@ using Lumetta.Engine.Effects;
 using Lumetta.Engine.Rendering;
 using Lumetta.Engine.UI;
 using Lumetta.Game.cake;
+using Lumetta.Game.salon;
 
 namespace Lumetta.Content.Scenes.Cake;
 
@@ -47,20 +48,23 @@ static class DecorationBar
         // The bar starts off to the left and the grids off to the right, where they leave to.
         var bar = stage.Ui.Rect("gridBtns", -1000f, 100f * BarAt.Y, 1040f, 230f).Image("cake/barPanel", preserveAspect: false).Inactive();
         var categories = bar.Rect("categories", 0f, 0f, 1000f, 200f);
-        for (var category = 0; category < Categories; category++)
-            Control(categories, category, (category - 2) * 190f, 0f, ControlSize, sprites[category][0], stage.ControllerNode, nameof(level2.decgridIn1));
+        c.decorationBar.Buttons = [.. Enumerable.Range(0, Categories).Select(category =>
+            Control(categories, category, (category - 2) * 190f, 0f, ControlSize, sprites[category][0], stage.ControllerNode, nameof(level2.decgridIn1)))];
         // The tick belongs to the bar, so it goes when the bar goes. It stands to the right of the cake,
         // clear of the candles and of a topper chosen after them.
         c.tickBtnDec = bar.Rect("tickBtnDec", 400f, -760f, 170f, 170f).Image("ui/btnTick").Button(stage.ControllerNode, nameof(level2.tickBtndecPress)).Inactive();
         c.gridBtns = bar;
 
         c.decGrids = new GameObject[Categories];
+        c.decorationGrids = new SalonTray[Categories];
         for (var category = 0; category < Categories; category++)
         {
             var grid = stage.Ui.Rect("grid" + category, 1000f, 100f * GridAt.Y, 640f, 440f).Image("cake/barPanel", preserveAspect: false).Inactive();
-            for (var item = 0; item < ItemsPerCategory; item++)
-                Control(grid, item, (item % 3 - 1) * 200f, item < 3 ? 100f : -100f, ItemSize, sprites[category][item], stage.ControllerNode, nameof(level2.decApply));
+            var items = new SalonTray();
+            items.Buttons = [.. Enumerable.Range(0, ItemsPerCategory).Select(item =>
+                Control(grid, item, (item % 3 - 1) * 200f, item < 3 ? 100f : -100f, ItemSize, sprites[category][item], stage.ControllerNode, nameof(level2.decApply)))];
             c.decGrids[category] = grid.GameObject;
+            c.decorationGrids[category] = items;
         }
 
         // The rings are scaled down onto the control they mark, so they are drawn large.
@@ -70,9 +74,10 @@ static class DecorationBar
     }
 
     /// <summary>A control named by its number: its face, and its picture on a child that takes no presses.</summary>
-    static void Control(Node parent, int number, float x, float y, float size, Sprite picture, Node controller, string handler)
+    static GameObject Control(Node parent, int number, float x, float y, float size, Sprite picture, Node controller, string handler)
     {
         var control = parent.Rect(number.ToString(CultureInfo.InvariantCulture), x, y, size, size).Image("cake/decoButton").Button(controller, handler);
         control.Rect("icon", 0f, 0f, size * 0.8f, size * 0.8f).Picture(picture, catchesPointer: false);
+        return control.GameObject;
     }
 }

@@ -100,7 +100,9 @@ public sealed class MakeupScene : SceneBuilder
     {
         var c = stage.Controller;
         var lips = new Node(stage.Kit, c.lip1Default);
-        c.makeupArray = MakeupLooks.Kinds.Select((look, kind) =>
+        for (var kind = 0; kind < MakeupLooks.Kinds.Count; kind++) c.makeupParts[kind].Layer = Layer(kind, MakeupLooks.Kinds[kind]);
+
+        GameObject Layer(int kind, MakeupLooks.Look look)
         {
             // The lipstick layer rides on her closed lips, already at their place.
             var (parent, at) = kind == level3.LipstickKind ? (lips, Vector2.Zero) : (face, look.At);
@@ -113,7 +115,7 @@ public sealed class MakeupScene : SceneBuilder
                 return carried.GameObject;
             }
             return parent.Child(name).Local(at.X, at.Y).Sprite((Sprite?)null!, look.LayerOrder).Undrawn().GameObject;
-        }).ToArray();
+        }
     }
 
     /// <summary>Brows and lips she came in with coloured show that colour in her own brows and lips too, as when it was fixed.</summary>
@@ -131,15 +133,15 @@ public sealed class MakeupScene : SceneBuilder
     {
         var kit = stage.Kit;
         var holder = kit.Node("makeupCardTemplates").Inactive();
-        stage.Controller.scratchCardMakeupPrefabe = MakeupLooks.Kinds.Select((look, kind) =>
+        for (var kind = 0; kind < MakeupLooks.Kinds.Count; kind++)
         {
-            var brush = level3.MakeupKinds[kind].Brush;
-            var surface = level3.MakeupKinds[kind].Colours(stage.Controller)[0];
-            var card = ScratchCardPiece.Build(kit, "scratchCardMakeup" + kind, holder, surface, look.CardOrder, brush);
+            var parts = stage.Controller.makeupParts[kind];
+            var card = ScratchCardPiece.Build(kit, "scratchCardMakeup" + kind, holder, parts.Colours[0], MakeupLooks.Kinds[kind].CardOrder,
+                level3.MakeupKinds[kind].Brush);
             // Half-resolution masks: a face-sized card stays light to paint and to count.
             card.Transform.GetChild(0).GameObject.GetComponent<ScratchCard>()!.RenderTextureQuality = 2;
-            return card.GameObject;
-        }).ToArray();
+            parts.Card = card.GameObject;
+        }
     }
 
     static void LensAndStones(SalonStage stage, Node face)

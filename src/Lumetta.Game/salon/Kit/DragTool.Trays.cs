@@ -50,7 +50,7 @@ public partial class DragTool
 
     void OnFingerLifted(level3 c, TrayHandling handling)
     {
-        if (handling.OpensEyes) c.eyeBlink3?.SetActive(false);
+        if (handling.OpensEyes) c.eyeBlink3.SetActive(false);
         c.isVibrating = false;
         c.StopSequence(nameof(level3.vibrateDevice));
         var tray = handling.Tray(c);

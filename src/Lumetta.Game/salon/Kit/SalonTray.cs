@@ -1,18 +1,21 @@
 using System.Numerics;
 using Lumetta.Engine;
 using Lumetta.Engine.Physics;
+using Lumetta.Engine.Rendering;
 using Lumetta.Engine.UI;
 using Lumetta.Game.shell.ambient;
 
 namespace Lumetta.Game.salon;
 
 /// <summary>
-/// One tool tray of a salon scene: per slot a button, a tool and a turn flag, and whether the tool in
-/// play is touching the girl. The spa, style and makeup trays are three of these; what a press, a
-/// reset or a stage finish does to a tray is written here once.
+/// One tray of buttons: per slot a button, a tool and a turn flag, and whether the tool in play is
+/// touching the girl. The spa, style and makeup trays, the lenses and stones, the hair decorations, each
+/// dress-up category and the cake's decoration bar and grids are all of these; what a press, a reset or
+/// a stage finish does to a tray is written here once.
 /// <para>A button is an image that takes the finger only while its image catches the pointer; its
 /// child 0 is the icon (bobbing with a <see cref="MoveHelperCanvas"/> while its slot is chosen) and
-/// its child 1 the highlight.</para>
+/// its child 1 the highlight. A tray whose buttons change face instead shows the chosen one by its
+/// face (<see cref="ShowChosen"/>).</para>
 /// </summary>
 public sealed class SalonTray
 {
@@ -95,6 +98,13 @@ public sealed class SalonTray
             if (i != kept) buttons[i].Transform.GetChild(0).GameObject.SetActive(true);
             SetTakesInput(buttons[i], i != kept);
         }
+    }
+
+    /// <summary>Every button shows the face at rest, and the chosen one the chosen face.</summary>
+    public void ShowChosen(GameObject chosen, Sprite restFace, Sprite chosenFace)
+    {
+        foreach (var button in Buttons) button.GetComponent<Image>()!.Sprite = restFace;
+        chosen.GetComponent<Image>()!.Sprite = chosenFace;
     }
 
     /// <summary>A tray button takes the finger only while its image catches the pointer.</summary>

@@ -25,18 +25,43 @@ public partial class level3
     public float fillValEnd;
     public AnimationClip? aniClip;
     public GameObject? scratchCardMakeup;
-    public GameObject[] scratchCardMakeupPrefabe = [];
-    public GameObject[] makeupArray = [];
 
-    /// <summary>What the builder hands over for one makeup kind: its colour pictures, and for the eye shade and the lipstick the same colours as seen open.</summary>
+    /// <summary>
+    /// What the builder hands over for one makeup kind: its layer on her face, the card template laid over
+    /// that layer at each colour press, its colour pictures, and for the eye shade and the lipstick the same
+    /// colours as seen open.
+    /// </summary>
     public sealed class MakeupParts
     {
+        public GameObject Layer = null!;
+        public GameObject Card = null!;
         public Sprite[] Colours = [];
         public Sprite[] OpenColours = [];
     }
 
     /// <summary>The parts of each kind, by kind number (<see cref="MakeupKinds"/>).</summary>
     public readonly MakeupParts[] makeupParts = [.. MakeupKinds.Select(_ => new MakeupParts())];
+
+    /// <summary>Each kind's card template, by kind, read from and written to its parts.</summary>
+    public GameObject[] scratchCardMakeupPrefabe
+    {
+        get => [.. makeupParts.Select(p => p.Card)];
+        set => EachKind(value, (p, card) => p.Card = card);
+    }
+
+    /// <summary>Each kind's layer on her face, by kind, read from and written to its parts.</summary>
+    public GameObject[] makeupArray
+    {
+        get => [.. makeupParts.Select(p => p.Layer)];
+        set => EachKind(value, (p, layer) => p.Layer = layer);
+    }
+
+    void EachKind(GameObject[] byKind, Action<MakeupParts, GameObject> set)
+    {
+        if (byKind.Length != makeupParts.Length)
+            throw new ArgumentException($"one a makeup kind: {makeupParts.Length} expected, {byKind.Length} given", nameof(byKind));
+        for (var kind = 0; kind < byKind.Length; kind++) set(makeupParts[kind], byKind[kind]);
+    }
 
     public Sprite[] facePowderSprite { get => makeupParts[0].Colours; set => makeupParts[0].Colours = value; }
     public Sprite[] eyeShadeSprites { get => makeupParts[EyeShadeKind].Colours; set => makeupParts[EyeShadeKind].Colours = value; }
@@ -96,10 +121,10 @@ public partial class level3
     /// <summary>A copy of the kind's card template laid over its layer; creating it wakes its card, which becomes the card in work.</summary>
     public void createScratchCrad()
     {
-        var card = Runtime.Instantiate(scratchCardMakeupPrefabe[makeupSelect]);
+        var card = Runtime.Instantiate(makeupParts[makeupSelect].Card);
         card.Transform.Position = point;
         card.Transform.LocalRotation = Quaternion.Identity;
-        card.Transform.SetParent(makeupArray[makeupSelect].Transform);
+        card.Transform.SetParent(makeupParts[makeupSelect].Layer.Transform);
         card.SetActive(true);
         card.Transform.LocalScale = Vector3.One;
         card.Transform.LocalPosition = Vector3.Zero;
@@ -142,8 +167,8 @@ public partial class level3
         headCollider!.GetComponent<BoxCollider2D>()!.Enabled = false;
         SpriteOf(tool).Enabled = false;
 
-        eyeBlink3!.SetActive(false);
-        var layer = makeupArray[makeupSelect];
+        eyeBlink3.SetActive(false);
+        var layer = makeupParts[makeupSelect].Layer;
         layer.SetActive(true);
         var colour = SpriteOf(scratchCardMakeup!.Transform.GetChild(2).GameObject).Sprite!;
         var picture = SpriteOf(layer);
@@ -183,7 +208,7 @@ public partial class level3
     /// <summary>Throws away the card in work, if any, and clears the slider and the hints; eyes shut for an eye shade open again.</summary>
     public void resetMakeup()
     {
-        eyeBlink3!.SetActive(false);
+        eyeBlink3.SetActive(false);
         if (scratchCardMakeup is not null)
         {
             Runtime.Destroy(scratchCardMakeup);

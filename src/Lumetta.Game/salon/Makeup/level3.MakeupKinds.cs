@@ -35,7 +35,7 @@ public partial class level3
         new("facePowder", 0, "handIndi_0", new(0.6f, 0.6f), new(-0.1f, -1.8f), 0.9f),
         // Shade goes on with her eyes shut and shows, once done, as seen with them open.
         new("eyeShade", EyeShadeKind, "handIndi_1", new(0.2f, 0.2f), new(-0.1f, 0f), 0.93f,
-            Pressed: c => c.eyeBlink3!.SetActive(true),
+            Pressed: c => c.eyeBlink3.SetActive(true),
             Fixed: (c, _) => Layer(c, EyeShadeKind).Sprite = c.makeupParts[EyeShadeKind].OpenColours[c.decoNo]),
         new("blushon", 2, "handIndi_2", new(0.6f, 0.6f), new(-0.1f, 0f), 0.9f),
         new("eyeliner", 3, "handIndi_3", new(0.22f, 0.22f), new(-0.1f, 0f), 0.92f),
@@ -60,7 +60,7 @@ public partial class level3
         return null;
     }
 
-    static SpriteRenderer Layer(level3 c, int kind) => SpriteOf(c.makeupArray[kind]);
+    static SpriteRenderer Layer(level3 c, int kind) => SpriteOf(c.makeupParts[kind].Layer);
 
     static SpriteRenderer SpriteOf(Engine.GameObject o) => o.GetComponent<SpriteRenderer>()!;
 }

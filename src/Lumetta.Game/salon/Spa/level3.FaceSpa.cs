@@ -119,7 +119,7 @@ public partial class level3
         if (toolSound is { IsPlaying: false })
         {
             toolSound.Play();
-            eyeBlink3?.SetActive(true);
+            eyeBlink3.SetActive(true);
         }
         PlayToolParticleAt(collision);
         TouchPiece(collision);
@@ -205,7 +205,7 @@ public partial class level3
         if (toolSound is { IsPlaying: false })
         {
             toolSound.Play();
-            eyeBlink3?.SetActive(true);
+            eyeBlink3.SetActive(true);
             playCharExp("amazed", Voice(2));
         }
         PlayToolParticleAt(curTool);
@@ -277,7 +277,7 @@ public partial class level3
         {
             toolSound.Play();
             LedGlow()?.SetActive(true);
-            eyeBlink3?.SetActive(true);
+            eyeBlink3.SetActive(true);
             playCharExp("amazed", Voice(2));
         }
         PlayToolParticleAt(curTool);

@@ -18,7 +18,7 @@ public partial class level3
 
     public GameObject? hairSpa;
     public GameObject? cuttingCollider;
-    public GameObject? maskScissor, maskShaver;
+    public GameObject maskScissor = null!, maskShaver = null!;
     public GameObject? hairComb;
 
     /// <summary>After the LED mask: the hair can now be cut out, and the arrow leads to the cutting tools.</summary>
@@ -41,14 +41,14 @@ public partial class level3
             case "scissorBtn":
                 hairComb?.SetActive(false);
                 isExpSound = false;
-                maskScissor?.SetActive(true);
+                maskScissor.SetActive(true);
                 PutInPlay(SpaSlots.Scissors);
                 break;
             case "shaverBtn":
                 hairComb?.SetActive(false);
                 isExpSound = false;
-                maskScissor?.SetActive(true);
-                maskShaver?.SetActive(true);
+                maskScissor.SetActive(true);
+                maskShaver.SetActive(true);
                 PutInPlay(SpaSlots.Shaver);
                 break;
             case "growerBtn":
@@ -115,7 +115,7 @@ public partial class level3
         if (toolSound is { IsPlaying: false })
         {
             toolSound.Play();
-            eyeBlink2?.SetActive(true);
+            eyeBlink2.SetActive(true);
             playCharExp("happy", Voice(0));
         }
         if (toolParticle is not null)

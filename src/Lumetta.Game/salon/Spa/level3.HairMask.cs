@@ -256,7 +256,7 @@ public partial class level3
         if (toolSound is { IsPlaying: false })
         {
             toolSound.Play();
-            eyeBlink3?.SetActive(true);
+            eyeBlink3.SetActive(true);
         }
         PlayToolParticleAt(collision);
         TouchPiece(collision);

@@ -25,7 +25,7 @@ public partial class level3
         if (toolSound is { IsPlaying: false })
         {
             toolSound.Play();
-            eyeBlink3?.SetActive(true);
+            eyeBlink3.SetActive(true);
         }
         PlayToolParticleAt(curTool);
         TouchPiece(collision);
@@ -123,7 +123,7 @@ public partial class level3
         if (toolSound is { IsPlaying: false })
         {
             toolSound.Play();
-            eyeBlink3?.SetActive(true);
+            eyeBlink3.SetActive(true);
             hairDryer?.SetActive(true);
             playCharExp("amazed", RandomVoice());
         }
@@ -136,7 +136,7 @@ public partial class level3
         SetWetness(0f, 0f);
         hairDryer?.SetActive(false);
         dropsParticle?.Stop();
-        eyeBlink2?.SetActive(false);
+        eyeBlink2.SetActive(false);
         if (Scene is { QuickSpa: true }) Invoke(nameof(loadBackSpa), 1f);
         else ShowArrow(0);
         FinishStage(curTool, StageFinish.Common);
@@ -147,7 +147,7 @@ public partial class level3
         if (toolSound is { IsPlaying: false })
         {
             toolSound.Play();
-            eyeBlink3?.SetActive(true);
+            eyeBlink3.SetActive(true);
             playCharExp("amazed", Voice(15));
         }
         PlayToolParticleAt(curTool);

@@ -25,7 +25,7 @@ public partial class level3
     public GameObject? dandruf;
     public GameObject? hairDryer;
     public GameObject? steamer;
-    public GameObject? eyeBlink2, eyeBlink3;
+    public GameObject eyeBlink2 = null!, eyeBlink3 = null!;
     public ParticleEffect? dropsParticle, bubbles;
     public AudioSource? shampooSound, dandrufSound, hairSteamSound, lasTooCome, faceMaskDone;
 

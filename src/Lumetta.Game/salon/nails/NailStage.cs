@@ -59,7 +59,8 @@ public sealed class NailStage : SceneStage
     public override SalonTray Tray => tray;
 
     public override SalonScene Scene => _scene ??=
-        new(WalksIn: false, IntroEnd.OwnStages, _ => tray, new(_ => tray, OpensEyes: false, _ => true, _ => BrushScale, []));
+        new(WalksIn: false, IntroEnd.OwnStages, _ => tray, new(_ => tray, OpensEyes: false, _ => true, _ => BrushScale, []),
+            Keep: (_, prefs) => Keep(prefs));
 
     public override IReadOnlyList<ContactRow<DragTool, level3>> Contacts => _contacts ??=
     [

@@ -4,6 +4,7 @@ using Lumetta.Content.Framework;
 using Lumetta.Content.Scenes.Makeup;
 using Lumetta.Content.Scenes.Stage;
 using Lumetta.Content.Tests.Framework;
+using Lumetta.Content.Tests.Scenes.Salon;
 using Lumetta.Engine;
 using Lumetta.Engine.Hosting;
 using Lumetta.Engine.Physics;
@@ -44,6 +45,7 @@ public sealed class MakeupSceneTests : IDisposable
         Assert.Equal(c.lipstickSprites.Length, c.lipstickOpenSprite.Length);
         Assert.All(new object?[] { c.eyebrowDefault, c.lip1Default, c.lip2Default, c.lens, c.stones, c.tickBtn1, c.eyeBlink3, c.headCollider, c.handIndiM },
             Assert.NotNull);
+        Assert.Empty(WiredFields.Missing(c, WiredFields.SalonCore.Except([nameof(level3.scllVal)]).Concat([nameof(level3.makeupArray)])));
         Assert.Equal("headCollider", c.headCollider!.Name);
         Assert.Equal(level3.MakeupKinds.Count, c.makeupArray.Length);
         Assert.Equal(level3.MakeupKinds.Count, c.scratchCardMakeupPrefabe.Length);

@@ -3,6 +3,7 @@ using Lumetta.Content.Framework;
 using Lumetta.Content.Scenes.Salon;
 using Lumetta.Content.Scenes.Spa;
 using Lumetta.Content.Tests.Framework;
+using Lumetta.Content.Tests.Scenes.Salon;
 using Lumetta.Engine;
 using Lumetta.Engine.Animation;
 using Lumetta.Engine.Backend;
@@ -43,6 +44,13 @@ public sealed class SpaSceneTests : IDisposable
         "tool_soap", "tool_shower", "tool_towel", "tool_strip", "tool_scrub", "tool_mask", "tool_shower", "tool_steamerF",
         "tool_twizzer", "tool_derma", "tool_ledMask", "tool_comb", "tool_scissor", "tool_shaver", "tool_grower",
     ];
+
+    [Fact]
+    public void Every_field_the_spa_and_its_kept_haircut_read_is_wired()
+    {
+        using var host = Host();
+        Assert.Empty(WiredFields.Missing(Controller, WiredFields.SalonCore.Concat([nameof(level3.maskScissor), nameof(level3.maskShaver)])));
+    }
 
     [Fact]
     public void The_dandruff_flakes_walk_in_with_her_hair()
