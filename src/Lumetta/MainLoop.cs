@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Lumetta.Engine;
+using Lumetta.Engine.Art;
 using Lumetta.Engine.Hosting.Autoplay;
-using Lumetta.Engine.Window;
 
 namespace Lumetta;
 

@@ -1,6 +1,5 @@
 using Lumetta.Engine.Art;
 using Lumetta.Engine.Backend;
-using Lumetta.Engine.Window;
 
 namespace Lumetta.Engine.Tests.Art;
 

@@ -1,7 +1,7 @@
 using Lumetta.Engine;
+using Lumetta.Engine.Art;
 using Lumetta.Engine.Backend;
 using Lumetta.Engine.Storage;
-using Lumetta.Engine.Window;
 
 namespace Lumetta.Game.platform.gallery;
 

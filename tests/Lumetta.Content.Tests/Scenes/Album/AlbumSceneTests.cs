@@ -3,10 +3,10 @@ using Lumetta.Content.Framework;
 using Lumetta.Content.Scenes.Album;
 using Lumetta.Content.Tests.Framework;
 using Lumetta.Engine;
+using Lumetta.Engine.Art;
 using Lumetta.Engine.Backend;
 using Lumetta.Engine.Hosting;
 using Lumetta.Engine.UI;
-using Lumetta.Engine.Window;
 using Lumetta.Game.album;
 using Lumetta.Game.shell;
 

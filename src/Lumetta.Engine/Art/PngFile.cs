@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 using Lumetta.Engine.Backend;
 using SkiaSharp;
 
-namespace Lumetta.Engine.Window;
+namespace Lumetta.Engine.Art;
 
 /// <summary>Writes screen pictures as PNG files.</summary>
 public static class PngFile
