@@ -104,10 +104,11 @@ public static class GameSettings
         return -1;
     }
 
-    /// <summary>Hands the stored volume and shake switch to the runtime's sound and vibration.</summary>
+    /// <summary>Hands the stored volume, shake switch and text size to the runtime's sound, vibration and interface.</summary>
     public static void Apply(Runtime runtime)
     {
         runtime.Audio.EffectsVolume = EffectsVolume(runtime.Prefs) / 100f;
         runtime.App.VibrationEnabled = ScreenShake(runtime.Prefs);
+        runtime.Ui.TextScale = TextSize(runtime.Prefs, runtime.Log) / 100f;
     }
 }
