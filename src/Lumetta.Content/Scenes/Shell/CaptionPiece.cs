@@ -16,14 +16,14 @@ static class CaptionPiece
     public const int Order = ShellPrefabs.ExitPanelOrder - 10;
 
     /// <summary>The line's box on the strip, in canvas pixels: right of the bubble, two lines tall at the largest text.</summary>
-    public const float LineWidth = 780f, LineHeight = 150f;
+    public const float LineWidth = 790f, LineHeight = 190f;
 
     static readonly Color Ink = Color.FromHex(Palette.Plum);
 
     public static CaptionStrip Build(SceneKit kit)
     {
         var canvas = kit.Node("CaptionCanvas").Canvas(Order);
-        var strip = canvas.Rect("captionStrip", 0, 810, 1000, 200).Image("shell/captionStrip", catchesPointer: false);
+        var strip = canvas.Rect("captionStrip", 0, 820, 1000, 240).Image("shell/captionStrip", catchesPointer: false);
         var line = strip.Rect("captionLine", 50, 4, LineWidth, LineHeight).LabelText("", 56, Ink);
         var captions = canvas.GameObject.AddComponent<CaptionStrip>();
         captions.strip = strip.Inactive().GameObject;
