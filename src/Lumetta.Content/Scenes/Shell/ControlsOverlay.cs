@@ -13,7 +13,7 @@ namespace Lumetta.Content.Scenes.Shell;
 /// </summary>
 static class ControlsOverlay
 {
-    const float Pitch = 98f;
+    const float Pitch = 94f;
 
     static readonly Color Ink = Color.FromHex(Palette.Plum);
 
@@ -24,9 +24,9 @@ static class ControlsOverlay
         controls.bindings = new KeyBindingTable(card.Kit.Runtime.Prefs, card.Kit.Runtime.Log);
         controls.clickSound = settings.clickSound;
         var y = 420f;
-        page.Rect("controlsActionHead", -250, y, 380, 80).Label("Action", 40, Ink.WithAlpha(0.7f), TextAlign.Left);
-        page.Rect("controlsKeyHead", 110, y, 240, 80).Label("Key", 40, Ink.WithAlpha(0.7f));
-        page.Rect("controlsPadHead", 330, y, 180, 80).Label("Pad", 40, Ink.WithAlpha(0.7f));
+        page.Rect("controlsActionHead", -215, y, 340, 80).Label("Action", 40, Ink.WithAlpha(0.7f), TextAlign.Left);
+        page.Rect("controlsKeyHead", 95, y, 210, 80).Label("Key", 40, Ink.WithAlpha(0.7f));
+        page.Rect("controlsPadHead", 305, y, 150, 80).Label("Pad", 40, Ink.WithAlpha(0.7f));
         var rows = controls.bindings.Rows.Count;
         controls.labels = new Text[rows];
         controls.keys = new Text[rows];
@@ -34,13 +34,13 @@ static class ControlsOverlay
         for (var i = 0; i < rows; i++)
         {
             y -= Pitch;
-            controls.labels[i] = page.Rect("controlsAction" + i, -250, y, 380, 88).LabelText("", 44, Ink, TextAlign.Left);
-            var key = page.Rect("controlsKey" + i, 110, y, 240, 86).Image("settings/keyCap", preserveAspect: false)
+            controls.labels[i] = page.Rect("controlsAction" + i, -215, y, 340, 86).LabelText("", 44, Ink, TextAlign.Left);
+            var key = page.Rect("controlsKey" + i, 95, y, 210, 80).Image("settings/keyCap", preserveAspect: false)
                 .Button(page.GameObject, nameof(ControlsPage.Rebind), i);
-            controls.keys[i] = key.Rect("controlsKey" + i + "Label", 0, 4, 200, 70).LabelText("", 40, Ink);
-            controls.pads[i] = page.Rect("controlsPad" + i, 330, y, 180, 88).LabelText("", 40, Ink);
+            controls.keys[i] = key.Rect("controlsKey" + i + "Label", 0, 4, 176, 64).LabelText("", 40, Ink);
+            controls.pads[i] = page.Rect("controlsPad" + i, 305, y, 150, 86).LabelText("", 40, Ink);
         }
-        ShellPrefabs.Pill(page, "controlsReset", 0, yes: true, y: -540).Button(page.GameObject, nameof(ControlsPage.ResetKeys))
+        ShellPrefabs.Pill(page, "controlsReset", 0, yes: true, y: -560).Button(page.GameObject, nameof(ControlsPage.ResetKeys))
             .Rect("controlsResetLabel", 0, 6, 280, 100).Label("Reset keys", 48, Color.White);
         return page.GameObject;
     }
