@@ -94,8 +94,11 @@ public static class GameSettings
     /// <summary>The chosen pointer speed as a factor of the normal speed.</summary>
     public static float PointerSpeed(Preferences prefs, Log log) => PointerSpeeds[PointerSpeedIndex(prefs, log)];
 
-    public static void SetPointerSpeedIndex(Preferences prefs, int index) =>
-        prefs.SetInt(SettingsKeys.PointerSpeed, Math.Clamp(index, 0, PointerSpeeds.Count - 1));
+    public static void SetPointerSpeedIndex(Runtime runtime, int index)
+    {
+        runtime.Prefs.SetInt(SettingsKeys.PointerSpeed, Math.Clamp(index, 0, PointerSpeeds.Count - 1));
+        Apply(runtime);
+    }
 
     static int IndexOf<T>(IReadOnlyList<T> list, T value)
     {

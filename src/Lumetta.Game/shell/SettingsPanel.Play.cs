@@ -65,7 +65,7 @@ public partial class SettingsPanel
     /// <summary>A pointer-speed chip: 0 slow, 1 normal, 2 fast.</summary>
     public void ChoosePointerSpeed(int index)
     {
-        GameSettings.SetPointerSpeedIndex(Prefs, index);
+        GameSettings.SetPointerSpeedIndex(Runtime, index);
         Changed();
     }
 
