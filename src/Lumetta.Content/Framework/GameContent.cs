@@ -45,17 +45,23 @@ public sealed class GameContent
         Register(runtime, kit);
         if (players is not null)
             foreach (var player in Discover<AutoPlayer>()) players.Add(player);
-        // The player's stored sound-effect volume and screen shake hold from the first frame.
+        // Texts grow with the player's text size and are fitted to their boxes with the game's own font.
+        runtime.Ui.TextMetrics = Scenes.Stage.LabelFit.Metrics;
+        // The player's stored sound-effect volume, screen shake and text size hold from the first frame.
         GameSettings.Apply(runtime);
         return new GameContent(runtime, kit);
     }
 
-    /// <summary>Registers every scene builder of this assembly with <paramref name="runtime"/>, building with <paramref name="kit"/>.</summary>
+    /// <summary>Registers every scene builder of this assembly with <paramref name="runtime"/>, building with <paramref name="kit"/>; each scene gets the caption strip on top.</summary>
     internal static void Register(Runtime runtime, SceneKit kit)
     {
         foreach (var builder in Discover<SceneBuilder>())
             foreach (var name in builder.Names)
-                runtime.Scenes.Registry.Register(name, _ => builder.Build(kit));
+                runtime.Scenes.Registry.Register(name, _ =>
+                {
+                    builder.Build(kit);
+                    Scenes.Shell.CaptionPiece.Build(kit);
+                });
     }
 
     /// <summary>Opens the first scene, or <paramref name="sceneOverride"/> when given (--scene).</summary>

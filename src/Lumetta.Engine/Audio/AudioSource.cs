@@ -124,6 +124,7 @@ public sealed class AudioSource : Component
         var audio = Runtime.Audio;
         _main = new AudioVoice(audio.Backend.Play(_clip, Loop, Gain(1f)), _clip, Loop, audio.Now, 1f);
         audio.Track(this);
+        audio.RaiseStarted(this, _clip);
     }
 
     /// <summary>Plays a clip once on a voice of its own, over whatever plays already; <see cref="Stop"/> ends it too.</summary>
@@ -135,6 +136,7 @@ public sealed class AudioSource : Component
         var scale = Math.Max(0f, volumeScale);
         _oneShots.Add(new AudioVoice(audio.Backend.Play(clip, false, Gain(scale)), clip, false, audio.Now, scale));
         audio.Track(this);
+        audio.RaiseStarted(this, clip);
     }
 
     /// <summary>Stops the clip and every one-shot.</summary>

@@ -58,6 +58,16 @@ public sealed class AudioSystem : IDisposable
         }
     }
 
+    /// <summary>
+    /// Raised, through the runtime's guard, each time a source starts a clip (<see cref="AudioSource.Play"/>
+    /// or a one-shot), muted or not: what listens (the caption strip) wants to know what was voiced, not
+    /// whether it was heard.
+    /// </summary>
+    public event Action<SoundStarted>? Started;
+
+    internal void RaiseStarted(AudioSource source, AudioClip clip) =>
+        _runtime.Guard.RaiseEach(Started, new SoundStarted(source, clip), "Sound-started listener");
+
     /// <summary>Sources with a clip or one-shot still sounding (or ended since the last step).</summary>
     internal int SoundingCount => _sounding.Count;
 
@@ -126,3 +136,6 @@ public sealed class AudioSystem : IDisposable
         _waking.Clear();
     }
 }
+
+/// <summary>A clip that a source has just started.</summary>
+public readonly record struct SoundStarted(AudioSource Source, AudioClip Clip);

@@ -23,13 +23,40 @@ public sealed class Text : Graphic
 
     public TextAlign Align { get; set; } = TextAlign.Center;
 
+    // The last fit, kept while nothing it depends on changes.
+    (string Value, float Size, Vector2 Box, TextMetrics? Metrics) _fitFor;
+    float _fitted;
+
+    /// <summary>
+    /// The letter size the text is drawn at: its own size times the player's text size, made smaller where
+    /// the text, wrapped between words, would not fit its rectangle otherwise.
+    /// </summary>
+    public float DrawnFontSize
+    {
+        get
+        {
+            var ui = Runtime.Ui;
+            var size = FontSize * ui.TextScale;
+            if (ui.TextMetrics is not { } metrics || GetComponent<RectTransform>() is not { } rect) return size;
+            var box = rect.LocalRect.Size;
+            var key = (Value, size, box, metrics);
+            if (key != _fitFor)
+            {
+                _fitFor = key;
+                _fitted = TextFit.Fit(Value, metrics, size, box);
+            }
+            return _fitted;
+        }
+    }
+
     /// <summary>Without a rectangle, a box around the origin roughly as wide as the text.</summary>
     protected override Rect FallbackRect
     {
         get
         {
-            var width = Value.Length * FontSize * 0.6f;
-            var height = FontSize * 1.25f;
+            var size = FontSize * Runtime.Ui.TextScale;
+            var width = Value.Length * size * 0.6f;
+            var height = size * 1.25f;
             return new Rect(-width * 0.5f, -height * 0.5f, width, height);
         }
     }
@@ -50,7 +77,7 @@ public sealed class Text : Graphic
             World = world,
             Color = Color.WithAlpha(Color.A * alpha),
             Size = new Vector2(rect.Width * scaleX, rect.Height * scaleY),
-            FontSize = FontSize * scaleY,
+            FontSize = DrawnFontSize * scaleY,
             Align = Align,
             Clip = clip,
         });

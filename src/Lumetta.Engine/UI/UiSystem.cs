@@ -35,6 +35,12 @@ public sealed class UiSystem
         set => _selected = value;
     }
 
+    /// <summary>Every text's letters are drawn this many times their own size (the player's text size), fitted to their boxes.</summary>
+    public float TextScale { get; set; } = 1f;
+
+    /// <summary>The widths of the font texts are drawn in; without them texts are drawn at their size, unfitted.</summary>
+    public TextMetrics? TextMetrics { get; set; }
+
     /// <summary>How far the finger moves (canvas pixels) before a press on a scroll view becomes a drag.</summary>
     public float DragThreshold { get; set; } = 10f;
 

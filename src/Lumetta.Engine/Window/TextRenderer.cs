@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lumetta.Engine.Rendering;
+using Lumetta.Engine.UI;
 using Raylib_cs;
 
 namespace Lumetta.Engine.Window;
@@ -15,7 +16,7 @@ sealed unsafe class TextRenderer : IGlyphAdvances, IDisposable
     public const int AtlasSize = 96;
 
     /// <summary>Lines sit this many text heights apart.</summary>
-    public const float LineSpacing = 1.2f;
+    public const float LineSpacing = TextFit.LineSpacing;
 
     readonly Font _font;
     readonly Dictionary<int, int> _glyphIndex = new();

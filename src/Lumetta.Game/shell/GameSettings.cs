@@ -46,10 +46,72 @@ public static class GameSettings
 
     public static void SetColourNames(Preferences prefs, bool on) => prefs.SetInt(SettingsKeys.ColourNames, on ? 1 : 0);
 
-    /// <summary>Hands the stored volume and shake switch to the runtime's sound and vibration.</summary>
+    /// <summary>Whether a voiced prompt shows its line of text in the caption strip.</summary>
+    public static bool Captions(Preferences prefs) => !prefs.HasKey(SettingsKeys.Captions) || prefs.GetInt(SettingsKeys.Captions) != 0;
+
+    public static void SetCaptions(Preferences prefs, bool on) => prefs.SetInt(SettingsKeys.Captions, on ? 1 : 0);
+
+    /// <summary>The text sizes the player can choose, in percent of the drawn size.</summary>
+    public static readonly IReadOnlyList<int> TextSizes = [100, 125, 150];
+
+    /// <summary>The chosen text size in percent; a stored index outside <see cref="TextSizes"/> reads as 100 %.</summary>
+    public static int TextSize(Preferences prefs, Log log) => TextSizes[PrefIndex.Read(prefs, SettingsKeys.TextSize, TextSizes.Count, log) ?? 0];
+
+    public static void SetTextSize(Runtime runtime, int percent)
+    {
+        var index = Math.Max(0, IndexOf(TextSizes, percent));
+        runtime.Prefs.SetInt(SettingsKeys.TextSize, index);
+        Apply(runtime);
+    }
+
+    /// <summary>Whether a tap picks a tool up and the next tap drops it, for the kind of input that moves the pointer.</summary>
+    public static bool HoldFree(Preferences prefs, InputKind kind)
+    {
+        var key = HoldFreeKey(kind);
+        return prefs.HasKey(key) ? prefs.GetInt(key) == 1 : kind != InputKind.Mouse;
+    }
+
+    public static void SetHoldFree(Preferences prefs, InputKind kind, bool on) => prefs.SetInt(HoldFreeKey(kind), on ? 1 : 0);
+
+    public static string HoldFreeKey(InputKind kind) => kind switch
+    {
+        InputKind.Mouse => SettingsKeys.HoldFreeMouse,
+        InputKind.Keys => SettingsKeys.HoldFreeKeys,
+        _ => SettingsKeys.HoldFreePad,
+    };
+
+    /// <summary>Whether a tool held over its target counts as rubbing without moving it back and forth.</summary>
+    public static bool EasyRubbing(Preferences prefs) => prefs.GetInt(SettingsKeys.EasyRubbing) == 1;
+
+    public static void SetEasyRubbing(Preferences prefs, bool on) => prefs.SetInt(SettingsKeys.EasyRubbing, on ? 1 : 0);
+
+    /// <summary>The speeds of the game's own pointer under the arrow keys and the stick, as factors of the normal speed.</summary>
+    public static readonly IReadOnlyList<float> PointerSpeeds = [0.6f, 1f, 1.6f];
+
+    /// <summary>The chosen pointer speed's index into <see cref="PointerSpeeds"/>; absent or out of range: 1 (normal).</summary>
+    public static int PointerSpeedIndex(Preferences prefs, Log log) => PrefIndex.Read(prefs, SettingsKeys.PointerSpeed, PointerSpeeds.Count, log) ?? 1;
+
+    /// <summary>The chosen pointer speed as a factor of the normal speed.</summary>
+    public static float PointerSpeed(Preferences prefs, Log log) => PointerSpeeds[PointerSpeedIndex(prefs, log)];
+
+    public static void SetPointerSpeedIndex(Runtime runtime, int index)
+    {
+        runtime.Prefs.SetInt(SettingsKeys.PointerSpeed, Math.Clamp(index, 0, PointerSpeeds.Count - 1));
+        Apply(runtime);
+    }
+
+    static int IndexOf<T>(IReadOnlyList<T> list, T value)
+    {
+        for (var i = 0; i < list.Count; i++)
+            if (EqualityComparer<T>.Default.Equals(list[i], value)) return i;
+        return -1;
+    }
+
+    /// <summary>Hands the stored volume, shake switch and text size to the runtime's sound, vibration and interface.</summary>
     public static void Apply(Runtime runtime)
     {
         runtime.Audio.EffectsVolume = EffectsVolume(runtime.Prefs) / 100f;
         runtime.App.VibrationEnabled = ScreenShake(runtime.Prefs);
+        runtime.Ui.TextScale = TextSize(runtime.Prefs, runtime.Log) / 100f;
     }
 }

@@ -18,6 +18,28 @@ public static class SettingsKeys
     /// <summary>1: colour swatches show their palette names; absent or 0: they do not.</summary>
     public const string ColourNames = "settingsColourNames";
 
+    /// <summary>0: no caption strip when the game voices a prompt; absent or 1: captions show.</summary>
+    public const string Captions = "settingsCaptions";
+
+    /// <summary>The text size, as an index of <see cref="GameSettings.TextSizes"/> (0: 100 %, 1: 125 %, 2: 150 %); absent: 100 %.</summary>
+    public const string TextSize = "settingsTextSize";
+
+    /// <summary>
+    /// Hold-free dragging, one key per kind of input: 1 means a tap picks a tool up and the next tap lets
+    /// it go, 0 means the tool is carried while the button is held. Absent: on for the keyboard and the
+    /// gamepad, off for the mouse.
+    /// </summary>
+    public const string HoldFreeMouse = "settingsHoldFreeMouse", HoldFreeKeys = "settingsHoldFreeKeys", HoldFreePad = "settingsHoldFreePad";
+
+    /// <summary>1: a tool held over its target counts as rubbing at a steady rate; absent or 0: it must be rubbed.</summary>
+    public const string EasyRubbing = "settingsEasyRubbing";
+
+    /// <summary>How fast the arrow keys and the stick move the game's own pointer, as an index of <see cref="GameSettings.PointerSpeeds"/>; absent: 1 (normal).</summary>
+    public const string PointerSpeed = "settingsPointerSpeed";
+
+    /// <summary>Text: the keys given to actions in place of their defaults, as the input layer writes them; absent or empty: the defaults.</summary>
+    public const string KeyBindings = "settingsKeyBindings";
+
     /// <summary>Text: the scene the album's back button returns to; absent: the main menu.</summary>
     public const string AlbumReturn = "albumReturnScene";
 }

@@ -9,11 +9,13 @@ using Lumetta.Engine.UI;
 namespace Lumetta.Game.shell;
 
 /// <summary>
-/// The settings panel of the main menu: music, sound-effect volume, screen shake, reduced motion and
-/// colour names. Each switch is stored and takes effect as it is pressed; the switches show what the
-/// store holds whenever the panel opens, so a value survives a restart and shows so.
+/// The settings panel of the main menu, in pages: sound and look (music, sound-effect volume, screen
+/// shake, reduced motion, colour names, captions, text size), play (hold-free dragging by kind of input,
+/// easy rubbing, pointer speed) and the controls. Each switch is stored and takes effect as it is
+/// pressed; the switches show what the store holds whenever the panel opens, so a value survives a
+/// restart and shows so.
 /// </summary>
-public class SettingsPanel : Behaviour
+public partial class SettingsPanel : Behaviour
 {
     /// <summary>The overlay: a backdrop that closes the panel when tapped, and the card beside it.</summary>
     public GameObject panel = null!;
@@ -25,6 +27,10 @@ public class SettingsPanel : Behaviour
     public Image shakeToggle = null!;
     public Image motionToggle = null!;
     public Image namesToggle = null!;
+    public Image captionsToggle = null!;
+
+    /// <summary>The text-size chips, one per entry of <see cref="GameSettings.TextSizes"/>.</summary>
+    public Image[] textSizeChips = null!;
     public Sprite toggleOn = null!;
     public Sprite toggleOff = null!;
 
@@ -43,7 +49,7 @@ public class SettingsPanel : Behaviour
 
     public void Open()
     {
-        Refresh();
+        ShowPage(0);
         panel.SetActive(true);
         card.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
         Tween.ScaleTo(card, new TweenArgs { Scale = Vector3.One, Time = 0.25f, Ease = Ease.OutBack });
@@ -89,6 +95,19 @@ public class SettingsPanel : Behaviour
         Changed();
     }
 
+    public void ToggleCaptions()
+    {
+        GameSettings.SetCaptions(Prefs, !GameSettings.Captions(Prefs));
+        Changed();
+    }
+
+    /// <summary>A text-size chip: 100, 125 or 150 percent; every text on the screen grows at once.</summary>
+    public void ChooseTextSize(int percent)
+    {
+        GameSettings.SetTextSize(Runtime, percent);
+        Changed();
+    }
+
     protected override void Update()
     {
         if (!panel.ActiveSelf) return;
@@ -114,6 +133,9 @@ public class SettingsPanel : Behaviour
         _shownVolume = GameSettings.EffectsVolume(Prefs);
         volumeSlider.NormalizedValue = _shownVolume / 100f;
         volumeText.Value = _shownVolume.ToString(CultureInfo.InvariantCulture) + "%";
+        captionsToggle.Sprite = Face(GameSettings.Captions(Prefs));
+        ShowChosen(textSizeChips, IndexOf(GameSettings.TextSizes, GameSettings.TextSize(Prefs, Log)));
+        RefreshPlay();
     }
 
     Sprite Face(bool on) => on ? toggleOn : toggleOff;

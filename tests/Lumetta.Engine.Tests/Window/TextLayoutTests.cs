@@ -1,4 +1,4 @@
-using Lumetta.Engine.Window;
+using Lumetta.Engine.UI;
 
 namespace Lumetta.Engine.Tests.Window;
 

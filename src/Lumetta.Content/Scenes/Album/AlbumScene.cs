@@ -89,8 +89,8 @@ public sealed class AlbumScene : SceneBuilder
     {
         var page = canvas.Rect("emptyAlbum", 0, 60, 1080, 1200);
         page.Rect("emptyPicture", 0, 200, 600, 480).Image("album/emptyAlbum");
-        page.Rect("emptyTitle", 0, -130, 900, 100).Label("No photos yet", 68, Ink);
-        page.Rect("emptyHint", 0, -260, 860, 140)
+        page.Rect("emptyTitle", 0, -140, 900, 110).Label("No photos yet", 68, Ink);
+        page.Rect("emptyHint", 0, -320, 860, 220)
             .Label("Finish a makeover and tap the camera: her look will wait for you here.", 42, SoftInk);
         return page.Inactive();
     }
@@ -110,8 +110,8 @@ public sealed class AlbumScene : SceneBuilder
 
         var confirm = viewer.Rect("deleteConfirm", 0, 0, 1080, 1920).Image(null, Ink.WithAlpha(0.4f));
         var card = confirm.Rect("deleteCard", 0, 0, 900, 700).Image("menu/panel");
-        card.Rect("deleteQuestion", 0, 150, 760, 120).Label("Delete this photo?", 68, Ink);
-        card.Rect("deleteWarning", 0, 40, 760, 80).Label("It cannot be brought back.", 40, SoftInk);
+        card.Rect("deleteQuestion", 0, 150, 760, 130).Label("Delete this photo?", 68, Ink);
+        card.Rect("deleteWarning", 0, 40, 760, 90).Label("It cannot be brought back.", 40, SoftInk);
         ShellPrefabs.Pill(card, "confirmDelete", -180, yes: true).Button(controllerNode, nameof(AlbumController.ConfirmDelete))
             .Rect("confirmLabel", 0, 6, 280, 100).Label("Delete", 56, Color.White);
         ShellPrefabs.Pill(card, "cancelDelete", 180, yes: false).Button(controllerNode, nameof(AlbumController.CancelDelete))

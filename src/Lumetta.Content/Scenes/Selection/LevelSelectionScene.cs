@@ -107,7 +107,7 @@ public sealed class LevelSelectionScene : SceneBuilder
         var pops = kit.Node("PopCanvas").Canvas(90);
         var purchasePop = PurchasePop(pops, locks.GameObject, plum);
         var failPop = pops.Rect("purchaseFailPop", 0, 0, 820, 420).Image("menu/panel", preserveAspect: false).Scale(0f).Inactive();
-        failPop.Rect("message", 0, 45, 700, 100).Label("Not enough coins", 60, plum);
+        failPop.Rect("message", 0, 45, 700, 120).Label("Not enough coins", 60, plum);
         failPop.Rect("hint", 0, -60, 760, 70).Label("", 34, Color.FromHex("#934866")).With<ShortWalletHint>();
         var adPanel = AdBreakPanel.Build(kit);
 
@@ -190,7 +190,7 @@ public sealed class LevelSelectionScene : SceneBuilder
         image.PreserveAspect = true;
         kit.Node("icon", button).Local(0, 8).Sprite(look.Icon, 52, "UI").Scale(look.IconScale);
         kit.Node("glow", button).Sprite("menu/levelGlow", 49, "UI").Scale(0f);
-        button.Rect("caption", 0, -175, 360, 70).Label(stop.Caption, 46, Color.FromHex(Palette.Plum));
+        button.Rect("caption", 0, -175, 380, 80).Label(stop.Caption, 46, Color.FromHex(Palette.Plum));
         return button;
     }
 

@@ -1,5 +1,6 @@
 using Lumetta.Content.Art;
 using Lumetta.Content.Framework;
+using Lumetta.Engine;
 using Lumetta.Engine.Audio;
 using Lumetta.Engine.Rendering;
 using Lumetta.Engine.UI;
@@ -8,16 +9,30 @@ using Lumetta.Game.shell;
 namespace Lumetta.Content.Scenes.Shell;
 
 /// <summary>
-/// The main menu's settings panel: a card of switches over a dim backdrop (a tap on the backdrop, the
-/// close button or Done closes it). The card is the backdrop's sibling, not its child, so a tap that
-/// misses a control on the card finds no close button above it. Built closed; the gear button opens it.
+/// The main menu's settings panel: a card of switches in pages under three tabs, over a dim backdrop (a
+/// tap on the backdrop, the close button or Done closes it). The card is the backdrop's sibling, not its
+/// child, so a tap that misses a control on the card finds no close button above it. Built closed; the
+/// gear button opens it.
 /// </summary>
 static class SettingsOverlay
 {
     /// <summary>Above the menu's own interface, below the exit panel.</summary>
     const int Order = 200;
 
+    /// <summary>Rows of a page, top to bottom, this many canvas pixels apart.</summary>
+    const float Pitch = 125f;
+
     static readonly Color Ink = Color.FromHex(Palette.Plum);
+
+    static readonly Dictionary<string, string> ChosenTokens = new()
+    {
+        ["face"] = "#ff8fb1", ["faceLight"] = "#ffd0de", ["shade"] = "#e0678f", ["line"] = "#934866",
+    };
+
+    static readonly Dictionary<string, string> OpenTokens = new()
+    {
+        ["face"] = "#fff0e0", ["faceLight"] = "#ffffff", ["shade"] = "#f3dcc2", ["line"] = "#d9a7b6",
+    };
 
     /// <summary>Builds the panel and gives <paramref name="node"/> (the gear button's target) its controller.</summary>
     public static SettingsPanel Build(SceneKit kit, Node node, MainController menu, Image menuSoundButton, AudioSource click)
@@ -27,42 +42,105 @@ static class SettingsOverlay
         var panel = canvas.Rect("settingsPanel", 0, 0, 1080, 1920);
         panel.Rect("settingsBackdrop", 0, 0, 1080, 1920).Image(null, Ink.WithAlpha(0.55f))
             .Button(node, nameof(SettingsPanel.Close));
-        var card = panel.Rect("settingsCard", 0, 40, 940, 1260).Image("settings/settingsCard");
-        card.Rect("settingsTitle", 0, 520, 700, 110).Label("Settings", 76, Ink);
-        card.Rect("settingsClose", 380, 540, 130, 130).Image("ui/btnClose").Button(node, nameof(SettingsPanel.Close));
+        var card = panel.Rect("settingsCard", 0, 40, 940, 1600).Image("settings/settingsCard");
+        card.Rect("settingsTitle", 0, 700, 620, 140).Label("Settings", 76, Ink);
+        card.Rect("settingsClose", 380, 720, 130, 130).Image("ui/btnClose").Button(node, nameof(SettingsPanel.Close));
+        settings.clickSound = click;
+        settings.chipOn = kit.ArtSprite("shell/pillButton", ChosenTokens);
+        settings.chipOff = kit.ArtSprite("shell/pillButton", OpenTokens);
 
-        settings.musicToggle = Switch(card, "musicToggle", "Music", 360, node, nameof(SettingsPanel.ToggleMusic));
-        card.Rect("volumeLabel", -110, 220, 560, 90).Label("Sound effects", 52, Ink, TextAlign.Left);
-        settings.volumeText = card.Rect("volumeText", 290, 220, 200, 90).Label("100%", 52, Ink).GameObject.GetComponent<Text>()!;
-        settings.volumeSlider = VolumeSlider(card, 130);
-        settings.shakeToggle = Switch(card, "shakeToggle", "Screen shake", -10, node, nameof(SettingsPanel.ToggleShake));
-        settings.motionToggle = Switch(card, "motionToggle", "Reduced motion", -170, node, nameof(SettingsPanel.ToggleMotion));
-        settings.namesToggle = Switch(card, "namesToggle", "Colour names", -330, node, nameof(SettingsPanel.ToggleNames));
-        ShellPrefabs.Pill(card, "settingsDone", 0, yes: false, y: -500).Button(node, nameof(SettingsPanel.Close))
+        string[] tabNames = ["Sound", "Play", "Controls"];
+        settings.tabs = tabNames.Select((name, i) => Chip(card, "settingsTab" + i, name, -290 + 290 * i, 540, 280, 44, node, nameof(SettingsPanel.ChoosePage), i)).ToArray();
+        settings.pages = [SoundPage(card, node, settings), PlayPage(card, node, settings), ControlsOverlay.Build(card, node, settings)];
+        ShellPrefabs.Pill(card, "settingsDone", 0, yes: false, y: -690).Button(node, nameof(SettingsPanel.Close))
             .Rect("doneLabel", 0, 6, 280, 100).Label("Done", 56, Color.White);
 
         settings.panel = panel.Inactive();
         settings.card = card;
         settings.toggleOn = kit.ArtSprite("settings/toggleOn");
         settings.toggleOff = kit.ArtSprite("settings/toggleOff");
-        settings.clickSound = click;
         settings.menu = menu;
         settings.menuSoundButton = menuSoundButton;
         return settings;
     }
 
-    /// <summary>A row: the caption on the left, the switch on the right.</summary>
-    static Image Switch(Node card, string name, string caption, float y, Node target, string method)
+    /// <summary>Music, the sound-effect volume, the motion and colour switches, captions and the text size.</summary>
+    static GameObject SoundPage(Node card, Node node, SettingsPanel settings)
     {
-        card.Rect(name + "Label", -110, y, 560, 90).Label(caption, 52, Ink, TextAlign.Left);
-        var toggle = card.Rect(name, 290, y, 220, 120).Image("settings/toggleOff").Button(target, method);
+        var page = Page(card, "settingsPageSound");
+        var y = 410f;
+        settings.musicToggle = Switch(page, "musicToggle", "Music", y, node, nameof(SettingsPanel.ToggleMusic));
+        y -= Pitch;
+        page.Rect("volumeLabel", -90, y, 600, 110).Label("Sound effects", 52, Ink, TextAlign.Left);
+        settings.volumeText = page.Rect("volumeText", 300, y, 200, 110).LabelText("100%", 52, Ink);
+        y -= 100f;
+        settings.volumeSlider = VolumeSlider(page, y);
+        y -= Pitch;
+        settings.shakeToggle = Switch(page, "shakeToggle", "Screen shake", y, node, nameof(SettingsPanel.ToggleShake));
+        y -= Pitch;
+        settings.motionToggle = Switch(page, "motionToggle", "Reduced motion", y, node, nameof(SettingsPanel.ToggleMotion));
+        y -= Pitch;
+        settings.namesToggle = Switch(page, "namesToggle", "Colour names", y, node, nameof(SettingsPanel.ToggleNames));
+        y -= Pitch;
+        settings.captionsToggle = Switch(page, "captionsToggle", "Captions", y, node, nameof(SettingsPanel.ToggleCaptions));
+        y -= Pitch;
+        page.Rect("textSizeLabel", -90, y, 600, 110).Label("Text size", 52, Ink, TextAlign.Left);
+        y -= 115f;
+        settings.textSizeChips = GameSettings.TextSizes
+            .Select((percent, i) => Chip(page, "textSize" + percent, percent + "%", -250 + 250 * i, y, 230, 48, node, nameof(SettingsPanel.ChooseTextSize), percent))
+            .ToArray();
+        return page.GameObject;
+    }
+
+    /// <summary>Tap to carry for each kind of input, easy rubbing and the pointer's speed.</summary>
+    static GameObject PlayPage(Node card, Node node, SettingsPanel settings)
+    {
+        var page = Page(card, "settingsPagePlay");
+        var y = 410f;
+        page.Rect("holdFreeTitle", 0, y, 800, 110).Label("Tap to carry", 60, Ink);
+        y -= 105f;
+        page.Rect("holdFreeHint", 0, y, 800, 110).Label("Tap a tool to pick it up, tap again to let go.", 38, Ink.WithAlpha(0.8f));
+        y -= Pitch;
+        settings.holdFreeMouseToggle = Switch(page, "holdFreeMouseToggle", "With the mouse", y, node, nameof(SettingsPanel.ToggleHoldFreeMouse));
+        y -= Pitch;
+        settings.holdFreeKeysToggle = Switch(page, "holdFreeKeysToggle", "With the keys", y, node, nameof(SettingsPanel.ToggleHoldFreeKeys));
+        y -= Pitch;
+        settings.holdFreePadToggle = Switch(page, "holdFreePadToggle", "With a gamepad", y, node, nameof(SettingsPanel.ToggleHoldFreePad));
+        y -= Pitch + 20f;
+        settings.easyRubToggle = Switch(page, "easyRubToggle", "Easy rubbing", y, node, nameof(SettingsPanel.ToggleEasyRubbing));
+        y -= Pitch;
+        page.Rect("pointerSpeedLabel", -90, y, 600, 110).Label("Pointer speed", 52, Ink, TextAlign.Left);
+        y -= 115f;
+        string[] speeds = ["Slow", "Normal", "Fast"];
+        settings.speedChips = speeds
+            .Select((name, i) => Chip(page, "pointerSpeed" + i, name, -270 + 270 * i, y, 250, 46, node, nameof(SettingsPanel.ChoosePointerSpeed), i))
+            .ToArray();
+        return page.GameObject;
+    }
+
+    /// <summary>A page: the card's own size, so its rows sit where the card's do.</summary>
+    internal static Node Page(Node card, string name) => card.Rect(name, 0, 0, 940, 1600);
+
+    /// <summary>A row: the caption on the left, the switch on the right.</summary>
+    static Image Switch(Node page, string name, string caption, float y, Node target, string method)
+    {
+        page.Rect(name + "Label", -90, y, 600, 110).Label(caption, 52, Ink, TextAlign.Left);
+        var toggle = page.Rect(name, 300, y, 190, 110).Image("settings/toggleOff").Button(target, method);
         return toggle.GameObject.GetComponent<Image>()!;
     }
 
-    /// <summary>The sound-effect volume: a track, a fill that follows the value and a knob, 720 canvas pixels wide.</summary>
-    static Slider VolumeSlider(Node card, float y)
+    /// <summary>A pill that picks one of a few: lit while chosen.</summary>
+    internal static Image Chip(Node page, string name, string caption, float x, float y, float width, float fontSize, Node target, string method, object argument)
     {
-        var track = card.Rect("volumeSlider", 0, y, 720, 60).Image("menu/sliderTrack", preserveAspect: false);
+        var chip = page.Rect(name, x, y, width, 100).Image("shell/pillButton", preserveAspect: false).Button(target, method, argument);
+        chip.Rect(name + "Label", 0, 4, width - 36, 80).Label(caption, fontSize, Ink);
+        return chip.GameObject.GetComponent<Image>()!;
+    }
+
+    /// <summary>The sound-effect volume: a track, a fill that follows the value and a knob, 720 canvas pixels wide.</summary>
+    static Slider VolumeSlider(Node page, float y)
+    {
+        var track = page.Rect("volumeSlider", 0, y, 720, 60).Image("menu/sliderTrack", preserveAspect: false);
         var fill = track.Rect("volumeFill", 0, 0, 0, 0).Image("menu/sliderFill", preserveAspect: false);
         fill.GameObject.GetComponent<RectTransform>()!.StretchToParent();
         fill.GameObject.GetComponent<Image>()!.FillMethod = FillMethod.Horizontal;

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using Lumetta.Engine.UI;
 using SkiaSharp;
 
 namespace Lumetta.Content.Scenes.Stage;
@@ -8,6 +10,9 @@ namespace Lumetta.Content.Scenes.Stage;
 /// </summary>
 static class LabelFit
 {
+    /// <summary>The font's widths for the interface to fit its texts with, measured as <see cref="Width"/> measures.</summary>
+    public static readonly TextMetrics Metrics = new(new Advances(), 100f);
+
     static readonly Lazy<SKFont> Font = new(() =>
         new SKFont(SKTypeface.FromFile(Path.Combine(AppContext.BaseDirectory, "Fonts", "Quicksand-Bold.ttf")) ?? SKTypeface.Default, 100f));
 
@@ -22,5 +27,13 @@ static class LabelFit
     {
         var natural = Width(text, size);
         return natural <= width ? size : MathF.Floor(size * width / natural);
+    }
+
+    /// <summary>Each glyph's width at 100 font pixels, measured once.</summary>
+    sealed class Advances : IGlyphAdvances
+    {
+        readonly ConcurrentDictionary<int, float> _widths = new();
+
+        public float Advance(int codepoint) => _widths.GetOrAdd(codepoint, c => Width(char.ConvertFromUtf32(c), 100f));
     }
 }

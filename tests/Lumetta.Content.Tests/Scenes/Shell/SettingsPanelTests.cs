@@ -97,9 +97,9 @@ public sealed class SettingsPanelTests : IDisposable
         using var host = Menu();
         Tap(host, "settingsBtn");
         host.Advance(0.5f);
-        // Below the card, above the banner: nothing there but the backdrop.
+        // Right of the card: nothing there but the backdrop.
         var card = host.Get("settingsCard").Transform.Position;
-        host.Tap(card + new Vector3(0f, -7.4f, 0f));
+        host.Tap(card + new Vector3(5.1f, 0f, 0f));
         host.Frame();
         Assert.False(host.Get("settingsPanel").ActiveSelf);
     }

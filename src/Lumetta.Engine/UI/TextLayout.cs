@@ -1,7 +1,7 @@
-namespace Lumetta.Engine.Window;
+namespace Lumetta.Engine.UI;
 
 /// <summary>Glyph widths for laying text out, in font pixels.</summary>
-interface IGlyphAdvances
+public interface IGlyphAdvances
 {
     /// <summary>How far the pen moves after <paramref name="codepoint"/>.</summary>
     float Advance(int codepoint);

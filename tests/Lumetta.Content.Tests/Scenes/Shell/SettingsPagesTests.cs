@@ -1,0 +1,163 @@
+using Lumetta.Content.Tests.Framework;
+using Lumetta.Engine.Hosting;
+using Lumetta.Engine.UI;
+using Lumetta.Game.shell;
+
+namespace Lumetta.Content.Tests.Scenes.Shell;
+
+public sealed class SettingsPagesTests : IDisposable
+{
+    readonly string _dir = Path.Combine(Path.GetTempPath(), "lumetta-settings-pages-" + Guid.NewGuid().ToString("N"));
+
+    /// <summary>A start of the game on the main menu with the settings open on <paramref name="page"/>.</summary>
+    HeadlessHost Settings(int page = 0)
+    {
+        var host = ContentHost.Open(_dir);
+        host.Load(SceneNames.MainScene);
+        host.Advance(2.5f);
+        Tap(host, "settingsBtn");
+        host.Advance(0.5f);
+        if (page > 0) Tap(host, "settingsTab" + page);
+        return host;
+    }
+
+    static void Tap(HeadlessHost host, string name)
+    {
+        host.Tap(host.Get(name).Transform.Position);
+        host.Frame();
+    }
+
+    static string Face(HeadlessHost host, string name) => host.Get(name).GetComponent<Image>()!.Sprite!.Name;
+
+    static bool Lit(HeadlessHost host, string chip) =>
+        host.Get(chip).GetComponent<Image>()!.Sprite == host.Runtime.Roots.SelectMany(r => r.GetComponentsInChildren<SettingsPanel>(true)).Single().chipOn;
+
+    static string Key(HeadlessHost host, int row) => host.Get("controlsKey" + row + "Label").GetComponent<Text>()!.Value;
+
+    [Fact]
+    public void The_new_switches_take_effect_as_pressed_and_show_the_same_after_a_restart()
+    {
+        using (var host = Settings())
+        {
+            var rt = host.Runtime;
+            Assert.Equal("settings/toggleOn", Face(host, "captionsToggle"));
+            Assert.True(Lit(host, "textSize100"));
+            Tap(host, "captionsToggle");
+            Tap(host, "textSize150");
+            Assert.False(GameSettings.Captions(rt.Prefs));
+            Assert.Equal(1.5f, rt.Ui.TextScale);
+            Assert.True(Lit(host, "textSize150"));
+            Assert.False(Lit(host, "textSize100"));
+
+            Tap(host, "settingsTab1");
+            Assert.False(host.Get("settingsPageSound").ActiveSelf);
+            Assert.True(host.Get("settingsPagePlay").ActiveSelf);
+            Assert.Equal("settings/toggleOff", Face(host, "holdFreeMouseToggle"));
+            Assert.Equal("settings/toggleOn", Face(host, "holdFreeKeysToggle"));
+            Assert.Equal("settings/toggleOn", Face(host, "holdFreePadToggle"));
+            Assert.True(Lit(host, "pointerSpeed1"));
+            Tap(host, "holdFreeMouseToggle");
+            Tap(host, "holdFreePadToggle");
+            Tap(host, "easyRubToggle");
+            Tap(host, "pointerSpeed2");
+            Assert.True(GameSettings.HoldFree(rt.Prefs, InputKind.Mouse));
+            Assert.True(GameSettings.HoldFree(rt.Prefs, InputKind.Keys));
+            Assert.False(GameSettings.HoldFree(rt.Prefs, InputKind.Pad));
+            Assert.True(GameSettings.EasyRubbing(rt.Prefs));
+            Assert.Equal(1.6f, GameSettings.PointerSpeed(rt.Prefs, rt.Log));
+        }
+
+        using var again = Settings();
+        Assert.Equal(1.5f, again.Runtime.Ui.TextScale);
+        Assert.Equal("settings/toggleOff", Face(again, "captionsToggle"));
+        Assert.True(Lit(again, "textSize150"));
+        Tap(again, "settingsTab1");
+        Assert.Equal("settings/toggleOn", Face(again, "holdFreeMouseToggle"));
+        Assert.Equal("settings/toggleOn", Face(again, "holdFreeKeysToggle"));
+        Assert.Equal("settings/toggleOff", Face(again, "holdFreePadToggle"));
+        Assert.Equal("settings/toggleOn", Face(again, "easyRubToggle"));
+        Assert.True(Lit(again, "pointerSpeed2"));
+    }
+
+    [Theory]
+    [InlineData(SettingsKeys.TextSize, 3)]
+    [InlineData(SettingsKeys.TextSize, -1)]
+    [InlineData(SettingsKeys.PointerSpeed, 7)]
+    public void A_stored_choice_outside_its_list_reads_as_the_default_with_one_log_line(string key, int stored)
+    {
+        using var host = ContentHost.Open(_dir);
+        var rt = host.Runtime;
+        rt.Prefs.SetInt(key, stored);
+        Assert.Equal(100, GameSettings.TextSize(rt.Prefs, rt.Log));
+        Assert.Equal(1f, GameSettings.PointerSpeed(rt.Prefs, rt.Log));
+        Assert.Single(rt.Log.Lines, l => l.Contains($"\"{key}\" holds {stored}"));
+    }
+
+    [Fact]
+    public void A_key_given_to_an_action_is_shown_kept_across_a_restart_and_reset_to_the_defaults()
+    {
+        using (var host = Settings(page: 2))
+        {
+            var table = (KeyBindingTable)host.Get("settingsPageControls").GetComponent<ControlsPage>()!.bindings;
+            Assert.Equal("Space", Key(host, 4));
+            Tap(host, "controlsKey4");
+            Assert.Equal(ControlsPage.Waiting, Key(host, 4));
+            Assert.True(host.Get("settingsPanel").ActiveSelf);
+            Assert.True(table.Offer('E'));
+            Assert.Equal("E", Key(host, 4));
+            // The up key given to "down" swaps the two.
+            Tap(host, "controlsKey1");
+            table.Offer(265);
+            Assert.Equal("Down", Key(host, 0));
+            Assert.Equal("Up", Key(host, 1));
+            // Escape while waiting keeps the key.
+            Tap(host, "controlsKey2");
+            table.Offer(KeyBindingTable.Escape);
+            Assert.Equal("Left", Key(host, 2));
+        }
+
+        using (var again = Settings(page: 2))
+        {
+            Assert.Equal("E", Key(again, 4));
+            Assert.Equal("Down", Key(again, 0));
+            Tap(again, "controlsReset");
+            Assert.Equal("Space", Key(again, 4));
+            Assert.Equal("Up", Key(again, 0));
+        }
+
+        using var reset = Settings(page: 2);
+        Assert.Equal("Space", Key(reset, 4));
+    }
+
+    [Theory]
+    [InlineData("up=400,down=999,sideways=65", "Up", "Down")]
+    [InlineData("up=264,down=264", "Up", "Down")]
+    [InlineData("up=264,down=265", "Down", "Up")]
+    public void Stored_keys_are_checked_as_they_are_read(string stored, string up, string down)
+    {
+        using var host = ContentHost.Open(_dir);
+        host.Runtime.Prefs.SetString(SettingsKeys.KeyBindings, stored);
+        var rows = new KeyBindingTable(host.Runtime.Prefs, host.Runtime.Log).Rows;
+        Assert.Equal(up, rows[0].Key);
+        Assert.Equal(down, rows[1].Key);
+    }
+
+    [Theory]
+    [InlineData("settingsTab1")]
+    [InlineData("settingsTab2")]
+    [InlineData("textSize125")]
+    [InlineData("captionsToggle")]
+    public void The_tabs_and_chips_keep_the_panel_open_and_Escape_closes_it(string tapped)
+    {
+        using var host = Settings();
+        Tap(host, tapped);
+        Assert.True(host.Get("settingsPanel").ActiveSelf);
+        host.Back();
+        Assert.False(host.Get("settingsPanel").ActiveSelf);
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_dir)) Directory.Delete(_dir, true);
+    }
+}
