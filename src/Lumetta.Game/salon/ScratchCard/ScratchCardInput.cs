@@ -37,14 +37,17 @@ public sealed class ScratchCardInput
 
     public bool IsScratching => isScratching.Any(s => s);
 
-    /// <summary>Reads the pointer for this frame.</summary>
-    public void Update(Pointer pointer)
+    /// <summary>
+    /// Reads the pointer for this frame. Slot 0 follows the finger as carried tools see it, so a tool
+    /// carried hold-free paints, and one held still with easy rubbing paints where its rub wanders.
+    /// </summary>
+    public void Update(Pointer pointer, CarryFinger carried)
     {
         if (!_card.InputEnabled) return;
 
-        if (pointer.Pressed) BeginSlot(0);
-        if (pointer.Held) TryScratch(0, pointer.ScreenPosition);
-        if (pointer.Released) isScratching[0] = false;
+        if (carried.Pressed) BeginSlot(0);
+        if (carried.Held) TryScratch(0, carried.RubScreenPosition);
+        if (carried.Released) isScratching[0] = false;
 
         if (isWebgl) return;
         // The first touch is the pointer itself; every further finger gets a slot of its own.

@@ -1,0 +1,9 @@
+namespace Lumetta.Game.shell;
+
+/// <summary>The kinds of input that move the pointer, for the settings that differ between them.</summary>
+public enum InputKind
+{
+    Mouse,
+    Keys,
+    Pad,
+}
