@@ -17,8 +17,17 @@ public sealed class CarryFinger
     /// <summary>The rubbing circle's radius and turns a second: the size and pace of a hand's normal rub.</summary>
     public const float RubRadius = 0.5f, RubTurnsPerSecond = 1.5f;
 
+    /// <summary>How fast a normal rub moves, in world units a second.</summary>
+    public const float RubSpeed = 2f * MathF.PI * RubRadius * RubTurnsPerSecond;
+
     /// <summary>How far the circle's middle drifts from the resting point, so it covers more than one ring.</summary>
     public const float RubDrift = 0.9f;
+
+    /// <summary>The circle opens out from the resting point over this time, so the tool does not jump.</summary>
+    const float OpenSeconds = 0.3f;
+
+    /// <summary>How long the finger has been held still with easy rubbing on; 0 while it moves, is up, or the setting is off.</summary>
+    public float RubbingStillFor => _stillFor;
 
     /// <summary>A pointer that moved less than this many pixels since the last frame is held still.</summary>
     const float StillPixels = 0.5f;
@@ -167,13 +176,13 @@ public sealed class CarryFinger
         RubScreenPosition = offset == Vector2.Zero ? screen : screen + ToScreen(screen, offset);
     }
 
-    /// <summary>Where the wandering finger is after <paramref name="t"/> seconds held still; it starts at the resting point.</summary>
+    /// <summary>Where the wandering finger is after <paramref name="t"/> seconds held still; it starts at the resting point and opens out.</summary>
     public static Vector2 WanderOffset(float t)
     {
         if (t <= 0f) return Vector2.Zero;
         var turn = 2f * MathF.PI * RubTurnsPerSecond * t;
-        var ring = new Vector2(MathF.Sin(turn), MathF.Cos(turn) - 1f) * RubRadius;
-        var drift = new Vector2(MathF.Sin(0.9f * t), MathF.Sin(1.3f * t)) * RubDrift;
+        var ring = new Vector2(MathF.Sin(turn), MathF.Cos(turn)) * RubRadius * MathF.Min(1f, t / OpenSeconds);
+        var drift = new Vector2(MathF.Sin(0.9f * t), MathF.Sin(1.3f * t)) * RubDrift * MathF.Min(1f, t / OpenSeconds);
         return ring + drift;
     }
 
