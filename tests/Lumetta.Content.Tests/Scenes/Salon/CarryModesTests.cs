@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lumetta.Content.Framework;
 using Lumetta.Content.Scenes.Makeup;
+using Lumetta.Content.Scenes.Stage;
 using Lumetta.Content.Tests.Framework;
 using Lumetta.Engine.Hosting;
 using Lumetta.Engine.Rendering;
@@ -166,6 +167,79 @@ public sealed class CarryModesTests : IDisposable
         Assert.False(host.Get("foam").ActiveSelf);
         Assert.Equal(0f, host.Get("hairWet").GetComponent<SpriteRenderer>()!.Color.A);
         Assert.True(host.AdvanceUntil(() => host.Runtime.Scenes.ActiveSceneName == SceneNames.Level2, 3f), "the styling level opened");
+    }
+
+    [Theory]
+    [InlineData(Way.HoldFreeRubbing)]
+    [InlineData(Way.HeldStill)]
+    [InlineData(Way.HoldFreeStill)]
+    public void The_face_powder_paints_through_the_card_until_its_colour_is_fixed(Way way)
+    {
+        const int kind = 0;
+        using var host = Host(SceneNames.Level3);
+        var play = new Player(host, way);
+        play.Apply();
+        var c = level3.Instance!;
+        var swatch = host.Get("trayContent").Transform.Find(level3.MakeupKinds[kind].Parent + "/0")!.GameObject;
+        Assert.True(host.AdvanceUntil(() => swatch.GetComponent<Button>() is { IsInteractable: true } && swatch.ActiveInHierarchy, 20f), "the tray came in");
+        host.Advance(1f);
+        var view = host.Get("trayScrollView").GetComponent<RectTransform>()!.WorldRect;
+        var tray = host.Get("trayScrollView").GetComponent<ScrollRect>()!;
+        for (var stop = 0f; stop <= 1f && !(swatch.GetComponent<RectTransform>()!.WorldRect is var r && r.X >= view.X && r.X + r.Width <= view.X + view.Width); stop += 0.05f)
+        {
+            tray.NormalizedPosition = new Vector2(stop, 0f);
+            host.Frame();
+        }
+        var box = swatch.GetComponent<RectTransform>()!.WorldRect;
+        host.Tap(new Vector3(box.X + box.Width / 2f, box.Y + box.Height / 2f, 0f));
+        host.Advance(0.4f);
+        Assert.True(c.makeupTray.InPlay(c.toolSelect), "the powder brush is in play");
+
+        var rows = Rows(kind);
+        var middle = Finger(MakeupLooks.Kinds[kind].Regions[0].Centre, kind);
+        if (play.Still)
+        {
+            play.PickUp(middle);
+            Assert.True(play.RubUntilDone(middle, Vector2.Zero, limit: 60f), "the powder held still is fixed");
+        }
+        else
+        {
+            play.PickUp(rows[0].From);
+            var done = false;
+            foreach (var (from, to) in rows)
+            {
+                play.Glide(from, 4);
+                play.Glide(to, (int)MathF.Ceiling(Vector3.Distance(from, to) / 0.2f));
+                if (done = play.BarCameAndWent()) break;
+            }
+            Assert.True(done || host.AdvanceUntil(play.BarCameAndWent, 2f), "the powder stroked hold-free is fixed");
+        }
+        play.LetGo();
+        Assert.True(c.makeupTray.Tools[c.toolSelect].GetComponent<DragTool>()!.isStop, "the brush is put away");
+    }
+
+    /// <summary>Rows across each of the kind's regions, where the finger goes so the brush lands on them, as the built-in player paints.</summary>
+    static List<(Vector3 From, Vector3 To)> Rows(int kind)
+    {
+        var step = 72f * level3.MakeupKinds[kind].Brush.Y * 0.6f;
+        var rows = new List<(Vector3, Vector3)>();
+        foreach (var box in MakeupLooks.Kinds[kind].Regions)
+        {
+            var flip = false;
+            for (var y = box.Top; y <= box.Bottom + 0.01f; y += step)
+            {
+                var (a, b) = (Finger(new Vector2(box.Left, y), kind), Finger(new Vector2(box.Right, y), kind));
+                rows.Add(flip ? (b, a) : (a, b));
+                flip = !flip;
+            }
+        }
+        return rows;
+    }
+
+    static Vector3 Finger(Vector2 frame, int kind)
+    {
+        var figure = FrameBox.ToFigure(frame.X, frame.Y);
+        return MakeupScene.CloseUp.On(figure.X, figure.Y) - new Vector3(level3.MakeupKinds[kind].Offset, 0f);
     }
 
     public void Dispose()
