@@ -218,6 +218,45 @@ public sealed class CarryModesTests : IDisposable
         Assert.True(c.makeupTray.Tools[c.toolSelect].GetComponent<DragTool>()!.isStop, "the brush is put away");
     }
 
+    [Fact]
+    public void A_dress_tapped_up_carried_onto_her_and_tapped_down_is_worn_and_one_let_go_beside_her_falls_away()
+    {
+        using var host = Host(SceneNames.Level4);
+        new Player(host, Way.HoldFreeRubbing).Apply();
+        var c = level3.Instance!;
+        var button = host.Get("trayContent").Transform.Find("dress")!.GetChild(0).GameObject;
+        Assert.True(host.AdvanceUntil(() => button.GetComponent<Button>() is { IsInteractable: true } && button.ActiveInHierarchy, 20f), "the tray came in");
+        host.Advance(1.2f);
+        var zone = host.Get("dressZone");
+        var from = button.Transform.Position;
+
+        host.Tap(from);
+        host.Frame();
+        Assert.True(c.isPick, "the button is up, yet the dress is still carried");
+        var dress = c.currentDeco!;
+        var beside = zone.Transform.Position + new Vector3(3.2f, 1.5f, 0f);
+        for (var i = 1; i <= 10; i++) host.MoveTo(Vector3.Lerp(from, beside, i / 10f));
+        Assert.True(Vector2.Distance(new Vector2(beside.X, beside.Y), new Vector2(dress.Transform.Position.X, dress.Transform.Position.Y)) < 1e-3f, "it follows the pointer");
+        host.Tap(beside);
+        Assert.False(c.isPick);
+        host.Advance(0.3f);
+        Assert.True(dress.IsDestroyed, "let go beside her, it fell away");
+        Assert.True(button.Transform.GetChild(0).GameObject.ActiveSelf, "its picture is back on the button");
+
+        host.Tap(from);
+        host.Frame();
+        dress = c.currentDeco!;
+        for (var i = 1; i <= 10; i++) host.MoveTo(Vector3.Lerp(from, zone.Transform.Position, i / 10f));
+        host.Advance(0.15f);
+        host.Tap(zone.Transform.Position);
+        host.Advance(0.5f);
+        Assert.False(dress.IsDestroyed);
+        Assert.Same(zone.Transform, dress.Transform.Parent);
+        Assert.Equal("dress", dress.Name);
+        Assert.True(c.tickBtn1.ActiveSelf, "the tick shows");
+        Assert.False(button.GetComponent<Button>()!.IsInteractable && button.Transform.GetChild(0).GameObject.ActiveSelf, "the worn dress's button rests");
+    }
+
     /// <summary>Rows across each of the kind's regions, where the finger goes so the brush lands on them, as the built-in player paints.</summary>
     static List<(Vector3 From, Vector3 To)> Rows(int kind)
     {
