@@ -97,7 +97,7 @@ public sealed class CarryFinger
         var pressedEdge = down && !_realDown;
         var releasedEdge = !down && _realDown;
         _realDown = down;
-        Pressed = Released = LetGoByTap = _dropLifted = false;
+        Pressed = Held = Released = LetGoByTap = _dropLifted = false;
 
         if (!PlaySettings.HoldFree(_runtime)) FollowPointer(pointer.Pressed, pointer.Released, down);
         else StepHoldFree(pressedEdge, releasedEdge, down);

@@ -219,6 +219,27 @@ public sealed class CarryModesTests : IDisposable
     }
 
     [Fact]
+    public void A_tool_let_go_by_a_tap_before_its_stage_is_done_waits_at_the_rest_point_and_the_next_tap_picks_it_up_again()
+    {
+        using var host = Host(SceneNames.BackSpa);
+        var play = new Player(host, Way.HoldFreeRubbing);
+        play.Apply();
+        var c = level3.Instance!;
+        play.PressButton("shampoo");
+        var shampoo = c.spaTools[c.toolSelect];
+        var hair = host.Get("foamPieces").Transform.GetChild(0).Position + new Vector3(0f, 1.5f, 0f);
+        play.PickUp(hair);
+        play.Glide(hair + new Vector3(1f, 0f, 0f));
+        Assert.True(Vector3.Distance(hair + new Vector3(1f, 0f, 0f), shampoo.Transform.Position) < 1e-3f, "it follows the pointer with the button up");
+        play.LetGo();
+        host.Advance(0.5f);
+        Assert.True(Vector3.Distance(DragTool.RestPoint, shampoo.Transform.Position) < 1e-3f, $"it waits at the rest point, not at {shampoo.Transform.Position}");
+        play.PickUp(hair);
+        play.Glide(hair + new Vector3(0.5f, 0f, 0f));
+        Assert.True(Vector3.Distance(hair + new Vector3(0.5f, 0f, 0f), shampoo.Transform.Position) < 1e-3f, "picked up again");
+    }
+
+    [Fact]
     public void A_dress_tapped_up_carried_onto_her_and_tapped_down_is_worn_and_one_let_go_beside_her_falls_away()
     {
         using var host = Host(SceneNames.Level4);
