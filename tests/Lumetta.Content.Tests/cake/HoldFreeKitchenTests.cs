@@ -63,4 +63,28 @@ public sealed class HoldFreeKitchenTests
         Near(home, KitchenFixture.At(flour), 1e-4f);
         Assert.True(k.Host.AdvanceUntil(() => k.Hand.ActiveSelf, 1f), "the hand points at it again");
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_cream_cone_held_still_over_the_layer_with_easy_rubbing_creams_every_spot(bool holdFree)
+    {
+        using var k = new KitchenFixture(coins: 5);
+        PlaySettings.SetHoldFree(k.Runtime.Prefs, InputKind.Mouse, holdFree);
+        PlaySettings.SetEasyRubbing(k.Runtime.Prefs, true);
+        k.C.finalCake.Transform.LocalPosition = new Vector3(-0.65f, -3.29f, 0f);
+        k.C.StartSequence(k.C.coneCome1());
+        k.Host.Advance(1.1f);
+        var spots = k.C.maskCream!.Transform.Children.Select(t => t.GameObject).ToArray();
+        var cone = KitchenFixture.At(k.C.cone1);
+        var tip = KitchenFixture.At(k.C.cone1.Transform.GetChild(0).GameObject) - cone;
+        var middle = spots.Aggregate(Vector3.Zero, (sum, s) => sum + s.Transform.Position) / spots.Length - tip;
+
+        if (holdFree) k.Host.Tap(cone);
+        else k.Host.Press(cone);
+        Carry(k, cone, middle);
+        Assert.True(k.Host.AdvanceUntil(() => k.C.creamCounter == 1, 30f), $"{k.C.MaskCounter} of {spots.Length} spots creamed");
+        Assert.All(spots, s => Assert.False(s.ActiveSelf));
+        Assert.Equal(6, k.Runtime.Prefs.GetInt(PrefKeys.TotalCoins));
+    }
 }
