@@ -106,6 +106,7 @@ public partial class level3
     /// <summary>Pointer down on a dress-up button: its item comes to the finger and its zone is chosen.</summary>
     public void DecoSelectDress()
     {
+        if (!PickingUp()) return;
         SettlePendingPlacement();
         Runtime.App.Vibrate();
         var pressed = Runtime.Ui.Selected!;
@@ -137,6 +138,7 @@ public partial class level3
     /// <summary>Pointer up on a dress-up button: the item is worn if it was let go over its zone, and falls away otherwise.</summary>
     public void DecoUpDress()
     {
+        if (!LettingGo()) return;
         currentButton!.Transform.Parent!.LocalScale -= new Vector3(0.1f);
         isPick = false;
         var item = currentDeco!;

@@ -32,18 +32,58 @@ public abstract class CarriedItem : Behaviour
 
     protected override void Start() => startPos = Transform.Position;
 
+    /// <summary>The finger as the carried things see it: the pointer, or its hold-free and easy-rubbing stand-in.</summary>
+    protected CarryFinger Finger => CarryFinger.Of(Runtime);
+
     protected override void OnPointerDown()
     {
+        var finger = Finger;
+        // The tap that lets go of a carried thing picks nothing up.
+        if (finger.IsDropTap) return;
         isDone = false;
         Pressed();
         startPos = Transform.Position;
+        if (!isStop) finger.Claim(this);
     }
 
     protected override void OnPointerDrag()
     {
+        if (Finger.IsDropTap) return;
+        Follow();
+    }
+
+    protected override void OnPointerUp()
+    {
+        var finger = Finger;
+        // Hold-free, the button coming up leaves the item carried; the next tap lets it go.
+        if (finger.IsDropTap || (finger.Carrying && finger.Holder == this)) return;
+        LetGo();
+    }
+
+    /// <summary>
+    /// A released item is back where it was pressed before the frame is drawn. An item carried
+    /// hold-free follows the finger every frame and is let go by the next tap.
+    /// </summary>
+    protected override void Update()
+    {
+        var finger = Finger;
+        if (finger.Holder == this)
+        {
+            if (finger.LetGoByTap) LetGo();
+            else if (finger.Carrying) Follow();
+        }
+        if (!isDone || StaysWhereLetGo) return;
+        Transform.Position = startPos;
+        if (Vector3.DistanceSquared(Transform.Position, startPos) >= 1e-10f) return;
+        isDone = false;
+        CameHome();
+    }
+
+    void Follow()
+    {
         isDone = false;
         if (isStop) return;
-        var world = Pointer.WorldPosition;
+        var world = Finger.RubPosition;
         var finger = new Vector3(world.X, world.Y, Transform.Position.Z);
         Following(finger);
         var at = new Vector2(finger.X, finger.Y);
@@ -53,21 +93,11 @@ public abstract class CarriedItem : Behaviour
         Dragged();
     }
 
-    protected override void OnPointerUp()
+    void LetGo()
     {
         if (isStop) return;
         Released();
         isDone = true;
-    }
-
-    /// <summary>A released item is back where it was pressed before the frame is drawn.</summary>
-    protected override void Update()
-    {
-        if (!isDone || StaysWhereLetGo) return;
-        Transform.Position = startPos;
-        if (Vector3.DistanceSquared(Transform.Position, startPos) >= 1e-10f) return;
-        isDone = false;
-        CameHome();
     }
 
     /// <summary>What a press does besides remembering the place, before the place is taken.</summary>

@@ -5,7 +5,7 @@ using Lumetta.Game.shell;
 namespace Lumetta.Game.salon;
 
 /// <summary>
-/// What the finger held anywhere, and lifted, does to the tray of the scene: the tool in play sticks
+/// What the finger held anywhere (or carrying hold-free), and lifted, does to the tray of the scene: the tool in play sticks
 /// to the finger, jumps to the rest point when it lifts (a tool whose stage is done leaves for good), and paints through the scratch card while
 /// held if its slot is a painting one. The steps act on the whole tray, so every tool may run them
 /// in a frame; only the first that finds the pick flag up clears it and brings the hint back.
@@ -68,14 +68,16 @@ public partial class DragTool
         StartSequence(nameof(showHandIndi));
     }
 
-    void OnFingerHeld(level3 c, TrayHandling handling)
+    void OnFingerHeld(level3 c, TrayHandling handling, CarryFinger finger)
     {
-        var finger = Pointer.WorldPosition;
-        var at = new Vector3(finger.X, finger.Y, 0f);
+        var rub = finger.RubPosition;
+        var at = new Vector3(rub.X, rub.Y, 0f);
         var tray = handling.Tray(c);
         for (var i = 0; i < tray.Tools.Length; i++)
         {
             if (!tray.InPlay(i)) continue;
+            // A press with a tool in play picks it up, wherever it lands (the tray button's own press too).
+            if (finger.Pressed) finger.Claim();
             Follow(tray.Tools[i], at);
             // Between a fixed colour and the next press there is no card to paint.
             if (!handling.PaintsCard(i) || ScratchCard.instance is not { } card) continue;

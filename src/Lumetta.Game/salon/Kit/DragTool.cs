@@ -61,8 +61,9 @@ public partial class DragTool : CarriedItem
     {
         base.Update();
         if (Controller is not { } c || c.Scene?.Handling is not { } handling) return;
-        if (Pointer.Released) OnFingerLifted(c, handling);
-        if (Pointer.Held) OnFingerHeld(c, handling);
+        var finger = Finger;
+        if (finger.Released) OnFingerLifted(c, handling);
+        if (finger.Held) OnFingerHeld(c, handling, finger);
     }
 
     /// <summary>Waits, then shows again the hint that was on before the tool was picked.</summary>

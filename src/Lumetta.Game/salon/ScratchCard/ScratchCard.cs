@@ -100,7 +100,7 @@ public sealed class ScratchCard : Behaviour
     {
         if (_renderer is null || _input is null || lastFrameId == Time.FrameCount) return;
         lastFrameId = Time.FrameCount;
-        _input.Update(Pointer);
+        _input.Update(Pointer, CarryFinger.Of(Runtime));
         if (isFirstFrame)
         {
             _renderer.Mask.Fill(0f);

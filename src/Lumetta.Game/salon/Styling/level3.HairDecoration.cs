@@ -76,7 +76,14 @@ public partial class level3
     void FollowPick()
     {
         if (!isDeco) return;
-        if (Pointer.Pressed)
+        var finger = CarryFinger.Of(Runtime);
+        // Carried hold-free, the copy is let go by the next tap, as the button's lift would.
+        if (isPick && finger.LetGoByTap)
+        {
+            if (Scene is { DressUp: true }) DecoUpDress();
+            else DecoUp();
+        }
+        if (finger.Pressed)
         {
             point2 = Pointer.WorldPosition;
             if (isPick)
@@ -89,6 +96,18 @@ public partial class level3
         if (isPick) currentDeco!.Transform.Position = new Vector3(point2.X, point2.Y, 0f);
     }
 
+    /// <summary>A decoration button's press picks a copy up, unless it is the tap that lets the last one go.</summary>
+    bool PickingUp()
+    {
+        var finger = CarryFinger.Of(Runtime);
+        if (finger.IsDropTap) return false;
+        finger.Claim();
+        return true;
+    }
+
+    /// <summary>The button's lift lets the copy go, unless it is carried hold-free (the next tap does).</summary>
+    bool LettingGo() => isPick && !CarryFinger.Of(Runtime).Carrying;
+
     Collider2D? DropZoneCollider() => Scene is { DressUp: true }
         ? decoParent.GetComponent<BoxCollider2D>()
         : decoParent.GetComponent<PolygonCollider2D>();
@@ -96,6 +115,7 @@ public partial class level3
     /// <summary>Pointer down on a decoration button: a new copy of the template comes to the finger.</summary>
     public void DecoSelect()
     {
+        if (!PickingUp()) return;
         SettlePendingPlacement();
         Runtime.App.Vibrate();
         var pressed = Runtime.Ui.Selected!;
@@ -117,6 +137,7 @@ public partial class level3
     /// <summary>Pointer up on a decoration button: the copy stays on the hair, or falls away.</summary>
     public void DecoUp()
     {
+        if (!LettingGo()) return;
         currentButton!.Transform.Parent!.LocalScale -= new Vector3(0.1f);
         isPick = false;
         var deco = currentDeco!;
