@@ -12,7 +12,7 @@ public sealed class HoldFreeKitchenTests
     static KitchenFixture HoldFreeKitchen()
     {
         var k = new KitchenFixture();
-        PlaySettings.SetHoldFree(k.Runtime.Prefs, InputKind.Mouse, true);
+        GameSettings.SetHoldFree(k.Runtime.Prefs, InputKind.Mouse, true);
         return k;
     }
 
@@ -70,8 +70,8 @@ public sealed class HoldFreeKitchenTests
     public void The_cream_cone_held_still_over_the_layer_with_easy_rubbing_creams_every_spot(bool holdFree)
     {
         using var k = new KitchenFixture(coins: 5);
-        PlaySettings.SetHoldFree(k.Runtime.Prefs, InputKind.Mouse, holdFree);
-        PlaySettings.SetEasyRubbing(k.Runtime.Prefs, true);
+        GameSettings.SetHoldFree(k.Runtime.Prefs, InputKind.Mouse, holdFree);
+        GameSettings.SetEasyRubbing(k.Runtime.Prefs, true);
         k.C.finalCake.Transform.LocalPosition = new Vector3(-0.65f, -3.29f, 0f);
         k.C.StartSequence(k.C.coneCome1());
         k.Host.Advance(1.1f);

@@ -36,8 +36,8 @@ public class CarryFingerTests
             o.AddComponent<BoxCollider2D>().Size = Vector2.One;
             item = o.AddComponent<Item>();
         });
-        PlaySettings.SetHoldFree(host.Runtime.Prefs, InputKind.Mouse, holdFree);
-        PlaySettings.SetEasyRubbing(host.Runtime.Prefs, easyRubbing);
+        GameSettings.SetHoldFree(host.Runtime.Prefs, InputKind.Mouse, holdFree);
+        GameSettings.SetEasyRubbing(host.Runtime.Prefs, easyRubbing);
         host.Frame();
         return (host, item);
     }
@@ -93,7 +93,7 @@ public class CarryFingerTests
         using var _ = host;
         host.Tap(Home);
         host.MoveTo(Away);
-        PlaySettings.SetHoldFree(host.Runtime.Prefs, InputKind.Mouse, false);
+        GameSettings.SetHoldFree(host.Runtime.Prefs, InputKind.Mouse, false);
         host.Frame();
         Near(Home, item.Transform.Position);
         Assert.Equal("pressed released home", string.Join(" ", item.Calls));
@@ -104,13 +104,13 @@ public class CarryFingerTests
     {
         var (host, item) = Kitchen(holdFree: false);
         using var _ = host;
-        host.Runtime.Prefs.DeleteKey(PlaySettings.HoldFreeKeysKey);
+        host.Runtime.Prefs.DeleteKey(SettingsKeys.HoldFreeKeys);
         PlaySettings.SetLastInputKind(host.Runtime, InputKind.Keys);
         host.Tap(Home);
         host.MoveTo(Away);
         Near(Away, item.Transform.Position);
         host.Tap(Away);
-        PlaySettings.SetHoldFree(host.Runtime.Prefs, InputKind.Keys, false);
+        GameSettings.SetHoldFree(host.Runtime.Prefs, InputKind.Keys, false);
         host.Tap(Home);
         host.MoveTo(Away);
         Near(Home, item.Transform.Position);

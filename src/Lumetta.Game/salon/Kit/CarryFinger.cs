@@ -169,7 +169,7 @@ public sealed class CarryFinger
     {
         var still = Held && Vector2.DistanceSquared(screen, _lastScreen) < StillPixels * StillPixels;
         _lastScreen = screen;
-        _stillFor = still && PlaySettings.EasyRubbing(_runtime.Prefs) ? _stillFor + _runtime.Time.DeltaTime : 0f;
+        _stillFor = still && GameSettings.EasyRubbing(_runtime.Prefs) ? _stillFor + _runtime.Time.DeltaTime : 0f;
         var rest = _runtime.Pointer.ScreenToWorld(screen);
         var offset = WanderOffset(_stillFor);
         RubPosition = rest + new Vector3(offset, 0f);

@@ -31,8 +31,8 @@ public sealed class CarryModesTests : IDisposable
 
         public void Apply()
         {
-            PlaySettings.SetHoldFree(host.Runtime.Prefs, InputKind.Mouse, HoldFree);
-            PlaySettings.SetEasyRubbing(host.Runtime.Prefs, Still);
+            GameSettings.SetHoldFree(host.Runtime.Prefs, InputKind.Mouse, HoldFree);
+            GameSettings.SetEasyRubbing(host.Runtime.Prefs, Still);
         }
 
         /// <summary>A tap picks up hold-free; otherwise the button goes down and stays down.</summary>
