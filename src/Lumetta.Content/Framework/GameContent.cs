@@ -47,6 +47,7 @@ public sealed class GameContent
             foreach (var player in Discover<AutoPlayer>()) players.Add(player);
         // The player's stored sound-effect volume and screen shake hold from the first frame.
         GameSettings.Apply(runtime);
+        GameSettings.ApplyControls(runtime);
         return new GameContent(runtime, kit);
     }
 

@@ -46,6 +46,26 @@ public static class GameSettings
 
     public static void SetColourNames(Preferences prefs, bool on) => prefs.SetInt(SettingsKeys.ColourNames, on ? 1 : 0);
 
+    /// <summary>The hand cursor's speed in percent of the usual one.</summary>
+    public static int CursorSpeed(Preferences prefs) =>
+        prefs.HasKey(SettingsKeys.CursorSpeed) ? Math.Clamp(prefs.GetInt(SettingsKeys.CursorSpeed), 25, 200) : 100;
+
+    public static void SetCursorSpeed(Runtime runtime, int percent)
+    {
+        runtime.Prefs.SetInt(SettingsKeys.CursorSpeed, Math.Clamp(percent, 25, 200));
+        runtime.KeyPlay.CursorSpeed = UsualCursorSpeed * CursorSpeed(runtime.Prefs) / 100f;
+    }
+
+    /// <summary>View heights a second at 100 %: across the scene in two seconds.</summary>
+    const float UsualCursorSpeed = 0.5f;
+
+    /// <summary>Hands the stored keys and cursor speed to the runtime's key play; once, at start-up.</summary>
+    public static void ApplyControls(Runtime runtime)
+    {
+        runtime.Controls.StoreUnder(SettingsKeys.Controls);
+        runtime.KeyPlay.CursorSpeed = UsualCursorSpeed * CursorSpeed(runtime.Prefs) / 100f;
+    }
+
     /// <summary>Hands the stored volume and shake switch to the runtime's sound and vibration.</summary>
     public static void Apply(Runtime runtime)
     {

@@ -18,6 +18,12 @@ public static class SettingsKeys
     /// <summary>1: colour swatches show their palette names; absent or 0: they do not.</summary>
     public const string ColourNames = "settingsColourNames";
 
+    /// <summary>Text: the key of each action, "up=265,down=264,..." (the window library's key numbers); absent: the default keys.</summary>
+    public const string Controls = "settingsControls";
+
+    /// <summary>The hand cursor's speed in percent of the usual, 25 to 200; absent: 100.</summary>
+    public const string CursorSpeed = "settingsCursorSpeed";
+
     /// <summary>Text: the scene the album's back button returns to; absent: the main menu.</summary>
     public const string AlbumReturn = "albumReturnScene";
 }

@@ -38,7 +38,7 @@ static class SettingsOverlay
         settings.shakeToggle = Switch(card, "shakeToggle", "Screen shake", -10, node, nameof(SettingsPanel.ToggleShake));
         settings.motionToggle = Switch(card, "motionToggle", "Reduced motion", -170, node, nameof(SettingsPanel.ToggleMotion));
         settings.namesToggle = Switch(card, "namesToggle", "Colour names", -330, node, nameof(SettingsPanel.ToggleNames));
-        ShellPrefabs.Pill(card, "settingsDone", 0, yes: false, y: -500).Button(node, nameof(SettingsPanel.Close))
+        ShellPrefabs.Pill(card, "settingsDone", 0, yes: false, y: -500).Button(node, nameof(SettingsPanel.Close)).Main()
             .Rect("doneLabel", 0, 6, 280, 100).Label("Done", 56, Color.White);
 
         settings.panel = panel.Inactive();
