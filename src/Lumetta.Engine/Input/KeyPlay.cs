@@ -21,6 +21,9 @@ public sealed class KeyPlay
     readonly List<FocusTarget> _targets = new();
     readonly List<Button> _history = new();
     HashSet<Button> _lastFocusable = new();
+    const float MouseMoveSlack = 3f;
+    Vector2? _lastMouse;
+    bool _driving;
     PadButtons _padBefore;
     Vector2 _stickStepBefore;
     float _stickHeld;
@@ -28,7 +31,7 @@ public sealed class KeyPlay
 
     internal KeyPlay(Runtime runtime) => _runtime = runtime;
 
-    /// <summary>True while the keys or the pad drive the pointer (from the start until the mouse moves).</summary>
+    /// <summary>True while the focus ring or the hand shows: from the start until the mouse is used, and again from the next key.</summary>
     public bool Active { get; private set; } = true;
 
     /// <summary>True while the hand cursor, not the focus ring, is what the keys move.</summary>
@@ -65,10 +68,18 @@ public sealed class KeyPlay
         bool Pressed(InputAction a) => pressed.Any(controls[a].Answers) || (padPressed & controls[a].Pad) != 0;
         bool Held(InputAction a) => down.Any(controls[a].Answers) || (pad.Down & controls[a].Pad) != 0;
 
-        // A press or a turn of the wheel hands the pointer back to the mouse. Moving it alone does not: a
-        // window that moves or resizes shifts the mouse's place in the view without a hand on it.
-        if ((input.PointerDown && !FingerDown) || input.Wheel != 0f || input.Touches is { Count: > 0 }) Active = false;
-        if (pressed.Count > 0 || pad.Down != PadButtons.None || stick != Vector2.Zero) Active = true;
+        // The mouse's own press, wheel or touch hands the pointer back to it, and so does moving it once the
+        // keys drive: before any key the mouse keeps the pointer anyway (a window that opens or moves shifts
+        // the mouse's place in the view without a hand on it).
+        var mouseMoved = _lastMouse is { } last && Vector2.Distance(input.PointerPosition, last) > MouseMoveSlack;
+        _lastMouse = input.PointerPosition;
+        var mousePressed = (input.PointerDown && !FingerDown) || input.PointerChanges is { Count: > 0 };
+        if (mousePressed || input.Wheel != 0f || input.Touches is { Count: > 0 } || (_driving && mouseMoved))
+        {
+            Active = false;
+            _driving = false;
+        }
+        if (pressed.Count > 0 || pad.Down != PadButtons.None || stick != Vector2.Zero) Active = _driving = true;
         var back = input.BackPressed || Pressed(InputAction.Back);
         if (!Active)
         {
@@ -106,7 +117,8 @@ public sealed class KeyPlay
             if (target.Button is null) finger = false;
             position = target.Button is null ? input.PointerPosition : target.Centre;
         }
-        FingerDown = finger;
+        FingerDown = finger && _driving;
+        if (!_driving) return input with { BackPressed = back };
         return input with { PointerDown = finger, PointerPosition = position, PointerChanges = null, Touches = null, BackPressed = back };
     }
 

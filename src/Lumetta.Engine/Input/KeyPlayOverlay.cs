@@ -60,7 +60,7 @@ static class KeyPlayOverlay
         string Stroke(float inset, float strokeWidth, string colour, float opacity) => string.Create(CultureInfo.InvariantCulture,
             $"<rect x='{inset}' y='{inset}' width='{w - inset * 2}' height='{h - inset * 2}' rx='{radius}' fill='none' stroke='{colour}' stroke-width='{strokeWidth}' stroke-opacity='{opacity}'/>");
         var svg = string.Create(CultureInfo.InvariantCulture, $"<svg xmlns='http://www.w3.org/2000/svg' width='{w}' height='{h}' viewBox='0 0 {w} {h}'>")
-            + Stroke(9f, 18f, "#f48fb1", 0.18f) + Stroke(10f, 12f, "#f48fb1", 0.3f) + Stroke(11f, 7f, "#f48fb1", 0.6f) + Stroke(11f, 4f, "#fff4e6", 1f)
+            + Stroke(9f, 18f, "#f48fb1", 0.25f) + Stroke(10f, 12f, "#f48fb1", 0.45f) + Stroke(11f, 7f, "#e0648f", 0.85f) + Stroke(11f, 3.5f, "#fff4e6", 1f)
             + "</svg>";
         return new Sprite($"keys/focusRing{w:0}x{h:0}", width, height, (pw, ph) => SvgRasterizer.Rasterize(svg, pw, ph, "focus ring"));
     }
