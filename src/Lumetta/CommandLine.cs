@@ -35,7 +35,7 @@ sealed record CommandLine
           --data-dir DIR      preferences, log, caches and pictures go under DIR
           --headless          no window and no sound; fixed 1/60 s frames as fast as possible
           --autoplay          a built-in player finishes the scene through pointer input only
-          --input keys        with --autoplay: the player plays by keys only (focus ring and hand cursor)
+          --input keys        with --autoplay or --journey: the player plays by keys only (focus ring, hand cursor)
           --journey [N]       a built-in player plays the whole game from the start, N times (1)
           --seconds S         quit after S seconds of game time
           --screenshot FILE   write the last frame as PNG before quitting
@@ -120,7 +120,7 @@ sealed record CommandLine
         }
         if (line.Journey is not null && (line.Scene is not null || line.Autoplay))
             return Fail("--journey starts from the start on its own: leave out --scene and --autoplay", out error);
-        if (line.KeysOnly && !line.Autoplay) return Fail("--input keys is for the built-in player: add --autoplay", out error);
+        if (line.KeysOnly && !line.Autoplay && line.Journey is null) return Fail("--input keys is for the built-in player: add --autoplay or --journey", out error);
         return line;
     }
 

@@ -30,7 +30,14 @@ public sealed class KeyDriver
     readonly IKeySender? _sender;
     readonly HashSet<int> _down = new();
     readonly List<int> _pressed = new();
+    // How far a finger drags a list (view pixels) before the keys page it.
+    const float PageDrag = 40f;
+
     int _stuck;
+    bool _wasDown;
+    bool _paged;
+    Vector2 _downAt;
+    UI.Button? _downOn;
 
     /// <param name="sender">Where key changes go in a window; null puts them into the snapshot.</param>
     public KeyDriver(IKeySender? sender = null) => _sender = sender;
@@ -42,7 +49,7 @@ public sealed class KeyDriver
         if (keys.CursorMode) return Near(play) && play.PointerDown == _down.Contains(Keys.Space);
         // A press is done once Enter is down on the button: only then may the player lift its finger.
         if (!play.PointerDown || _down.Contains(Keys.Enter)) return true;
-        return Wanted(play) is null || _stuck > 40;
+        return _downOn is null || _stuck > 40;
     }
 
     /// <summary>The keys for this frame, toward what the player asks.</summary>
@@ -64,7 +71,21 @@ public sealed class KeyDriver
         }
         else if (play.PointerDown)
         {
-            var wanted = Wanted(play);
+            if (!_wasDown)
+            {
+                _downAt = play.PointerScreen;
+                _downOn = Wanted(play);
+                _paged = false;
+            }
+            var wanted = _downOn;
+            var dy = play.PointerScreen.Y - _downAt.Y;
+            // A drag on a list, not on a button: one page of the list the way the finger goes.
+            if (wanted is null && !_paged && MathF.Abs(dy) > PageDrag)
+            {
+                var controls = play.Runtime.Controls;
+                want.Add(controls[dy > 0 ? InputAction.PageRight : InputAction.PageLeft].Key);
+                _paged = true;
+            }
             if (wanted is not null && (keys.Focused == wanted || _down.Contains(Keys.Enter))) want.Add(Keys.Enter);
             else if (wanted is not null && keys.Focused is not null && !_down.Contains(Keys.Enter))
             {
@@ -74,6 +95,7 @@ public sealed class KeyDriver
             }
         }
         else _stuck = 0;
+        _wasDown = play.PointerDown;
         foreach (var key in _down.Except(want).ToList()) Release(key);
         foreach (var key in want.Except(_down).ToList()) Press(key);
         if (_sender is { ThroughBackend: true }) return real;
