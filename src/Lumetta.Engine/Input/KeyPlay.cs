@@ -24,6 +24,7 @@ public sealed class KeyPlay
     const float MouseMoveSlack = 3f;
     Vector2? _lastMouse;
     bool _driving;
+    List<PointerPlay> _pointerPlay = new();
     PadButtons _padBefore;
     Vector2 _stickStepBefore;
     float _stickHeld;
@@ -93,6 +94,8 @@ public sealed class KeyPlay
             var (w, h) = _runtime.Backend.ViewSize;
             Cursor = new Vector2(w * 0.5f, h * 0.5f);
             _lastFocusable.Clear();
+            // A scene says once, when it is built, whether it is played on the picture.
+            _pointerPlay = _runtime.FindAll<PointerPlay>(includeInactive: true);
         }
 
         var finger = Held(InputAction.Press) || Pressed(InputAction.Press);
@@ -157,7 +160,7 @@ public sealed class KeyPlay
     /// <summary>A scene played on the picture, with nothing of the interface over the middle of the view.</summary>
     bool PlaysOnPicture()
     {
-        if (!_runtime.FindAll<PointerPlay>().Any(p => p.GameObject.ActiveInHierarchy)) return false;
+        if (!_pointerPlay.Any(p => !p.IsDestroyed && p.GameObject.ActiveInHierarchy)) return false;
         var (w, h) = _runtime.Backend.ViewSize;
         return _runtime.Ui.Raycast(_runtime.Pointer.ScreenToWorld(new Vector2(w * 0.5f, h * 0.5f))) is null;
     }
