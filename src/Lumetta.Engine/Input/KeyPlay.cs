@@ -24,6 +24,7 @@ public sealed class KeyPlay
     const float MouseMoveSlack = 3f;
     Vector2? _lastMouse;
     bool _driving;
+    Vector2 _focusCentre;
     List<PointerPlay> _pointerPlay = new();
     PadButtons _padBefore;
     Vector2 _stickStepBefore;
@@ -190,18 +191,20 @@ public sealed class KeyPlay
     void KeepFocus()
     {
         var focusable = _targets.Select(t => t.Button).ToHashSet();
-        // A main button that has just come up (a panel opened, Next appeared) takes the focus.
+        // A main button that has just come up (a panel opened, Next appeared).
         var fresh = _targets.FirstOrDefault(t => t.Button.IsMain && !_lastFocusable.Contains(t.Button)).Button;
-        if (fresh is not null) SetFocus(fresh);
-        else if (Focused is null || !focusable.Contains(Focused))
+        if (Focused is null || !focusable.Contains(Focused))
         {
-            // Back to the last button that shows again (a panel closed), else the main one, else the first.
+            // Lost (covered, gone, scrolled away): back to the last button that shows again (a panel closed),
+            // else a main one that came up, else the one nearest to where the focus was, else the first.
             var again = Enumerable.Reverse(_history).FirstOrDefault(focusable.Contains);
-            var main = _targets.FirstOrDefault(t => t.Button.IsMain).Button;
+            var nearest = Focused is null ? null : _targets.OrderBy(t => Vector2.Distance(t.Centre, _focusCentre)).FirstOrDefault().Button;
             var first = FocusMap.ReadingOrder(_targets).FirstOrDefault().Button;
             Focused = null;
-            if ((again ?? main ?? first) is { } b) SetFocus(b);
+            if ((again ?? fresh ?? nearest ?? first) is { } b) SetFocus(b);
         }
+        else if (fresh is not null) SetFocus(fresh);
+        if (Focused is not null) _focusCentre = CentreOf(Focused);
         _lastFocusable = focusable;
     }
 

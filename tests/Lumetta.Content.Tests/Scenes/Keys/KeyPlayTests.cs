@@ -123,11 +123,11 @@ public sealed class KeyPlayTests : IDisposable
         Assert.NotEqual("playBtn", before);
         ShowExitPanel(host);
         Assert.Equal("No", Focused(host));
+        Key(host, InputKeys.Down); // nothing below the dialog's buttons is within reach
+        Assert.Equal("No", Focused(host));
         Key(host, InputKeys.Enter);
         host.Advance(0.3f);
-        Key(host, InputKeys.Down);
-        Assert.NotEqual("Yes", Focused(host));
-        Assert.NotEqual("No", Focused(host));
+        Assert.Equal(before, Focused(host));
     }
 
     [Fact]
