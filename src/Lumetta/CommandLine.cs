@@ -10,6 +10,9 @@ sealed record CommandLine
     public bool Headless { get; init; }
     public bool Autoplay { get; init; }
 
+    /// <summary>With --autoplay: the player plays through keys only (--input keys), not the pointer.</summary>
+    public bool KeysOnly { get; init; }
+
     /// <summary>How many times the built-in player plays the whole game through (--journey); null: it does not.</summary>
     public int? Journey { get; init; }
     public float? Seconds { get; init; }
@@ -32,6 +35,7 @@ sealed record CommandLine
           --data-dir DIR      preferences, log, caches and pictures go under DIR
           --headless          no window and no sound; fixed 1/60 s frames as fast as possible
           --autoplay          a built-in player finishes the scene through pointer input only
+          --input keys        with --autoplay or --journey: the player plays by keys only (focus ring, hand cursor)
           --journey [N]       a built-in player plays the whole game from the start, N times (1)
           --seconds S         quit after S seconds of game time
           --screenshot FILE   write the last frame as PNG before quitting
@@ -100,6 +104,11 @@ sealed record CommandLine
                         return Fail($"{arg} needs WIDTHxHEIGHT in pixels, from {Engine.Window.WindowPlacement.MinWidth}x{Engine.Window.WindowPlacement.MinHeight} to {MaxWindowSide}x{MaxWindowSide}, e.g. 1080x1920", out error);
                     line = line with { Window = size };
                     break;
+                case "--input":
+                    var input = Value();
+                    if (input is not ("keys" or "pointer")) return Fail($"{arg} must be keys or pointer", out error);
+                    line = line with { KeysOnly = input == "keys" };
+                    break;
                 case "--ads":
                     var mode = Value();
                     if (mode is not ("test" or "off" or "fail")) return Fail($"{arg} must be test, off or fail", out error);
@@ -111,6 +120,7 @@ sealed record CommandLine
         }
         if (line.Journey is not null && (line.Scene is not null || line.Autoplay))
             return Fail("--journey starts from the start on its own: leave out --scene and --autoplay", out error);
+        if (line.KeysOnly && !line.Autoplay && line.Journey is null) return Fail("--input keys is for the built-in player: add --autoplay or --journey", out error);
         return line;
     }
 

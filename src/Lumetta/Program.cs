@@ -69,9 +69,12 @@ if (line.Autoplay && (player = players.For(firstScene)) is null)
 if (line.Journey is { } passes) player = new Lumetta.Content.Journey.JourneyPlayer(players, passes);
 
 game.Start(line.Scene);
+var window = backend as Lumetta.Engine.Window.RaylibBackend;
+// In the window the keys player types through the X server, so the game reads its keys as a player's.
+using var keySender = line.KeysOnly && window is not null ? Lumetta.Engine.Window.X11KeySender.Open() : null;
+if (line.KeysOnly) autoplay.Keys = new KeyDriver(keySender);
 if (player is not null) autoplay.Begin(runtime, player);
 
-var window = backend as Lumetta.Engine.Window.RaylibBackend;
 using var raise = folderLock is not null && window is not null ? WindowRaiseSocket.Listen(dataDir, window.Wake) : null;
 if (window is not null)
 {

@@ -47,8 +47,8 @@ public sealed class GameContent
             foreach (var player in Discover<AutoPlayer>()) players.Add(player);
         // Texts grow with the player's text size and are fitted to their boxes with the game's own font.
         runtime.Ui.TextMetrics = Scenes.Stage.LabelFit.Metrics;
-        // The player's stored sound-effect volume, screen shake and text size hold from the first frame.
-        GameSettings.Apply(runtime);
+        // The player's stored sound-effect volume, screen shake, text size, pointer speed and keys hold from the first frame.
+        GameSettings.Start(runtime);
         return new GameContent(runtime, kit);
     }
 

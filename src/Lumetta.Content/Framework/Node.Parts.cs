@@ -120,6 +120,13 @@ public sealed partial class Node
     }
 
     /// <summary>Makes this rectangle a button whose click calls <paramref name="method"/> on <paramref name="target"/>.</summary>
+    /// <summary>Makes the button the one the keys' focus starts on when its screen or panel shows.</summary>
+    public Node Main()
+    {
+        GameObject.GetComponent<Button>()!.IsMain = true;
+        return this;
+    }
+
     public Node Button(GameObject target, string method, object? argument = null)
     {
         var button = GameObject.GetComponent<Button>() ?? GameObject.AddComponent<Button>();

@@ -40,8 +40,8 @@ public sealed class HeadlessBackend : IBackend
     public InputSnapshot PollInput()
     {
         var input = Input;
-        // The back key and the wheel are events, seen by one frame only.
-        if (input.BackPressed || input.Wheel != 0f) Input = input with { BackPressed = false, Wheel = 0f };
+        // The back key, the wheel and the keys' presses are events, seen by one frame only.
+        if (input.BackPressed || input.Wheel != 0f || input.KeysPressed is not null) Input = input with { BackPressed = false, Wheel = 0f, KeysPressed = null };
         return input;
     }
 

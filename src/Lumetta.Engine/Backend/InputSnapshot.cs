@@ -9,7 +9,9 @@ namespace Lumetta.Engine.Backend;
 /// the backend sees them as they arrive: a tap shorter than a frame is a press and a release between two
 /// snapshots, which the button's state alone would miss. <see cref="BackPressed"/> is likewise a press
 /// since the last snapshot, not a state. <see cref="Wheel"/> is how far the mouse wheel turned since the
-/// last snapshot, in notches, positive away from the player.
+/// last snapshot, in notches, positive away from the player. <see cref="KeysPressed"/> are the keys that went
+/// down since the last snapshot, in order, even when already up again; <see cref="KeysDown"/> the keys held now;
+/// <see cref="Pad"/> the first gamepad, when one is plugged in.
 /// </summary>
 public readonly record struct InputSnapshot(
     bool PointerDown,
@@ -18,4 +20,10 @@ public readonly record struct InputSnapshot(
     bool Focused,
     IReadOnlyList<Vector2>? Touches = null,
     IReadOnlyList<bool>? PointerChanges = null,
-    float Wheel = 0f);
+    float Wheel = 0f,
+    IReadOnlyList<int>? KeysPressed = null,
+    IReadOnlyList<int>? KeysDown = null,
+    PadState? Pad = null);
+
+/// <summary>The gamepad in one frame: the buttons held and the left stick (x right, y up, each -1 to 1).</summary>
+public readonly record struct PadState(Input.PadButtons Down, Vector2 LeftStick);

@@ -63,6 +63,8 @@ public sealed class Runtime : IDisposable
         MainThread = new MainThreadQueue(Guard);
         Singletons = new Singletons();
         Pointer = new Pointer(this);
+        Controls = new Controls(Prefs, Log);
+        KeyPlay = new KeyPlay(this);
         Physics = new PhysicsWorld(this);
         Tweens = new TweenSystem(this);
         Rendering = new RenderWorld(this);
@@ -108,6 +110,12 @@ public sealed class Runtime : IDisposable
     public MainThreadQueue MainThread { get; }
     public Singletons Singletons { get; }
     public Pointer Pointer { get; }
+
+    /// <summary>The keys of each action, which the player may change.</summary>
+    public Controls Controls { get; }
+
+    /// <summary>Play by keys and pad: the focus ring and the hand cursor.</summary>
+    public KeyPlay KeyPlay { get; }
     public PhysicsWorld Physics { get; }
     public TweenSystem Tweens { get; }
     public RenderWorld Rendering { get; }
@@ -131,7 +139,7 @@ public sealed class Runtime : IDisposable
         var frameStart = Stopwatch.GetTimestamp();
         var fixedSteps = Time.BeginFrame(realDelta);
         MainThread.RunPending();
-        Pointer.BeginFrame(Backend.PollInput());
+        Pointer.BeginFrame(KeyPlay.Filter(Backend.PollInput()));
         RunStarts();
 
         // A fixed step that stops time (an ad break) ends the frame's physics there: at time scale 0 there
@@ -159,7 +167,9 @@ public sealed class Runtime : IDisposable
         ForEachBehaviour(BehaviourHooks.LateUpdate, static b => b.LateUpdate());
 
         var drawStart = Stopwatch.GetTimestamp();
-        Backend.Render(Rendering.BuildFrame());
+        var frame = Rendering.BuildFrame();
+        KeyPlayOverlay.Draw(KeyPlay, this, frame);
+        Backend.Render(frame);
         Sequences.ResumeEndOfFrame();
         Guard.RaiseEach(FrameDrawn, "Frame-drawn listener");
         Backend.Present();

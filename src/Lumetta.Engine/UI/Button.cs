@@ -30,6 +30,9 @@ public sealed class Button : Component
     /// </summary>
     public bool KeepsGesture { get; set; }
 
+    /// <summary>The button the keys' focus starts on when its screen or panel shows (Play, Next, a panel's continue).</summary>
+    public bool IsMain { get; set; }
+
     /// <summary>Scale of the drawn button while held, with <see cref="ButtonTransition.Scale"/>.</summary>
     public float PressedScale { get; set; } = 0.92f;
 

@@ -148,7 +148,8 @@ public sealed class UiSystem
 
     float UnitsPerCanvasPixel => 2f * (_runtime.Rendering.MainCamera?.OrthographicSize ?? 9.6f) / Canvas.ReferenceHeight;
 
-    Button? ButtonUnder(Vector3 world)
+    /// <summary>The button a press at the world point would land on (interactable or not), or null.</summary>
+    public Button? ButtonUnder(Vector3 world)
     {
         var hit = Raycast(world);
         return hit is null ? null : ButtonAbove(hit.GameObject);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lumetta.Engine.Audio;
 using Lumetta.Engine.Backend;
+using Lumetta.Engine.Input;
 using Lumetta.Engine.Rendering;
 using Raylib_cs;
 
@@ -155,7 +156,7 @@ public sealed class RaylibBackend : IBackend, IArtPreloader
             _woken = false;
             Raylib.ClearWindowState(ConfigFlags.AlwaysRunWindow);
         }
-        var (back, fullscreen) = ReadKeys();
+        var (back, fullscreen) = ReadKeys(_keysPressed, _keysDown);
         if (fullscreen) _placer.ToggleFullscreen();
         else _placer.Track();
         UpdateLayout();
@@ -180,23 +181,61 @@ public sealed class RaylibBackend : IBackend, IArtPreloader
         }
         else _buttonDown = Raylib.IsMouseButtonDown(MouseButton.Left);
         var snapshot = InputMapping.Snapshot(_layout, _buttonDown, mouse, back, Raylib.IsWindowFocused(), _touches, changes);
-        return snapshot with { Wheel = Raylib.GetMouseWheelMove() };
+        return snapshot with
+        {
+            Wheel = Raylib.GetMouseWheelMove(),
+            KeysPressed = _keysPressed.Count > 0 ? _keysPressed.ToArray() : null,
+            KeysDown = _keysDown.Count > 0 ? _keysDown.ToArray() : null,
+            Pad = ReadPad(),
+        };
     }
+
+    readonly List<int> _keysPressed = new();
+    readonly List<int> _keysDown = new();
+
+    /// <summary>The first gamepad's buttons (through <see cref="PadButtonsOf"/>) and left stick, y turned up.</summary>
+    static PadState? ReadPad()
+    {
+        if (!Raylib.IsGamepadAvailable(0)) return null;
+        var down = PadButtons.None;
+        foreach (var (raylib, ours) in PadButtonsOf)
+            if (Raylib.IsGamepadButtonDown(0, raylib)) down |= ours;
+        var stick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
+        return new PadState(down, stick);
+    }
+
+    static readonly (GamepadButton Raylib, PadButtons Ours)[] PadButtonsOf =
+    [
+        (GamepadButton.LeftFaceUp, PadButtons.DpadUp), (GamepadButton.LeftFaceDown, PadButtons.DpadDown),
+        (GamepadButton.LeftFaceLeft, PadButtons.DpadLeft), (GamepadButton.LeftFaceRight, PadButtons.DpadRight),
+        (GamepadButton.RightFaceDown, PadButtons.A), (GamepadButton.RightFaceRight, PadButtons.B),
+        (GamepadButton.RightFaceLeft, PadButtons.X), (GamepadButton.RightFaceUp, PadButtons.Y),
+        (GamepadButton.LeftTrigger1, PadButtons.LeftShoulder), (GamepadButton.RightTrigger1, PadButtons.RightShoulder),
+        (GamepadButton.MiddleRight, PadButtons.Start),
+    ];
 
     /// <summary>
     /// Whether Escape (the back key) and F11 (full screen) went down since the last frame. The library's
     /// queue of pressed keys keeps a press even when the release came in the same poll, which the key's
     /// state alone would lose.
     /// </summary>
-    static (bool Back, bool Fullscreen) ReadKeys()
+    static (bool Back, bool Fullscreen) ReadKeys(List<int> pressed, List<int> down)
     {
         var back = Raylib.IsKeyPressed(KeyboardKey.Escape);
         var fullscreen = Raylib.IsKeyPressed(KeyboardKey.F11);
+        pressed.Clear();
         for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
             if (key == (int)KeyboardKey.Escape) back = true;
             if (key == (int)KeyboardKey.F11) fullscreen = true;
+            pressed.Add(key);
         }
+        // Held keys: the ones seen going down that are still down, and Shift for Shift-Tab.
+        foreach (var key in pressed)
+            if (!down.Contains(key)) down.Add(key);
+        down.RemoveAll(key => !Raylib.IsKeyDown((KeyboardKey)key));
+        foreach (var shift in (ReadOnlySpan<int>)[Keys.LeftShift, Keys.RightShift])
+            if (Raylib.IsKeyDown((KeyboardKey)shift) && !down.Contains(shift)) down.Add(shift);
         return (back, fullscreen);
     }
 

@@ -1,63 +1,64 @@
 using Lumetta.Engine;
 using Lumetta.Engine.Audio;
+using Lumetta.Engine.Input;
 using Lumetta.Engine.UI;
 
 namespace Lumetta.Game.shell;
 
 /// <summary>
 /// The settings' controls page: each action's key and pad button; a press on a key asks for the next key
-/// pressed, and Reset puts every key back. It lives on the page, so it listens to the model only while
+/// pressed, and Reset puts every key back. It lives on the page, so it listens to the keys only while
 /// the page shows, and leaving the page gives no later key to a row still waiting.
 /// </summary>
 public class ControlsPage : Behaviour
 {
-    /// <summary>Shown while the model waits for a key.</summary>
+    /// <summary>Shown while the keys wait for the next one pressed.</summary>
     public const string Waiting = "Press a key...";
 
-    /// <summary>Per action, in the model's order: its name, its key (on the button that rebinds it) and its pad button.</summary>
+    /// <summary>Per action, in the order of <see cref="Controls.Bindings"/>: its name, its key (on the button that rebinds it) and its pad button.</summary>
     public Text[] labels = null!;
     public Text[] keys = null!;
     public Text[] pads = null!;
 
     public AudioSource clickSound = null!;
 
-    /// <summary>The keys model; set by whatever owns the input (the builder hands it over).</summary>
-    public IControlBindings bindings = null!;
+    /// <summary>The runtime's keys of every action, which save themselves as they change.</summary>
+    public Controls controls = null!;
 
     protected override void OnEnable()
     {
-        bindings.Changed += Show;
+        controls.Changed += Show;
         Show();
     }
 
     protected override void OnDisable()
     {
-        bindings.Changed -= Show;
-        bindings.StopListening();
+        controls.Changed -= Show;
+        controls.StopListening();
     }
 
     /// <summary>A key button: row <paramref name="row"/> takes the next key pressed.</summary>
     public void Rebind(int row)
     {
-        bindings.Listen(row);
+        controls.Listen(controls.Bindings[row].Action);
         clickSound.Play();
-        Show();
     }
 
     public void ResetKeys()
     {
-        bindings.ResetToDefaults();
+        controls.StopListening();
+        controls.ResetToDefaults();
         clickSound.Play();
     }
 
     void Show()
     {
-        var rows = bindings.Rows;
+        var rows = controls.Bindings;
         for (var i = 0; i < rows.Count && i < labels.Length; i++)
         {
             labels[i].Value = rows[i].Label;
-            keys[i].Value = bindings.ListeningRow == i ? Waiting : rows[i].Key;
-            pads[i].Value = rows[i].Pad;
+            keys[i].Value = controls.ListeningFor == rows[i].Action ? Waiting : Controls.KeyName(rows[i].Key);
+            pads[i].Value = Controls.PadName(rows[i].Pad);
         }
     }
 }

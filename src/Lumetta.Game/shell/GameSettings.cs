@@ -1,11 +1,12 @@
 using Lumetta.Engine;
+using Lumetta.Engine.Input;
 using Lumetta.Engine.Storage;
 
 namespace Lumetta.Game.shell;
 
 /// <summary>
 /// The player's settings, read from and written to the preferences store. Every change reaches the
-/// running game at once; <see cref="Apply"/> hands the stored values to the runtime at start-up.
+/// running game at once; <see cref="Start"/> hands the stored values to the runtime at start-up.
 /// The music itself follows "bgsound" through the exit panel, every frame.
 /// </summary>
 public static class GameSettings
@@ -107,11 +108,22 @@ public static class GameSettings
         return -1;
     }
 
-    /// <summary>Hands the stored volume, shake switch and text size to the runtime's sound, vibration and interface.</summary>
+    /// <summary>The hand cursor's speed at the normal pointer speed, in view heights a second: across the scene in two seconds.</summary>
+    const float NormalCursorSpeed = 0.5f;
+
+    /// <summary>At start-up: the keys are kept under <see cref="SettingsKeys.Controls"/> from now on, and every stored setting reaches the runtime.</summary>
+    public static void Start(Runtime runtime)
+    {
+        runtime.Controls.StoreUnder(SettingsKeys.Controls);
+        Apply(runtime);
+    }
+
+    /// <summary>Hands the stored volume, shake switch, text size and pointer speed to the runtime's sound, vibration, interface and key play.</summary>
     public static void Apply(Runtime runtime)
     {
         runtime.Audio.EffectsVolume = EffectsVolume(runtime.Prefs) / 100f;
         runtime.App.VibrationEnabled = ScreenShake(runtime.Prefs);
         runtime.Ui.TextScale = TextSize(runtime.Prefs, runtime.Log) / 100f;
+        runtime.KeyPlay.CursorSpeed = NormalCursorSpeed * PointerSpeed(runtime.Prefs, runtime.Log);
     }
 }

@@ -1,22 +1,17 @@
-using System.Runtime.CompilerServices;
 using Lumetta.Engine;
+using Lumetta.Engine.Input;
 
 namespace Lumetta.Game.shell;
 
 /// <summary>
-/// Which kind of input moves the pointer now, per runtime, and so whether things are carried hold-free
-/// (the settings are <see cref="GameSettings.HoldFree"/> and <see cref="GameSettings.EasyRubbing"/>,
-/// read each time they are asked, so a change takes effect at the next press).
+/// Whether things are carried hold-free by the kind of input that moves the pointer now (the settings are
+/// <see cref="GameSettings.HoldFree"/> and <see cref="GameSettings.EasyRubbing"/>, read each time they are
+/// asked, so a change takes effect at the next press).
 /// </summary>
 public static class PlaySettings
 {
-    static readonly ConditionalWeakTable<Runtime, StrongBox<InputKind>> LastKinds = new();
-
-    /// <summary>The kind of input that moved the pointer last in this runtime; the mouse until the input layer says otherwise.</summary>
-    public static InputKind LastInputKind(Runtime runtime) => LastKinds.TryGetValue(runtime, out var box) ? box.Value : InputKind.Mouse;
-
-    /// <summary>The input layer tells which kind of input moved the pointer last.</summary>
-    public static void SetLastInputKind(Runtime runtime, InputKind kind) => LastKinds.GetOrCreateValue(runtime).Value = kind;
+    /// <summary>The kind of input that moved the pointer last in this runtime, as the key play saw it.</summary>
+    public static InputKind LastInputKind(Runtime runtime) => runtime.KeyPlay.LastInput;
 
     /// <summary>Whether hold-free dragging is on for the input in use now.</summary>
     public static bool HoldFree(Runtime runtime) => GameSettings.HoldFree(runtime.Prefs, LastInputKind(runtime));

@@ -37,8 +37,8 @@ public static class SettingsKeys
     /// <summary>How fast the arrow keys and the stick move the game's own pointer, as an index of <see cref="GameSettings.PointerSpeeds"/>; absent: 1 (normal).</summary>
     public const string PointerSpeed = "settingsPointerSpeed";
 
-    /// <summary>Text: the keys given to actions in place of their defaults, as the input layer writes them; absent or empty: the defaults.</summary>
-    public const string KeyBindings = "settingsKeyBindings";
+    /// <summary>Text: the key of each action, "up=265,down=264,..." (the window library's key numbers); absent: the default keys.</summary>
+    public const string Controls = "settingsControls";
 
     /// <summary>Text: the scene the album's back button returns to; absent: the main menu.</summary>
     public const string AlbumReturn = "albumReturnScene";

@@ -1,4 +1,5 @@
 using Lumetta.Engine;
+using Lumetta.Engine.Input;
 using Lumetta.Engine.Rendering;
 using Lumetta.Engine.UI;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lumetta.Engine.Input;
 using Lumetta.Game.shell;
 
 namespace Lumetta.Content.Tests.cake;

@@ -1,10 +1,13 @@
 using System.Numerics;
 using Lumetta.Engine;
 using Lumetta.Engine.Hosting;
+using Lumetta.Engine.Input;
 using Lumetta.Engine.Physics;
 using Lumetta.Engine.Rendering;
+using Lumetta.Engine.UI;
 using Lumetta.Game.salon;
 using Lumetta.Game.shell;
+using InputKeys = Lumetta.Engine.Input.Keys;
 
 namespace Lumetta.Game.Tests.salon;
 
@@ -24,13 +27,20 @@ public class CarryFingerTests
 
     static readonly Vector3 Home = new(-2f, 1f, 0f), Away = new(3f, -2f, 0f), Floor = new(6f, 6f, 0f);
 
-    static (HeadlessHost Host, Item Item) Kitchen(bool holdFree, bool easyRubbing = false)
+    /// <summary>With <paramref name="byKeys"/>, a scene played on the picture whose hand cursor starts over the item.</summary>
+    static (HeadlessHost Host, Item Item) Kitchen(bool holdFree, bool easyRubbing = false, bool byKeys = false)
     {
         var host = new HeadlessHost();
         Item item = null!;
         host.Build(rt =>
         {
-            rt.CreateObject("Main Camera").AddComponent<Camera>();
+            var camera = rt.CreateObject("Main Camera");
+            camera.AddComponent<Camera>();
+            if (byKeys)
+            {
+                camera.Transform.Position = Home;
+                camera.AddComponent<PointerPlay>();
+            }
             var o = rt.CreateObject("item");
             o.Transform.Position = Home;
             o.AddComponent<BoxCollider2D>().Size = Vector2.One;
@@ -99,21 +109,36 @@ public class CarryFingerTests
         Assert.Equal("pressed released home", string.Join(" ", item.Calls));
     }
 
-    [Fact]
-    public void The_input_in_use_chooses_the_mode_keys_carry_hold_free_unless_switched_off()
+    /// <summary>One frame with <paramref name="key"/> newly pressed and <paramref name="held"/> down, as the window gives them.</summary>
+    static void KeyFrame(HeadlessHost host, int? key, params int[] held)
     {
-        var (host, item) = Kitchen(holdFree: false);
+        host.Backend.Input = host.Backend.Input with { KeysPressed = key is { } k ? [k] : null, KeysDown = held };
+        host.Frame();
+    }
+
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void Played_by_keys_the_keys_setting_chooses_the_mode_whatever_the_mouses_is(bool? keysHoldFree, bool follows)
+    {
+        var (host, item) = Kitchen(holdFree: !follows, byKeys: true);
         using var _ = host;
-        host.Runtime.Prefs.DeleteKey(SettingsKeys.HoldFreeKeys);
-        PlaySettings.SetLastInputKind(host.Runtime, InputKind.Keys);
-        host.Tap(Home);
-        host.MoveTo(Away);
-        Near(Away, item.Transform.Position);
-        host.Tap(Away);
-        GameSettings.SetHoldFree(host.Runtime.Prefs, InputKind.Keys, false);
-        host.Tap(Home);
-        host.MoveTo(Away);
-        Near(Home, item.Transform.Position);
+        if (keysHoldFree is { } on) GameSettings.SetHoldFree(host.Runtime.Prefs, InputKind.Keys, on);
+        else host.Runtime.Prefs.DeleteKey(SettingsKeys.HoldFreeKeys);
+        Assert.Equal(InputKind.Mouse, PlaySettings.LastInputKind(host.Runtime));
+
+        KeyFrame(host, InputKeys.Space, InputKeys.Space);
+        KeyFrame(host, null);
+        Assert.Equal(InputKind.Keys, PlaySettings.LastInputKind(host.Runtime));
+        KeyFrame(host, InputKeys.Right, InputKeys.Right);
+        for (var i = 0; i < 30; i++) KeyFrame(host, null, InputKeys.Right);
+        KeyFrame(host, null);
+        Assert.Equal(follows, Vector3.Distance(Home, item.Transform.Position) > 1f);
+
+        // The mouse takes the pointer back, and its own setting with it.
+        host.MoveTo(Floor);
+        Assert.Equal(InputKind.Mouse, PlaySettings.LastInputKind(host.Runtime));
     }
 
     [Fact]

@@ -114,7 +114,7 @@ public sealed class AlbumScene : SceneBuilder
         card.Rect("deleteWarning", 0, 40, 760, 90).Label("It cannot be brought back.", 40, SoftInk);
         ShellPrefabs.Pill(card, "confirmDelete", -180, yes: true).Button(controllerNode, nameof(AlbumController.ConfirmDelete))
             .Rect("confirmLabel", 0, 6, 280, 100).Label("Delete", 56, Color.White);
-        ShellPrefabs.Pill(card, "cancelDelete", 180, yes: false).Button(controllerNode, nameof(AlbumController.CancelDelete))
+        ShellPrefabs.Pill(card, "cancelDelete", 180, yes: false).Button(controllerNode, nameof(AlbumController.CancelDelete)).Main()
             .Rect("cancelLabel", 0, 6, 280, 100).Label("Keep", 56, Color.White);
 
         controller.bigPhoto = bigImage;

@@ -2,6 +2,7 @@ using Lumetta.Content.Framework;
 using Lumetta.Content.Scenes.Shell;
 using Lumetta.Content.Scenes.Stage;
 using Lumetta.Engine.Rendering;
+using Lumetta.Engine.UI;
 using Lumetta.Game.shell;
 
 namespace Lumetta.Content.Scenes.Cake;
@@ -19,6 +20,7 @@ public sealed class CakeScene : SceneBuilder
     {
         kit.Camera(Color.FromHex("#fff4e6"));
         var stage = new CakeStage(kit);
+        kit.Node("pointerPlay").With<PointerPlay>();
         RoomStrip.Build(kit, "rooms/kitchenRoom", 0f, 0);
         stage.Controller.table = kit.Sprite("table", "cake/kitchenTable", -10).At(0f, -6f);
         ServingSet.Build(stage);

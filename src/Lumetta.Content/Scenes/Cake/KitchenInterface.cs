@@ -36,7 +36,7 @@ static class KitchenInterface
 
         ui.Rect("homeBtn", -430f, 860f, 140f, 140f).Image("ui/btnHome").Button(target, nameof(level2.home));
         ui.Rect("replayBtn", -270f, 860f, 140f, 140f).Image("ui/btnReplay").Button(target, nameof(level2.replay));
-        c.NextBtn = ui.Rect("NextBtn", 400f, -690f, 170f, 170f).Image("ui/btnNext").Button(target, nameof(level2.Next), LevelRoad.ContinueFrom(SceneNames.Level4Cake))
+        c.NextBtn = ui.Rect("NextBtn", 400f, -690f, 170f, 170f).Image("ui/btnNext").Button(target, nameof(level2.Next), LevelRoad.ContinueFrom(SceneNames.Level4Cake)).Main()
             .With<ScaleHelper2>(s =>
             {
                 s.Enabled = false;

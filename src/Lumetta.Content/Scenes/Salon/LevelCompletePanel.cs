@@ -43,7 +43,7 @@ static class LevelCompletePanel
         c.fillVal = 0.55f;
 
         c.continueBtn = panel.Rect("continueBtn", 0f, -420f, 190f, 190f).Image("ui/btnNext")
-            .Button(target, nameof(level3.nextlevel), LevelRoad.ContinueFrom(scene)).Scale(0f);
+            .Button(target, nameof(level3.nextlevel), LevelRoad.ContinueFrom(scene)).Main().Scale(0f);
         panel.Rect("replayBtn", -300f, -420f, 150f, 150f).Image("ui/btnReplay").Button(target, nameof(level3.replay));
         panel.Rect("selectionBtn", 300f, -420f, 150f, 150f).Image("ui/btnHome")
             .Button(target, nameof(level3.GoToSelection))

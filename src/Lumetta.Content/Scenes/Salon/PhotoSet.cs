@@ -53,7 +53,7 @@ static class PhotoSet
         var card = stage.Ui.Rect(name, 0f, MessageY, 1080f, SalonStage.TrayHeight).Image("salon/trayBg");
         card.Rect(name + "Words", -200f, 0f, 520f, 120f).Label(words, 76f, Color.FromHex(Art.Palette.Berry.Hex));
         card.Rect(name + "Home", 200f, 0f, 160f, 160f).Image("ui/btnHome").Button(buttons.GameObject, nameof(PhotoButtons.goHome));
-        card.Rect(name + "Next", 385f, 0f, 180f, 180f).Image("ui/btnNext").Button(buttons.GameObject, nameof(PhotoButtons.continueOn));
+        card.Rect(name + "Next", 385f, 0f, 180f, 180f).Image("ui/btnNext").Button(buttons.GameObject, nameof(PhotoButtons.continueOn)).Main();
         var pop = card.Add<Animation>(a => a.PlayAutomatically = false);
         pop.AddClip(AnimationClip.Create("messagePop", 0.3f).Scale("", (0f, 0.6f), (0.18f, 1.06f), (0.3f, 1f)));
         return card.Inactive();

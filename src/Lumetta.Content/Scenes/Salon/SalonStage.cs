@@ -95,6 +95,8 @@ public sealed class SalonStage
     {
         kit.Camera(Color.FromHex("#fde8ef")).At(ViewX, 0f);
         var controllerNode = kit.Node("levelController");
+        // The stage is played on the picture: keys move a hand over her.
+        controllerNode.With<PointerPlay>();
         var controller = controllerNode.Add<level3>();
         var stage = new SalonStage(kit, controller, controllerNode, girlOrder, place ?? Standing);
         stage.BuildRoom(room);

@@ -62,7 +62,7 @@ public sealed class GirlSelectionScene : SceneBuilder
         var musicOff = kit.Runtime.Prefs.GetInt(PrefKeys.BgSound) == 1;
         ui.Rect("sound", 420, -690, 160, 160).Image(musicOff ? "ui/btnSoundOff" : "ui/btnSoundOn")
             .Button(host, nameof(girlSelection.SoundSwitch));
-        var next = ui.Rect("Next", 0, -690, 200, 200).Image("ui/btnNext").Button(host, nameof(girlSelection.GoToNext))
+        var next = ui.Rect("Next", 0, -690, 200, 200).Image("ui/btnNext").Button(host, nameof(girlSelection.GoToNext)).Main()
             .Scale(0f).Inactive();
         next.Add<ScaleHelper2>(s => { s.FinalScale = Vector3.One; s.easeType = Ease.OutBack; s.time = 0.5f; }).Enabled = false;
 

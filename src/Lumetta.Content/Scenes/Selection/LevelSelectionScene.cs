@@ -68,6 +68,7 @@ public sealed class LevelSelectionScene : SceneBuilder
             var stop = LevelRoad.Stops[level];
             var button = LevelButton(kit, content, level, stop, controller.GameObject, route.GameObject);
             if (stop.Price > 0) lockObjects.Add(Lock(kit, button, level, stop.Price, locks.GameObject));
+            if (level == NextOpenLevel(kit.Runtime.Prefs)) button.Main();
             buttons[level] = button.GameObject;
             ticks[level] = DoneTick(button);
         }
@@ -175,6 +176,14 @@ public sealed class LevelSelectionScene : SceneBuilder
     /// A level button named by its number: child 0 its picture (a sprite whose order the highlight
     /// raises), child 1 its glow (grown while highlighted, behind the card), child 2 its caption.
     /// </summary>
+    /// <summary>The first open level not yet completed (the keys' focus starts there); the first level when all are done.</summary>
+    static int NextOpenLevel(Engine.Storage.Preferences prefs)
+    {
+        for (var level = 0; level < LevelRoad.Stops.Count; level++)
+            if (LevelRoad.IsOpen(prefs, level) && !LevelProgress.IsDone(prefs, LevelRoad.Stops[level].Scene)) return level;
+        return 0;
+    }
+
     static Node LevelButton(SceneKit kit, Node content, int level, LevelStop stop, GameObject controller, GameObject route)
     {
         var button = content.Rect(level.ToString(CultureInfo.InvariantCulture), LevelX(level), LevelY(level), ButtonSize, ButtonSize)

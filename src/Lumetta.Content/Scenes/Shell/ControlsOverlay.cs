@@ -21,13 +21,13 @@ static class ControlsOverlay
     {
         var page = SettingsOverlay.Page(card, "settingsPageControls");
         var controls = page.Add<ControlsPage>();
-        controls.bindings = new KeyBindingTable(card.Kit.Runtime.Prefs, card.Kit.Runtime.Log);
+        controls.controls = card.Kit.Runtime.Controls;
         controls.clickSound = settings.clickSound;
         var y = 420f;
         page.Rect("controlsActionHead", -215, y, 340, 80).Label("Action", 40, Ink.WithAlpha(0.7f), TextAlign.Left);
         page.Rect("controlsKeyHead", 95, y, 210, 80).Label("Key", 40, Ink.WithAlpha(0.7f));
         page.Rect("controlsPadHead", 305, y, 150, 80).Label("Pad", 40, Ink.WithAlpha(0.7f));
-        var rows = controls.bindings.Rows.Count;
+        var rows = controls.controls.Bindings.Count;
         controls.labels = new Text[rows];
         controls.keys = new Text[rows];
         controls.pads = new Text[rows];

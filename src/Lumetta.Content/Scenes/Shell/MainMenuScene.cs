@@ -59,6 +59,7 @@ public sealed class MainMenuScene : SceneBuilder
         var play = canvas.Rect("playBtn", 0, -260, 360, 360).Image("ui/btnPlay").Scale(0f).Turn(-5f)
             .Button(controller, nameof(MainController.ToSelection))
             .Button(route.GameObject, nameof(SceneRoute.Go), PlayTarget)
+            .Main()
             .With<ScaleHelper2>(s => Pop(s, 0.5f))
             .With<RotateHelper>(r =>
             {

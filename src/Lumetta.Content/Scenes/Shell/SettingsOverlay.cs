@@ -52,7 +52,7 @@ static class SettingsOverlay
         string[] tabNames = ["Sound", "Play", "Controls"];
         settings.tabs = tabNames.Select((name, i) => Chip(card, "settingsTab" + i, name, -290 + 290 * i, 540, 280, 44, node, nameof(SettingsPanel.ChoosePage), i)).ToArray();
         settings.pages = [SoundPage(card, node, settings), PlayPage(card, node, settings), ControlsOverlay.Build(card, node, settings)];
-        ShellPrefabs.Pill(card, "settingsDone", 0, yes: false, y: -690).Button(node, nameof(SettingsPanel.Close))
+        ShellPrefabs.Pill(card, "settingsDone", 0, yes: false, y: -690).Button(node, nameof(SettingsPanel.Close)).Main()
             .Rect("doneLabel", 0, 6, 280, 100).Label("Done", 56, Color.White);
 
         settings.panel = panel.Inactive();

@@ -44,7 +44,7 @@ public static class ShellPrefabs
             .Button(panel, nameof(Game.shell.ExitPanel.ExitApplication))
             .Rect("yesLabel", 0, 6, 280, 100).Label("Yes", 60, Color.White);
         Pill(box, "No", 180, NoTokens)
-            .Button(panel, nameof(Game.shell.ExitPanel.No))
+            .Button(panel, nameof(Game.shell.ExitPanel.No)).Main()
             .Rect("noLabel", 0, 6, 280, 100).Label("No", 60, Color.White);
         panel.Child("bgMusic").Sound("music", loop: true, playOnAwake: true, volume: 0.6f).Inactive();
         panel.With<ExitPanel>();

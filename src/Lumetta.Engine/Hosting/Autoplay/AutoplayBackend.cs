@@ -31,18 +31,29 @@ public sealed class AutoplayBackend : IBackend
     public void Begin(Runtime runtime, AutoPlayer player)
     {
         _player = player;
+        Finished = false;
         _context = new AutoplayContext(runtime, runtime.Scenes.ActiveSceneName);
         _steps.Clear();
         _steps.Push(player.Play(_context));
         _context.Note($"playing {player.SceneName}");
     }
 
+    /// <summary>Set before <see cref="Begin"/>: the player plays through keys only, driven by this.</summary>
+    public KeyDriver? Keys { get; set; }
+
     public InputSnapshot PollInput()
     {
         var real = _inner.PollInput();
         if (_player is null || _context is null) return real;
-        Advance();
-        return _context.Apply(real);
+        if (Keys is not { } keys)
+        {
+            Advance();
+            return _context.Apply(real);
+        }
+        // The player waits while the keys bring the focus or the hand to where it points.
+        if (Finished || keys.Arrived(_context)) Advance();
+        if (Finished) keys.ReleaseAll();
+        return keys.Apply(real, _context);
     }
 
     void Advance()

@@ -4,6 +4,7 @@ using Lumetta.Content.Scenes.Makeup;
 using Lumetta.Content.Scenes.Stage;
 using Lumetta.Content.Tests.Framework;
 using Lumetta.Engine.Hosting;
+using Lumetta.Engine.Input;
 using Lumetta.Engine.Rendering;
 using Lumetta.Engine.UI;
 using Lumetta.Game.salon;

@@ -1,7 +1,9 @@
 using Lumetta.Content.Tests.Framework;
 using Lumetta.Engine.Hosting;
+using Lumetta.Engine.Input;
 using Lumetta.Engine.UI;
 using Lumetta.Game.shell;
+using InputKeys = Lumetta.Engine.Input.Keys;
 
 namespace Lumetta.Content.Tests.Scenes.Shell;
 
@@ -93,27 +95,42 @@ public sealed class SettingsPagesTests : IDisposable
         Assert.Single(rt.Log.Lines, l => l.Contains($"\"{key}\" holds {stored}"));
     }
 
+    /// <summary>A key typed as the window gives it, heard by the input layer on the next frame.</summary>
+    static void Type(HeadlessHost host, int key)
+    {
+        host.Backend.Input = host.Backend.Input with { KeysPressed = [key] };
+        host.Frame();
+    }
+
     [Fact]
-    public void A_key_given_to_an_action_is_shown_kept_across_a_restart_and_reset_to_the_defaults()
+    public void A_key_given_to_an_action_is_shown_takes_effect_kept_across_a_restart_and_reset_to_the_defaults()
     {
         using (var host = Settings(page: 2))
         {
-            var table = (KeyBindingTable)host.Get("settingsPageControls").GetComponent<ControlsPage>()!.bindings;
+            var controls = host.Runtime.Controls;
             Assert.Equal("Space", Key(host, 4));
+            Assert.Equal("A", host.Get("controlsPad4").GetComponent<Text>()!.Value);
             Tap(host, "controlsKey4");
             Assert.Equal(ControlsPage.Waiting, Key(host, 4));
-            Assert.True(host.Get("settingsPanel").ActiveSelf);
-            Assert.True(table.Offer('E'));
+            Type(host, InputKeys.E);
             Assert.Equal("E", Key(host, 4));
+            Assert.Equal(InputKeys.E, controls[InputAction.Press].Key);
+            Assert.True(host.Get("settingsPanel").ActiveSelf);
             // The up key given to "down" swaps the two.
             Tap(host, "controlsKey1");
-            table.Offer(265);
+            Type(host, InputKeys.Up);
             Assert.Equal("Down", Key(host, 0));
             Assert.Equal("Up", Key(host, 1));
-            // Escape while waiting keeps the key.
+            // Escape while waiting keeps the key and leaves the panel open.
             Tap(host, "controlsKey2");
-            table.Offer(KeyBindingTable.Escape);
+            Type(host, InputKeys.Escape);
             Assert.Equal("Left", Key(host, 2));
+            Assert.True(host.Get("settingsPanel").ActiveSelf);
+            // A row still waiting when the page is left takes no later key.
+            Tap(host, "controlsKey3");
+            Tap(host, "settingsTab0");
+            Type(host, InputKeys.D);
+            Assert.Equal(InputKeys.Right, controls[InputAction.Right].Key);
         }
 
         using (var again = Settings(page: 2))
@@ -130,16 +147,19 @@ public sealed class SettingsPagesTests : IDisposable
     }
 
     [Theory]
-    [InlineData("up=400,down=999,sideways=65", "Up", "Down")]
-    [InlineData("up=264,down=264", "Up", "Down")]
-    [InlineData("up=264,down=265", "Down", "Up")]
-    public void Stored_keys_are_checked_as_they_are_read(string stored, string up, string down)
+    [InlineData("up=400,down=999,sideways=65", "Up", "Down", 1)]
+    [InlineData("up=264,down=264", "Up", "Down", 1)]
+    [InlineData("up=265,down=265", "Up", "Down", 1)]
+    [InlineData("up=abc,down", "Up", "Down", 1)]
+    [InlineData("up=264,down=265", "Down", "Up", 0)]
+    public void Stored_keys_are_checked_as_they_are_read_at_start_up_and_the_page_shows_what_was_kept(string stored, string up, string down, int lines)
     {
-        using var host = ContentHost.Open(_dir);
-        host.Runtime.Prefs.SetString(SettingsKeys.KeyBindings, stored);
-        var rows = new KeyBindingTable(host.Runtime.Prefs, host.Runtime.Log).Rows;
-        Assert.Equal(up, rows[0].Key);
-        Assert.Equal(down, rows[1].Key);
+        using (var first = ContentHost.Open(_dir))
+            first.Runtime.Prefs.SetString(SettingsKeys.Controls, stored);
+        using var host = Settings(page: 2);
+        Assert.Equal(up, Key(host, 0));
+        Assert.Equal(down, Key(host, 1));
+        Assert.Equal(lines, host.Runtime.Log.Lines.Count(l => l.StartsWith("controls:", StringComparison.Ordinal) && l.Contains(SettingsKeys.Controls)));
     }
 
     [Theory]

@@ -1,4 +1,4 @@
-namespace Lumetta.Game.shell;
+namespace Lumetta.Engine.Input;
 
 /// <summary>The kinds of input that move the pointer, for the settings that differ between them.</summary>
 public enum InputKind
