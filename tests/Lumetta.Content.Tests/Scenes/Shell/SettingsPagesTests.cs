@@ -67,6 +67,10 @@ public sealed class SettingsPagesTests : IDisposable
             Assert.False(GameSettings.HoldFree(rt.Prefs, InputKind.Pad));
             Assert.True(GameSettings.EasyRubbing(rt.Prefs));
             Assert.Equal(1.6f, GameSettings.PointerSpeed(rt.Prefs, rt.Log));
+            Assert.Equal(0.8f, rt.KeyPlay.CursorSpeed, 0.001f);
+            Tap(host, "pointerSpeed0");
+            Assert.Equal(0.3f, rt.KeyPlay.CursorSpeed, 0.001f);
+            Tap(host, "pointerSpeed2");
         }
 
         using var again = Settings();
@@ -79,6 +83,7 @@ public sealed class SettingsPagesTests : IDisposable
         Assert.Equal("settings/toggleOff", Face(again, "holdFreePadToggle"));
         Assert.Equal("settings/toggleOn", Face(again, "easyRubToggle"));
         Assert.True(Lit(again, "pointerSpeed2"));
+        Assert.Equal(0.8f, again.Runtime.KeyPlay.CursorSpeed, 0.001f);
     }
 
     [Theory]
@@ -144,6 +149,24 @@ public sealed class SettingsPagesTests : IDisposable
 
         using var reset = Settings(page: 2);
         Assert.Equal("Space", Key(reset, 4));
+    }
+
+    [Fact]
+    public void By_keys_alone_a_row_is_reached_asked_for_its_key_and_given_it()
+    {
+        using var host = Settings(page: 2);
+        for (var i = 0; i < 30 && host.Runtime.KeyPlay.Focused?.GameObject.Name != "controlsKey4"; i++) Type(host, InputKeys.Tab);
+        Assert.Equal("controlsKey4", host.Runtime.KeyPlay.Focused?.GameObject.Name);
+        Type(host, InputKeys.Enter);
+        host.Frame();
+        Assert.Equal(ControlsPage.Waiting, Key(host, 4));
+        Type(host, InputKeys.Z);
+        host.Frame();
+        Assert.Equal("Z", Key(host, 4));
+        // The new key presses the focused button at once: it asks again.
+        Type(host, InputKeys.Z);
+        host.Frame();
+        Assert.Equal(ControlsPage.Waiting, Key(host, 4));
     }
 
     [Theory]
