@@ -72,7 +72,13 @@ game.Start(line.Scene);
 var window = backend as Lumetta.Engine.Window.RaylibBackend;
 // In the window the keys player types through the X server, so the game reads its keys as a player's.
 using var keySender = line.KeysOnly && window is not null ? Lumetta.Engine.Window.X11KeySender.Open() : null;
-if (line.KeysOnly) autoplay.Keys = new KeyDriver(keySender);
+if (line.KeysOnly)
+{
+    // The players hold the finger down as long as a tool is carried: the keys player holds the press key
+    // the same way, so the tap-to-carry mode that keys start in is turned off for its run.
+    Lumetta.Game.shell.GameSettings.SetHoldFree(runtime.Prefs, Lumetta.Engine.Input.InputKind.Keys, false);
+    autoplay.Keys = new KeyDriver(keySender);
+}
 if (player is not null) autoplay.Begin(runtime, player);
 
 using var raise = folderLock is not null && window is not null ? WindowRaiseSocket.Listen(dataDir, window.Wake) : null;

@@ -34,11 +34,11 @@ static class Journey
     static readonly int Earned = WalletRules.FirstRunCoins + Photos * level3.LevelReward + 3;
 
     /// <summary>Plays a journey in a fresh data folder and checks it played every level, bought every lock and saved a photo per salon level.</summary>
-    public static void PlaysThrough(string ads, int breaks)
+    public static void PlaysThrough(string ads, int breaks, string input = "pointer")
     {
         var dir = Directory.CreateTempSubdirectory("lumetta-journey-").FullName;
 
-        var result = GameProcess.Run(["--headless", "--journey", "--ads", ads, "--data-dir", dir], timeoutSeconds: 300);
+        var result = GameProcess.Run(["--headless", "--journey", "--ads", ads, "--input", input, "--data-dir", dir], timeoutSeconds: 300);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {Tail(result.Output)}{result.Errors}");
         var log = File.ReadAllText(Path.Combine(dir, "lumetta.log"));
@@ -84,6 +84,12 @@ public class JourneyWithFailingAdsTests
 {
     [Fact]
     public void From_an_empty_data_folder_it_plays_every_level_though_every_ad_fails_to_load() => Journey.PlaysThrough("fail", breaks: 0);
+}
+
+public class JourneyByKeysTests
+{
+    [Fact]
+    public void From_an_empty_data_folder_the_keys_alone_play_every_level_and_close_every_ad() => Journey.PlaysThrough("test", breaks: 6, input: "keys");
 }
 
 public class JourneyWithRefusedPhotosTests

@@ -21,7 +21,12 @@ public sealed partial class AutoplayContext
 
     /// <summary>Pointer state the next frame will see.</summary>
     public bool PointerDown { get; private set; }
-    public Vector2 PointerScreen { get; private set; }
+
+    /// <summary>Where the finger is: on the object it was put on as that object moves (a tray still gliding), else where it was put.</summary>
+    public Vector2 PointerScreen => _on is { IsDestroyed: false } on ? ToScreen(on.Transform.Position) : _at;
+
+    Vector2 _at;
+    GameObject? _on;
 
     public bool SceneChanged => Runtime.Scenes.LoadCount > _startLoadCount || Runtime.Scenes.ActiveSceneName != StartScene;
 
@@ -52,7 +57,18 @@ public sealed partial class AutoplayContext
     }
 
     /// <summary>Moves the finger (down or not) to a world position.</summary>
-    public void PointAt(Vector3 world) => PointerScreen = ToScreen(world);
+    public void PointAt(Vector3 world)
+    {
+        _at = ToScreen(world);
+        _on = null;
+    }
+
+    /// <summary>Puts the finger on an object and keeps it there while the object moves; keys take time to get there.</summary>
+    public void PointAt(GameObject target)
+    {
+        _at = ToScreen(target.Transform.Position);
+        _on = target;
+    }
 
     public void Down() => PointerDown = true;
 
@@ -90,14 +106,23 @@ public sealed partial class AutoplayContext
     public IEnumerator Tap(Vector3 world)
     {
         PointAt(world);
+        return TapHere();
+    }
+
+    /// <summary>Press and release on an object, wherever it has moved by the time the finger gets there.</summary>
+    public IEnumerator Tap(GameObject target)
+    {
+        PointAt(target);
+        return TapHere();
+    }
+
+    IEnumerator TapHere()
+    {
         Down();
         yield return null;
         Up();
         yield return null;
     }
-
-    /// <summary>Press and release on an object's position.</summary>
-    public IEnumerator Tap(GameObject target) => Tap(target.Transform.Position);
 
     /// <summary>Press at one point, glide to another over the time, optionally release.</summary>
     public IEnumerator Drag(Vector3 from, Vector3 to, float seconds, bool release = true)

@@ -25,7 +25,7 @@ public interface IKeySender
 public sealed class KeyDriver
 {
     // How close the hand must come to the player's finger (view pixels) before the player goes on.
-    const float CursorReach = 10f;
+    const float CursorReach = 6f;
 
     readonly IKeySender? _sender;
     readonly HashSet<int> _down = new();
@@ -60,7 +60,7 @@ public sealed class KeyDriver
         var want = new HashSet<int>();
         if (keys.CursorMode)
         {
-            var d = play.PointerScreen - keys.Cursor;
+            var d = Goal(play) - keys.Cursor;
             var step = keys.CursorSpeed * play.Runtime.Backend.ViewSize.Height / 60f;
             if (d.X > step * 0.5f) want.Add(Keys.Right);
             if (d.X < -step * 0.5f) want.Add(Keys.Left);
@@ -121,7 +121,14 @@ public sealed class KeyDriver
         _sender?.Release(key);
     }
 
-    static bool Near(AutoplayContext play) => Vector2.Distance(play.Runtime.KeyPlay.Cursor, play.PointerScreen) <= CursorReach;
+    static bool Near(AutoplayContext play) => Vector2.Distance(play.Runtime.KeyPlay.Cursor, Goal(play)) <= CursorReach;
+
+    /// <summary>Where the hand goes: the player's finger, or the nearest point of the view to it (the hand stops at the edge).</summary>
+    static Vector2 Goal(AutoplayContext play)
+    {
+        var (w, h) = play.Runtime.Backend.ViewSize;
+        return Vector2.Clamp(play.PointerScreen, Vector2.Zero, new Vector2(w, h));
+    }
 
     UI.Button? Wanted(AutoplayContext play) => play.Runtime.Ui.ButtonUnder(play.Runtime.Pointer.ScreenToWorld(play.PointerScreen));
 
