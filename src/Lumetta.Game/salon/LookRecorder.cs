@@ -26,11 +26,7 @@ public static class LookRecorder
     public static void Hair(level3 c, Preferences prefs)
     {
         var hair = c.styleBack.GetComponent<SpriteRenderer>()!.Sprite;
-        var colours = new[]
-        {
-            c.colorStyle1, c.colorStyle2, c.colorStyle3, c.colorStyle4, c.colorStyle5, c.colorStyle6,
-            c.colorStyle7, c.colorStyle8, c.colorStyle9, c.colorStyle10, c.colorStyle11, c.colorStyle12,
-        };
+        var colours = c.colourSets;
         int? style = null, colour = null;
         for (var s = 0; s < colours.Length && style is null; s++)
         {
