@@ -38,7 +38,8 @@ public class AlbumScreenshotTests
     {
         var why = GameProcess.WhyNoWindow();
         Skip.If(why is not null, why);
-        var dir = Directory.CreateTempSubdirectory("lumetta-album-").FullName;
+        using var temp = new TempFolder("lumetta-album-");
+        var dir = temp.Path;
         var album = Directory.CreateDirectory(Path.Combine(dir, "Pictures", "Lumetta")).FullName;
         for (var i = 1; i <= 4; i++) GreenPhoto(Path.Combine(album, i == 1 ? "Image.png" : $"Image {i}.png"));
         File.WriteAllText(Path.Combine(album, "Image 5.png"), "not a picture");
@@ -59,7 +60,8 @@ public class AlbumScreenshotTests
     {
         var why = GameProcess.WhyNoWindow();
         Skip.If(why is not null, why);
-        var dir = Directory.CreateTempSubdirectory("lumetta-album-empty-").FullName;
+        using var temp = new TempFolder("lumetta-album-empty-");
+        var dir = temp.Path;
 
         var (_, shot) = Run(dir);
         using var __ = shot;

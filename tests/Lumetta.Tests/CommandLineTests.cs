@@ -61,7 +61,8 @@ public class CommandLineTests
     [InlineData("/proc/shot.png", "cannot be written")]
     public void A_screenshot_that_could_not_be_written_is_refused_before_the_run(string target, string problem)
     {
-        var root = Directory.CreateTempSubdirectory("lumetta-shot-").FullName;
+        using var temp = new TempFolder("lumetta-shot-");
+        var root = temp.Path;
         Directory.CreateDirectory(Path.Combine(root, "folder"));
         File.WriteAllText(Path.Combine(root, "file"), "");
         var line = new CommandLine { Screenshot = Path.IsPathRooted(target) ? target : Path.Combine(root, target) };
@@ -73,7 +74,8 @@ public class CommandLineTests
     [Fact]
     public void A_writable_screenshot_passes_the_check_and_leaves_no_file_behind()
     {
-        var root = Directory.CreateTempSubdirectory("lumetta-shot-").FullName;
+        using var temp = new TempFolder("lumetta-shot-");
+        var root = temp.Path;
         var line = new CommandLine { Screenshot = Path.Combine(root, "new", "shot.png") };
         Assert.True(line.CanWriteTargets(out var error), error);
         Assert.False(File.Exists(line.Screenshot));

@@ -3,7 +3,7 @@ namespace Lumetta.Tests;
 /// <summary>The executable run headless, as CI and scripts run it.</summary>
 public class ExecutableTests
 {
-    static string FreshDataDir() => Directory.CreateTempSubdirectory("lumetta-test-").FullName;
+    static TempFolder FreshDataDir() => new("lumetta-test-");
 
     [Fact]
     public void A_bad_option_exits_non_zero_with_a_message()
@@ -33,7 +33,8 @@ public class ExecutableTests
     [Fact]
     public void An_unknown_scene_exits_non_zero_naming_it()
     {
-        var result = GameProcess.Run(["--headless", "--data-dir", FreshDataDir(), "--scene", "nowhere"]);
+        using var dir = FreshDataDir();
+        var result = GameProcess.Run(["--headless", "--data-dir", dir.Path, "--scene", "nowhere"]);
         Assert.NotEqual(0, result.ExitCode);
         Assert.Contains("unknown scene 'nowhere'", result.Errors);
     }
@@ -41,17 +42,17 @@ public class ExecutableTests
     [Fact]
     public void Headless_run_quits_after_its_seconds_with_exit_code_zero()
     {
-        var dir = FreshDataDir();
-        var result = GameProcess.Run(["--headless", "--data-dir", dir, "--seconds", "2"]);
+        using var dir = FreshDataDir();
+        var result = GameProcess.Run(["--headless", "--data-dir", dir.Path, "--seconds", "2"]);
         Assert.True(result.ExitCode == 0, result.Errors);
-        Assert.Contains("loaded", File.ReadAllText(Path.Combine(dir, "lumetta.log")));
+        Assert.Contains("loaded", File.ReadAllText(Path.Combine(dir.Path, "lumetta.log")));
     }
 
     [Fact]
     public void The_loading_screen_asked_for_by_name_opens_the_menu_as_a_plain_start_does()
     {
-        var dir = FreshDataDir();
-        var result = GameProcess.Run(["--headless", "--data-dir", dir, "--scene", "loading", "--seconds", "5"]);
+        using var dir = FreshDataDir();
+        var result = GameProcess.Run(["--headless", "--data-dir", dir.Path, "--scene", "loading", "--seconds", "5"]);
         Assert.True(result.ExitCode == 0, result.Errors);
         Assert.Contains("Scene MainScene loaded", result.Output);
         Assert.DoesNotContain("ERROR", result.Output + result.Errors);
@@ -62,7 +63,8 @@ public class ExecutableTests
     [InlineData("under a file")]
     public void An_unwritable_data_folder_starts_and_plays_with_one_line_saying_so(string kind)
     {
-        var taken = Path.Combine(FreshDataDir(), "taken");
+        using var temp = FreshDataDir();
+        var taken = Path.Combine(temp.Path, "taken");
         File.WriteAllText(taken, "");
         var dir = kind == "a file" ? taken : Path.Combine(taken, "data");
         var result = GameProcess.Run(["--headless", "--data-dir", dir, "--seconds", "5"]);

@@ -36,7 +36,8 @@ static class Journey
     /// <summary>Plays a journey in a fresh data folder and checks it played every level, bought every lock and saved a photo per salon level.</summary>
     public static void PlaysThrough(string ads, int breaks, string input = "pointer")
     {
-        var dir = Directory.CreateTempSubdirectory("lumetta-journey-").FullName;
+        using var temp = new TempFolder("lumetta-journey-");
+        var dir = temp.Path;
 
         var result = GameProcess.Run(["--headless", "--journey", "--ads", ads, "--input", input, "--data-dir", dir], timeoutSeconds: 300);
 
@@ -97,7 +98,8 @@ public class JourneyWithRefusedPhotosTests
     [Fact]
     public void A_pictures_folder_that_refuses_every_photo_is_counted_in_the_summary_and_the_journey_plays_on()
     {
-        var dir = Directory.CreateTempSubdirectory("lumetta-journey-").FullName;
+        using var temp = new TempFolder("lumetta-journey-");
+        var dir = temp.Path;
         // A file where the album folder belongs: every save is refused, whoever runs the test.
         Directory.CreateDirectory(Path.Combine(dir, "Pictures"));
         File.WriteAllText(Path.Combine(dir, "Pictures", "Lumetta"), "");

@@ -10,7 +10,8 @@ public class MainMenuScreenshotTests
     {
         var why = GameProcess.WhyNoWindow();
         Skip.If(why is not null, why);
-        var dir = Directory.CreateTempSubdirectory("lumetta-menu-").FullName;
+        using var temp = new TempFolder("lumetta-menu-");
+        var dir = temp.Path;
         var shot = Path.Combine(dir, "menu.png");
 
         var result = GameProcess.Run(["--scene", "MainScene", "--data-dir", dir, "--seconds", "3", "--screenshot", shot], windowed: true);

@@ -13,7 +13,8 @@ public class SelectionScreenshotTests
     {
         var why = GameProcess.WhyNoWindow();
         Skip.If(why is not null, why);
-        var dir = Directory.CreateTempSubdirectory("lumetta-selection-shot-").FullName;
+        using var temp = new TempFolder("lumetta-selection-shot-");
+        var dir = temp.Path;
         var shot = Path.Combine(dir, scene + ".png");
         string[] args = more.Length > 0 ? more : ["--seconds", "3"];
         var result = GameProcess.Run(["--scene", scene, "--data-dir", dir, .. args, "--screenshot", shot], windowed: true);

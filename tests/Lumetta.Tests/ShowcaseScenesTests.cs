@@ -28,7 +28,8 @@ public class ShowcaseScenesTests
 
     static string PlayHeadless(string scene)
     {
-        var dir = Directory.CreateTempSubdirectory("lumetta-showcase-").FullName;
+        using var temp = new TempFolder("lumetta-showcase-");
+        var dir = temp.Path;
         var result = GameProcess.Run(["--headless", "--autoplay", "--scene", scene, "--data-dir", dir, "--seconds", "60"]);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
         var log = File.ReadAllText(Path.Combine(dir, "lumetta.log"));

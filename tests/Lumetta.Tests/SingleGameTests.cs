@@ -25,7 +25,8 @@ public class SingleGameTests
     {
         var noWindow = windowed ? GameProcess.WhyNoWindow() : null;
         Skip.If(noWindow is not null, noWindow);
-        var dir = Directory.CreateTempSubdirectory("lumetta-single-").FullName;
+        using var temp = new TempFolder("lumetta-single-");
+        var dir = temp.Path;
         string[] mode = windowed ? [] : ["--headless"];
         // A run before makes the first-start writes (coins, art cache), so that the game below writes nothing while it waits on the menu.
         Assert.Equal(0, GameProcess.Run(["--data-dir", dir, "--ads", "off", "--seconds", "5", .. mode], windowed).ExitCode);
@@ -61,7 +62,8 @@ public class SingleGameTests
     {
         var noWindow = GameProcess.WhyNoWindow();
         Skip.If(noWindow is not null, noWindow);
-        var dir = Directory.CreateTempSubdirectory("lumetta-lost-").FullName;
+        using var temp = new TempFolder("lumetta-lost-");
+        var dir = temp.Path;
         using var game = RunningGame.Start(Playing(dir), windowed: true);
         game.WaitForLine("Scene MainScene loaded");
 

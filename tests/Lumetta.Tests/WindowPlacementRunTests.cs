@@ -35,7 +35,8 @@ public class WindowPlacementRunTests
     {
         var reason = GameProcess.WhyNoWindow();
         Skip.If(reason is not null, reason);
-        var dir = Directory.CreateTempSubdirectory("lumetta-place-").FullName;
+        using var temp = new TempFolder("lumetta-place-");
+        var dir = temp.Path;
         if (saved is not null) File.WriteAllText(Path.Combine(dir, "window.json"), saved);
         var shot = Path.Combine(dir, "shot.png");
 

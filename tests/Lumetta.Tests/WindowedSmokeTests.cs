@@ -13,7 +13,8 @@ public class WindowedSmokeTests
     {
         var why = GameProcess.WhyNoWindow();
         Skip.If(why is not null, why);
-        var dir = Directory.CreateTempSubdirectory("lumetta-smoke-").FullName;
+        using var temp = new TempFolder("lumetta-smoke-");
+        var dir = temp.Path;
         var shot = Path.Combine(dir, "demo.png");
 
         var result = GameProcess.Run(["--scene", "demo", "--data-dir", dir, "--seconds", "3", "--screenshot", shot], windowed: true);

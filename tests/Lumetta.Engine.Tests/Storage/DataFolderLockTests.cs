@@ -11,7 +11,8 @@ public class DataFolderLockTests
     [Fact]
     public void A_held_folder_refuses_a_second_taker_without_changing_anything_until_the_first_lets_go()
     {
-        var folder = Path.Combine(Directory.CreateTempSubdirectory("lumetta-lock-").FullName, "data");
+        using var temp = new TempFolder();
+        var folder = temp.File("data");
 
         using (var first = DataFolderLock.TryTake(folder, out var outcome))
         {
@@ -33,7 +34,8 @@ public class DataFolderLockTests
     [Fact]
     public void A_folder_that_cannot_hold_the_lock_file_leaves_the_run_unlocked()
     {
-        var taken = Path.Combine(Directory.CreateTempSubdirectory("lumetta-lock-").FullName, "taken");
+        using var temp = new TempFolder();
+        var taken = temp.File("taken");
         File.WriteAllText(taken, "");
 
         Assert.Null(DataFolderLock.TryTake(Path.Combine(taken, "data"), out var outcome));

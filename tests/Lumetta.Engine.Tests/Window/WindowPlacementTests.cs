@@ -80,7 +80,8 @@ public class WindowPlacementTests
     [Fact]
     public void The_file_keeps_a_placement_written_whole()
     {
-        var dir = Directory.CreateTempSubdirectory("lumetta-window-").FullName;
+        using var temp = new Storage.TempFolder();
+        var dir = temp.Path;
         Assert.Null(WindowPlacementFile.Load(dir));
 
         var placement = new WindowPlacement(-30, 12, 720, 1280, Maximized: false, Fullscreen: true);
@@ -107,7 +108,8 @@ public class WindowPlacementTests
     [MemberData(nameof(Files))]
     public void The_file_reads_with_every_value_in_range_and_a_damaged_one_as_none(string why, string text, WindowPlacement? expected)
     {
-        var dir = Directory.CreateTempSubdirectory("lumetta-window-").FullName;
+        using var temp = new Storage.TempFolder();
+        var dir = temp.Path;
         File.WriteAllText(Path.Combine(dir, WindowPlacementFile.FileName), text);
 
         var read = WindowPlacementFile.Load(dir);
@@ -122,7 +124,8 @@ public class WindowPlacementTests
     [InlineData("larger than any placement")]
     public void A_file_that_is_no_plain_small_file_reads_as_none_without_being_opened(string kind)
     {
-        var dir = Directory.CreateTempSubdirectory("lumetta-window-").FullName;
+        using var temp = new Storage.TempFolder();
+        var dir = temp.Path;
         var path = Path.Combine(dir, WindowPlacementFile.FileName);
         switch (kind)
         {
