@@ -75,8 +75,9 @@ using var keySender = line.KeysOnly && window is not null ? Lumetta.Engine.Windo
 if (line.KeysOnly)
 {
     // The players hold the finger down as long as a tool is carried: the keys player holds the press key
-    // the same way, so the tap-to-carry mode that keys start in is turned off for its run.
-    Lumetta.Game.shell.GameSettings.SetHoldFree(runtime.Prefs, Lumetta.Engine.Input.InputKind.Keys, false);
+    // the same way, so the tap-to-carry mode that keys start in is turned off for its run (and only its run:
+    // the player's own setting stays as it was).
+    Lumetta.Game.shell.PlaySettings.HoldFreeForThisRun(runtime, Lumetta.Engine.Input.InputKind.Keys, false);
     autoplay.Keys = new KeyDriver(keySender);
 }
 if (player is not null) autoplay.Begin(runtime, player);

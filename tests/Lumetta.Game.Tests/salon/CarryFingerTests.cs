@@ -117,15 +117,20 @@ public class CarryFingerTests
     }
 
     [Theory]
-    [InlineData(null, true)]
-    [InlineData(true, true)]
-    [InlineData(false, false)]
-    public void Played_by_keys_the_keys_setting_chooses_the_mode_whatever_the_mouses_is(bool? keysHoldFree, bool follows)
+    [InlineData(null, null, true)]
+    [InlineData(true, null, true)]
+    [InlineData(false, null, false)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, true)]
+    public void Played_by_keys_the_keys_setting_chooses_the_mode_whatever_the_mouses_is(bool? keysHoldFree, bool? forThisRun, bool follows)
     {
         var (host, item) = Kitchen(holdFree: !follows, byKeys: true);
         using var _ = host;
         if (keysHoldFree is { } on) GameSettings.SetHoldFree(host.Runtime.Prefs, InputKind.Keys, on);
         else host.Runtime.Prefs.DeleteKey(SettingsKeys.HoldFreeKeys);
+        // A choice for this run alone wins over the stored one and leaves it as it was.
+        if (forThisRun is { } run) PlaySettings.HoldFreeForThisRun(host.Runtime, InputKind.Keys, run);
+        var stored = (host.Runtime.Prefs.HasKey(SettingsKeys.HoldFreeKeys), host.Runtime.Prefs.GetInt(SettingsKeys.HoldFreeKeys));
         Assert.Equal(InputKind.Mouse, PlaySettings.LastInputKind(host.Runtime));
 
         KeyFrame(host, InputKeys.Space, InputKeys.Space);
@@ -135,6 +140,7 @@ public class CarryFingerTests
         for (var i = 0; i < 30; i++) KeyFrame(host, null, InputKeys.Right);
         KeyFrame(host, null);
         Assert.Equal(follows, Vector3.Distance(Home, item.Transform.Position) > 1f);
+        Assert.Equal(stored, (host.Runtime.Prefs.HasKey(SettingsKeys.HoldFreeKeys), host.Runtime.Prefs.GetInt(SettingsKeys.HoldFreeKeys)));
 
         // The mouse takes the pointer back, and its own setting with it.
         host.MoveTo(Floor);
