@@ -8,7 +8,7 @@ namespace Lumetta.Game.salon;
 
 /// <summary>
 /// What the girl wears when a salon level completes, kept for the next levels: the spa keeps her haircut, the
-/// styling levels her hair and its decorations, the makeup level her makeup, the dress-up her outfit, each
+/// styling levels her hair and its decorations, the makeup level her makeup, each
 /// read from the pictures she shows, so only what she ended up with counts. Each scene's row of the salon
 /// scenes' table names what it keeps; the rest of the look stays as she came in.
 /// </summary>
@@ -76,18 +76,4 @@ public static class LookRecorder
 
     static int? Worn(GameObject layer, Sprite[] pictures) =>
         layer.ActiveSelf && Array.IndexOf(pictures, layer.GetComponent<SpriteRenderer>()!.Sprite) is var n and >= 0 ? n : null;
-
-    /// <summary>The item of each dress-up category she wears in its zone.</summary>
-    public static void Outfit(level3 c, Preferences prefs)
-    {
-        var outfit = new Dictionary<string, int>(StringComparer.Ordinal);
-        foreach (var category in level3.DressCategories)
-        {
-            var pictures = category.Pictures(c);
-            foreach (var worn in c.decoParentArray[category.Zone].Transform.Children)
-                if (worn.GameObject.ActiveSelf && Array.IndexOf(pictures, worn.GameObject.GetComponent<SpriteRenderer>()?.Sprite) is var item and >= 0)
-                    outfit[category.Name] = item;
-        }
-        CarriedLook.WriteOutfit(prefs, outfit);
-    }
 }

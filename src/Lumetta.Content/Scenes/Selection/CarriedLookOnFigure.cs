@@ -94,7 +94,7 @@ static class CarriedLookOnFigure
         {
             var category = DressCatalog.Categories[i];
             if (!look.Outfit.TryGetValue(category.Name, out var item) || item >= category.Looks.Count) continue;
-            var order = baseOrder + level3.DressCategories[i].Order - DressUpScene.GirlOrder;
+            var order = baseOrder + DressUpStage.Categories[i].Order - DressUpScene.GirlOrder;
             var worn = figure.Child(category.Name + "Zone").Local(category.ZoneAt.X, category.ZoneAt.Y)
                 .Child(category.Name).Sprite(category.Looks[item].Sprite(kit), order);
             if (i != 0) continue;

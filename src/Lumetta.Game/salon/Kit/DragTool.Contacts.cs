@@ -104,7 +104,7 @@ public partial class DragTool
                 HideHands(c, c.handIndiM);
                 break;
             case Prelude.StagePick:
-                c.sceneStage!.Tray.Pick = true;
+                c.ActiveTray!.Pick = true;
                 HideHands(c, c.handIndi);
                 break;
             case Prelude.HideHints:
