@@ -57,23 +57,4 @@ public static class LookRecorder
             .Select(a => a.GameObject.Name);
         CarriedLook.WriteCut(prefs, cut);
     }
-
-    /// <summary>Each makeup kind's colour she shows, and the lenses and stones she wears.</summary>
-    public static void Makeup(level3 c, Preferences prefs)
-    {
-        var makeup = new int?[level3.MakeupKinds.Count];
-        for (var kind = 0; kind < makeup.Length; kind++)
-        {
-            var parts = c.makeupParts[kind];
-            var layer = parts.Layer.GetComponent<SpriteRenderer>()!;
-            var colour = Array.IndexOf(parts.Colours, layer.Sprite);
-            // Eye shade shows, once fixed, as seen with her eyes open.
-            if (colour < 0 && kind == level3.EyeShadeKind) colour = Array.IndexOf(parts.OpenColours, layer.Sprite);
-            if (layer.Enabled && parts.Layer.ActiveSelf && colour >= 0) makeup[kind] = colour;
-        }
-        CarriedLook.WriteMakeup(prefs, makeup, Worn(c.lens!, c.lensSprites), Worn(c.stones, c.stoneSprites));
-    }
-
-    static int? Worn(GameObject layer, Sprite[] pictures) =>
-        layer.ActiveSelf && Array.IndexOf(pictures, layer.GetComponent<SpriteRenderer>()!.Sprite) is var n and >= 0 ? n : null;
 }

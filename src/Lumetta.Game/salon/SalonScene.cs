@@ -49,7 +49,6 @@ public sealed record SalonScene(
         [SceneNames.BackSpa] = new(WalksIn: false, IntroEnd.PointAtSpaTool, c => c.spaTray, DragTool.Spa, SpaSlots.QuickOrder, QuickSpa: true),
         [SceneNames.Level1] = new(WalksIn: true, IntroEnd.ShowRightArrow, c => c.styleTray, DragTool.Style, Keep: LookRecorder.Hair),
         [SceneNames.Level2] = new(WalksIn: false, IntroEnd.ShowRightArrow, c => c.styleTray, DragTool.Style, Keep: LookRecorder.Hair),
-        [SceneNames.Level3] = new(WalksIn: true, IntroEnd.FreeScroll, c => c.makeupTray, DragTool.Makeup, Keep: LookRecorder.Makeup),
     };
 
     /// <summary>The salon scene of that name, or none for a scene outside the table (it gets no intro).</summary>

@@ -73,7 +73,6 @@ public partial class DragTool
             (_, _, band) => Tween.ShakeRotation(band, new TweenArgs { Amount = new Vector3(0f, 0f, 10f), Time = 0.5f })),
         new(Contact.Stay, Tagged(CuttingTag), Named("cuttingCollider"), Staged(Prelude.HideHints, (c, t, o) => c.cuttingToolRub(t, o))),
         new(Contact.Stay, Named("tool_spray"), Named("headCollider"), Staged(Prelude.StylePick, (c, t, o) => c.styleColorRub(t, o))),
-        new(Contact.Stay, Named("tool_makeup"), Named("headCollider"), Staged(Prelude.MakeupPick, (c, t, o) => c.makeupRub(t, o))),
     ];
 
     protected override void OnTriggerEnter(Collider2D other) => RunRows(Contact.Enter, other.GameObject);

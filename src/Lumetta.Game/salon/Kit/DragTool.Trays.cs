@@ -37,8 +37,6 @@ public partial class DragTool
 
     internal static readonly TrayHandling Style = new(c => c.styleTray, OpensEyes: true, IsColourSlot, _ => new Vector2(0.6f, 0.6f), []);
 
-    internal static readonly TrayHandling Makeup = new(c => c.makeupTray, OpensEyes: false, _ => true, c => c.scratchSize, []);
-
     /// <summary>The dryer's air, the stretched skin and the LED mask's glow go when their tool is let go.</summary>
     static void SpaPickLifted(level3 c)
     {

@@ -173,7 +173,7 @@ public sealed class CarriedLookTests : IDisposable
         MadeUpAndDressed.Write(host.Runtime.Prefs);
         Open(host, scene);
 
-        var lips = MakeupLooks.Kinds[level3.LipstickKind];
+        var lips = MakeupLooks.Kinds[MakeupStage.LipstickKind];
         Assert.Same(_kit.ArtSprite(lips.Layer, Palette.MakeupTokens(lips.Shades[4])), Part(host, "face/mouth/makeup_lipstick").Sprite);
         Assert.Same(_kit.ArtSprite(MakeupLooks.Kinds[0].Layer, Palette.MakeupTokens(MakeupLooks.Kinds[0].Shades[1])), Part(host, "face/makeup_facePowder").Sprite);
         Assert.Null(Girl(host).Find("face/makeup_eyeShade"));
