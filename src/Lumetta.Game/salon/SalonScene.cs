@@ -45,8 +45,8 @@ public sealed record SalonScene(
 
     static readonly IReadOnlyDictionary<string, SalonScene> ByName = new Dictionary<string, SalonScene>
     {
-        [SceneNames.Level0] = new(WalksIn: true, IntroEnd.PointAtSpaTool, c => c.spaTray, DragTool.Spa, SpaSlots.FullOrder, Keep: LookRecorder.Cut),
-        [SceneNames.BackSpa] = new(WalksIn: false, IntroEnd.PointAtSpaTool, c => c.spaTray, DragTool.Spa, SpaSlots.QuickOrder, QuickSpa: true),
+        [SceneNames.Level0] = new(WalksIn: true, IntroEnd.PointAtSpaTool, c => c.spaTray, level3.SpaHandling, SpaSlots.FullOrder, Keep: LookRecorder.Cut),
+        [SceneNames.BackSpa] = new(WalksIn: false, IntroEnd.PointAtSpaTool, c => c.spaTray, level3.SpaHandling, SpaSlots.QuickOrder, QuickSpa: true),
         [SceneNames.Level1] = new(WalksIn: true, IntroEnd.ShowRightArrow, c => c.styleTray, DragTool.Style, Keep: LookRecorder.Hair),
         [SceneNames.Level2] = new(WalksIn: false, IntroEnd.ShowRightArrow, c => c.styleTray, DragTool.Style, Keep: LookRecorder.Hair),
     };
