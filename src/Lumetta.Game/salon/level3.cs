@@ -69,8 +69,6 @@ public partial class level3 : Behaviour
     public string currToolName = "";
     public AudioSource? toolSound;
     public ParticleEffect? toolParticle;
-    /// <summary>Face-spa overlays that a lifted finger switches off while their tools are in turn.</summary>
-    public GameObject? strethcedSkin, ledMask;
     public AudioSource?[] toolSoundArray = [];
     public ParticleEffect?[] toolParticleArray = [];
 

@@ -45,6 +45,8 @@ sealed class SalonFixture : SalonFixtureBase
 
     void Build(Runtime rt, level3 c, int foamPieces)
     {
+        // The short spa's hair spa, whatever the scene is called.
+        c.spaStage = new SpaStage();
         c.waterDrops = Sprite(rt, "waterDrops");
         c.hairWet = Sprite(rt, "hairWet");
         c.hairDryer = rt.CreateObject("hairDryer");

@@ -30,11 +30,6 @@ public partial class level3
 
     public const string BrowHandClip = "handIndiEyeBrow";
 
-    public bool isfaceSpaWorking;
-    public GameObject? headCollider2, foam3, waterDrops2;
-    public GameObject? strip, blackHeads, faceScrub, steamerF;
-    public GameObject? maskTwizzer, eyeBrowT;
-    public AudioSource? balckHeadSound, eyeBrowRemove, ledMaskSound;
 
     /// <summary>After the hair steamer: the head, foam and drops the tools work on become the face's.</summary>
     public IEnumerator faceSpaWorkingStart()

@@ -23,15 +23,8 @@ public partial class level3
     const int FreeChoiceSlot = SpaSlots.Comb;
 
     public GameObject? lens;
-    public GameObject? foam, foam2;
     public GameObject? headCollider;
-    public GameObject? waterDrops, hairWet;
-    public GameObject? dandruf;
-    public GameObject? hairDryer;
-    public GameObject? steamer;
     public GameObject eyeBlink2 = null!, eyeBlink3 = null!;
-    public ParticleEffect? dropsParticle, bubbles;
-    public AudioSource? shampooSound, dandrufSound, hairSteamSound, lasTooCome, faceMaskDone;
 
     /// <summary>Spa slots whose tools buzz while held: shower, dryer, hair steamer, face steamer, derma roller, LED mask, shaver.</summary>
     static readonly int[] VibratingSpaSlots =
