@@ -42,6 +42,8 @@ sealed class DecorationFixture : SalonFixtureBase
 
     void Build(Runtime rt, level3 c)
     {
+        // The hair decorations' objects are built in the dress-up too, so both scenes have them.
+        c.styleStage = new StyleStage();
         var canvas = ShellFixture.Canvas(rt);
         c.DecoPrefabe = Template(rt);
         var holder = rt.CreateObject("removeHolder");

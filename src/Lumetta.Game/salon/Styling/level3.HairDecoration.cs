@@ -44,16 +44,11 @@ public partial class level3
     public GameObject? currentDeco;
     public GameObject? currentButton;
     public int decoNo;
-    public string bandName = "";
-    public Sprite[] hairBandSprite = [];
     public int decOrder;
-    public GameObject tickBtn3 = null!;
     public GameObject? tickDeco;
     public GameObject removeCollider = null!;
     public ParticleEffect? decoParticle;
     public ParticleEffect destroyParticle = null!;
-    public AudioSource findHairDec = null!;
-    public AudioSource[] expSoundBand = [];
 
     /// <summary>Opens the decoration section: the tray slides to its page and the hair takes decorations.</summary>
     public IEnumerator decoWorking()

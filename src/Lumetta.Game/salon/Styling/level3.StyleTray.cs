@@ -16,8 +16,6 @@ public partial class level3
     /// <summary>How long both arrows ignore the finger after a press, while the tray scrolls.</summary>
     const float ArrowRest = 1.2f;
 
-    public AudioSource[] expSoundStyle = [], expSoundColor = [];
-
     /// <summary>The arrows after a press, by the page before it: right and left shown, hidden, or left as they were.</summary>
     enum ArrowLook { Unchanged, Shown, Hidden }
 
