@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Lumetta.Engine;
-using Lumetta.Engine.Audio;
 using Lumetta.Engine.Effects;
 using Lumetta.Engine.Physics;
 using Lumetta.Engine.Rendering;

@@ -1,14 +1,11 @@
 using System.Collections;
 using System.Numerics;
 using Lumetta.Engine;
-using Lumetta.Engine.Audio;
-using Lumetta.Engine.Effects;
 using Lumetta.Engine.Physics;
 using Lumetta.Engine.Sequences;
 using Lumetta.Engine.Tweening;
 using Lumetta.Engine.UI;
 using Lumetta.Game.shell;
-using Lumetta.Game.shell.ambient;
 using static Lumetta.Game.salon.ContactRows;
 
 namespace Lumetta.Game.salon;
@@ -98,44 +95,7 @@ public partial class level3
             ShowRubHint(RubHintAt with { Y = toolSelect > SpaSlots.LastHairSpa ? 4f : 5f });
         }
 
-        switch (pressed.Name)
-        {
-            case "shampooBtn":
-                shampooSound?.Play();
-                foam?.SetActive(true);
-                MaskCounter = 0;
-                break;
-            case "showerBtn":
-                foreach (var piece in Pieces(foam))
-                {
-                    SetEnabled(piece.GetComponent<BoxCollider2D>(), true);
-                    if (piece.GetComponent<ScaleHelper2>() is { } shrink)
-                    {
-                        shrink.Enabled = false;
-                        shrink.FinalScale = Vector3.Zero;
-                        shrink.easeType = Ease.InSine;
-                        shrink.time = 0.8f;
-                    }
-                }
-                MaskCounter = 0;
-                break;
-            case "towelBtn":
-            case "dryerBtn":
-                EnableHeadCollider(true);
-                break;
-            case "dandrufBtn":
-                dandrufSound?.Play();
-                EnableHeadCollider(true);
-                break;
-            case "steamerBtn":
-                hairSteamSound?.Play();
-                EnableHeadCollider(true);
-                if (steamer is not null) Tween.MoveTo(steamer, LocalMove(new Vector3(0f, 4f, 0f), 0.2f));
-                break;
-            default:
-                PressLaterSpaButton(pressed);
-                break;
-        }
+        if (!PressHairSpaButton(pressed)) PressLaterSpaButton(pressed);
     }
 
     /// <summary>The mask, face-spa and cutting buttons' own steps; names it does not know do nothing more.</summary>

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Lumetta.Engine;
-using Lumetta.Engine.Audio;
 using Lumetta.Engine.Tweening;
 
 namespace Lumetta.Game.salon;

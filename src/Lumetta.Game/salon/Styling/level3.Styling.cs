@@ -1,5 +1,4 @@
 using Lumetta.Engine;
-using Lumetta.Engine.Audio;
 using Lumetta.Engine.Physics;
 using Lumetta.Engine.Rendering;
 using Lumetta.Engine.Tweening;
