@@ -21,6 +21,10 @@ public abstract class SceneStage : Behaviour
     /// <summary>What the intro does once the tray has scrolled in, where the scene's intro ends in its own stages.</summary>
     public virtual void TrayIn() { }
 
+    /// <summary>This stage's row: the scene keeps what <see cref="Keep"/> keeps, and its tools come from <paramref name="tray"/>, if any.</summary>
+    protected SalonScene Row(bool walksIn, IntroEnd introEnd, SalonTray? tray = null, DragTool.TrayHandling? handling = null) =>
+        new(walksIn, introEnd, tray is null ? null : _ => tray, handling, Keep: (_, prefs) => Keep(prefs));
+
     /// <summary>Keeps what this scene worked on of her look when the level completes; the rest stays as she came in.</summary>
     public abstract void Keep(Preferences prefs);
 }

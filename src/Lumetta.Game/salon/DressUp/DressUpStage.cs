@@ -82,8 +82,7 @@ public sealed class DressUpStage : SceneStage
 
     SalonScene? _scene;
 
-    public override SalonScene Scene => _scene ??=
-        new(WalksIn: true, IntroEnd.FreeScroll, null, null, Keep: (_, prefs) => Keep(prefs));
+    public override SalonScene Scene => _scene ??= Row(walksIn: true, IntroEnd.FreeScroll);
 
     public override IReadOnlyList<ContactRow<DragTool, level3>> Contacts => [];
 

@@ -24,7 +24,11 @@ public partial class DragTool
         Func<int, bool> PaintsCard,
         Func<level3, Vector2> Brush,
         int[] BuzzingSlots,
-        Action<level3>? PickLifted = null);
+        Action<level3>? PickLifted = null)
+    {
+        /// <summary>A tray whose every tool paints through the scratch card with <paramref name="brush"/> while held, and leaves her eyes as they are.</summary>
+        public static TrayHandling Painting(SalonTray tray, Func<Vector2> brush) => new(_ => tray, OpensEyes: false, _ => true, _ => brush(), []);
+    }
 
     /// <summary>Style slots from 12 to 23 are the colour sprays.</summary>
     static bool IsColourSlot(int slot) => slot is >= 12 and <= 23;

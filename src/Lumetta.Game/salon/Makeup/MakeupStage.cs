@@ -63,8 +63,7 @@ public sealed partial class MakeupStage : SceneStage
     ContactRow<DragTool, level3>[]? _contacts;
 
     public override SalonScene Scene => _scene ??=
-        new(WalksIn: true, IntroEnd.FreeScroll, _ => tray, new(_ => tray, OpensEyes: false, _ => true, _ => scratchSize, []),
-            Keep: (_, prefs) => Keep(prefs));
+        Row(walksIn: true, IntroEnd.FreeScroll, tray, DragTool.TrayHandling.Painting(tray, () => scratchSize));
 
     public override IReadOnlyList<ContactRow<DragTool, level3>> Contacts => _contacts ??=
     [

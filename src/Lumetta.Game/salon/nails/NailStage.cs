@@ -57,8 +57,7 @@ public sealed class NailStage : SceneStage
     ContactRow<DragTool, level3>[]? _contacts;
 
     public override SalonScene Scene => _scene ??=
-        new(WalksIn: false, IntroEnd.OwnStages, _ => tray, new(_ => tray, OpensEyes: false, _ => true, _ => BrushScale, []),
-            Keep: (_, prefs) => Keep(prefs));
+        Row(walksIn: false, IntroEnd.OwnStages, tray, DragTool.TrayHandling.Painting(tray, () => BrushScale));
 
     public override IReadOnlyList<ContactRow<DragTool, level3>> Contacts => _contacts ??=
     [
