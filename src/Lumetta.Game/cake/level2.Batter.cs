@@ -116,7 +116,7 @@ public partial class level2
         yield return new WaitSeconds(2f);
 
         // The styling scene's seventh ingredient takes longer to pour.
-        if (k == FirstSmallBowlIngredient && SceneName == SceneNames.Level2) yield return new WaitSeconds(4f);
+        if (k == FirstSmallBowlIngredient && Road.LongSeventhPour) yield return new WaitSeconds(4f);
 
         ingSound.Stop();
         CompletionBurstAt(null);
@@ -131,9 +131,9 @@ public partial class level2
     /// <summary>Only the kitchen brings the blender, the small bowls and the oven; elsewhere the next ingredient follows while one is left.</summary>
     void AfterPour(int k)
     {
-        if (k == LastBowlIngredient && InCakeScene) StartSequence(blenderCome());
-        else if (k + 1 is 8 or 9 && InCakeScene) StartSequence(blenderDone());
-        else if (k + 1 == 10 && InCakeScene)
+        if (k == LastBowlIngredient && Road.WholeRoad) StartSequence(blenderCome());
+        else if (k + 1 is 8 or 9 && Road.WholeRoad) StartSequence(blenderDone());
+        else if (k + 1 == 10 && Road.WholeRoad)
         {
             BowlSCounter = 0;
             StartSequence(OvenCome());
@@ -265,7 +265,7 @@ public partial class level2
         yield return new WaitSeconds(0.8f);
 
         MoveLocal(mixer, V(-11.97f, -0.82f), Ease.InOutBack, 0.5f);
-        if (SceneName is not (SceneNames.Level1 or SceneNames.Level2 or SceneNames.Level3)) yield break;
+        if (!Road.MixerGoesOn) yield break;
         yield return new WaitSeconds(0.5f);
         MoveLocal(bowlS, V(-2.68f, -2.1f), Ease.Linear, 0.5f);
         StartSequence(ingredientCome());

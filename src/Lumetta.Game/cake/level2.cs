@@ -56,10 +56,11 @@ public partial class level2 : Behaviour
     public AudioSource levelUpSound = null!;
     public ParticleEffect levelUpParticle = null!;
 
-    /// <summary>The active scene's name: only "level4Cake" runs the whole road.</summary>
+    /// <summary>The active scene's name.</summary>
     string SceneName => Scenes.ActiveSceneName;
 
-    bool InCakeScene => SceneName == SceneNames.Level4Cake;
+    /// <summary>What sets the active scene apart: only the kitchen runs the whole road.</summary>
+    CakeRoad Road => CakeRoad.Named(SceneName);
 
     protected override void Start()
     {

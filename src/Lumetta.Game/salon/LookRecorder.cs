@@ -8,7 +8,7 @@ namespace Lumetta.Game.salon;
 
 /// <summary>
 /// What the girl wears when a salon level completes, kept for the next levels: the spa keeps her haircut, the
-/// styling levels her hair and its decorations, the makeup level her makeup, the dress-up her outfit, each
+/// styling levels her hair and its decorations, the makeup level her makeup, each
 /// read from the pictures she shows, so only what she ended up with counts. Each scene's row of the salon
 /// scenes' table names what it keeps; the rest of the look stays as she came in.
 /// </summary>
@@ -56,38 +56,5 @@ public static class LookRecorder
             .SelectMany(g => g.Transform.Children).Where(a => a.GameObject.GetComponent<SpriteMask>() is { Enabled: true })
             .Select(a => a.GameObject.Name);
         CarriedLook.WriteCut(prefs, cut);
-    }
-
-    /// <summary>Each makeup kind's colour she shows, and the lenses and stones she wears.</summary>
-    public static void Makeup(level3 c, Preferences prefs)
-    {
-        var makeup = new int?[level3.MakeupKinds.Count];
-        for (var kind = 0; kind < makeup.Length; kind++)
-        {
-            var parts = c.makeupParts[kind];
-            var layer = parts.Layer.GetComponent<SpriteRenderer>()!;
-            var colour = Array.IndexOf(parts.Colours, layer.Sprite);
-            // Eye shade shows, once fixed, as seen with her eyes open.
-            if (colour < 0 && kind == level3.EyeShadeKind) colour = Array.IndexOf(parts.OpenColours, layer.Sprite);
-            if (layer.Enabled && parts.Layer.ActiveSelf && colour >= 0) makeup[kind] = colour;
-        }
-        CarriedLook.WriteMakeup(prefs, makeup, Worn(c.lens!, c.lensSprites), Worn(c.stones, c.stoneSprites));
-    }
-
-    static int? Worn(GameObject layer, Sprite[] pictures) =>
-        layer.ActiveSelf && Array.IndexOf(pictures, layer.GetComponent<SpriteRenderer>()!.Sprite) is var n and >= 0 ? n : null;
-
-    /// <summary>The item of each dress-up category she wears in its zone.</summary>
-    public static void Outfit(level3 c, Preferences prefs)
-    {
-        var outfit = new Dictionary<string, int>(StringComparer.Ordinal);
-        foreach (var category in level3.DressCategories)
-        {
-            var pictures = category.Pictures(c);
-            foreach (var worn in c.decoParentArray[category.Zone].Transform.Children)
-                if (worn.GameObject.ActiveSelf && Array.IndexOf(pictures, worn.GameObject.GetComponent<SpriteRenderer>()?.Sprite) is var item and >= 0)
-                    outfit[category.Name] = item;
-        }
-        CarriedLook.WriteOutfit(prefs, outfit);
     }
 }

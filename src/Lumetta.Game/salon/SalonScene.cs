@@ -22,7 +22,7 @@ public enum IntroEnd
 /// <summary>
 /// What sets one salon scene apart from the others that share the controller: whether the girl walks
 /// in, how the intro ends, which tray the tools come from and what the held finger does to it, what of
-/// her look the level keeps, and the few differences of the quick spa and the dress-up. The only place that
+/// her look the level keeps, and the few differences of the quick spa. The only place that
 /// tells the salon scenes apart by name; a scene with stages of its own (<see cref="SceneStage"/>) gives its own.
 /// </summary>
 /// <param name="WalksIn">the girl walks in; otherwise she is already in place</param>
@@ -30,7 +30,6 @@ public enum IntroEnd
 /// <param name="Handling">what holding and lifting the finger do to that tray; null: only the tools' own steps</param>
 /// <param name="SpaOrder">the spa slots the scene plays, in order</param>
 /// <param name="QuickSpa">the short hair spa that skips from the towel to the dryer and then hands over to styling</param>
-/// <param name="DressUp">decorations are worn by category, each in its own box-shaped zone</param>
 /// <param name="Keep">keeps what the scene worked on of her look when the level completes; null: she leaves as she came in</param>
 public sealed record SalonScene(
     bool WalksIn,
@@ -39,7 +38,6 @@ public sealed record SalonScene(
     DragTool.TrayHandling? Handling,
     IReadOnlyList<int>? SpaOrder = null,
     bool QuickSpa = false,
-    bool DressUp = false,
     Action<level3, Preferences>? Keep = null)
 {
     /// <summary>The whole spa, whose LED mask is announced as the last face-spa tool.</summary>
@@ -47,12 +45,10 @@ public sealed record SalonScene(
 
     static readonly IReadOnlyDictionary<string, SalonScene> ByName = new Dictionary<string, SalonScene>
     {
-        [SceneNames.Level0] = new(WalksIn: true, IntroEnd.PointAtSpaTool, c => c.spaTray, DragTool.Spa, SpaSlots.FullOrder, Keep: LookRecorder.Cut),
-        [SceneNames.BackSpa] = new(WalksIn: false, IntroEnd.PointAtSpaTool, c => c.spaTray, DragTool.Spa, SpaSlots.QuickOrder, QuickSpa: true),
+        [SceneNames.Level0] = new(WalksIn: true, IntroEnd.PointAtSpaTool, c => c.spaTray, level3.SpaHandling, SpaSlots.FullOrder, Keep: LookRecorder.Cut),
+        [SceneNames.BackSpa] = new(WalksIn: false, IntroEnd.PointAtSpaTool, c => c.spaTray, level3.SpaHandling, SpaSlots.QuickOrder, QuickSpa: true),
         [SceneNames.Level1] = new(WalksIn: true, IntroEnd.ShowRightArrow, c => c.styleTray, DragTool.Style, Keep: LookRecorder.Hair),
         [SceneNames.Level2] = new(WalksIn: false, IntroEnd.ShowRightArrow, c => c.styleTray, DragTool.Style, Keep: LookRecorder.Hair),
-        [SceneNames.Level3] = new(WalksIn: true, IntroEnd.FreeScroll, c => c.makeupTray, DragTool.Makeup, Keep: LookRecorder.Makeup),
-        [SceneNames.Level4] = new(WalksIn: true, IntroEnd.FreeScroll, null, null, DressUp: true, Keep: LookRecorder.Outfit),
     };
 
     /// <summary>The salon scene of that name, or none for a scene outside the table (it gets no intro).</summary>

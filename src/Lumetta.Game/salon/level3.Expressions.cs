@@ -47,13 +47,13 @@ public partial class level3
     /// No hint comes back: the hint to bring back is cleared, and the hint sequence waiting on the
     /// tool that started last is stopped.
     /// </summary>
-    void CallOffHint()
+    internal void CallOffHint()
     {
         currentIndi = null;
         DragTool.Instance?.StopSequence(nameof(DragTool.showHandIndi));
     }
 
-    AudioSource? Voice(int index) => index < expSound.Length ? expSound[index] : null;
+    internal AudioSource? Voice(int index) => index < expSound.Length ? expSound[index] : null;
 
-    AudioSource? RandomVoice() => expSound.Length == 0 ? null : expSound[Random.Range(0, Math.Min(15, expSound.Length))];
+    internal AudioSource? RandomVoice() => expSound.Length == 0 ? null : expSound[Random.Range(0, Math.Min(15, expSound.Length))];
 }

@@ -35,7 +35,7 @@ public partial class level3
     /// The way every finishing tick ends the level: the first press puts the scene away and starts the panel,
     /// and any press after it, however quick, does nothing, so the reward is paid once.
     /// </summary>
-    void EndLevel(Action putAway)
+    internal void EndLevel(Action putAway)
     {
         if (levelCompleted) return;
         levelCompleted = true;

@@ -56,7 +56,7 @@ public partial class level3 : Behaviour
     public SceneStage? sceneStage;
 
     // The three trays, each per slot a button, a tool and a turn flag, and a pick flag.
-    public readonly SalonTray spaTray = new(), styleTray = new(), makeupTray = new();
+    public readonly SalonTray spaTray = new(), styleTray = new();
     public GameObject[] spaBtns { get => spaTray.Buttons; set => spaTray.Buttons = value; }
     public GameObject[] spaTools { get => spaTray.Tools; set => spaTray.Tools = value; }
     public bool[] isToolTurn { get => spaTray.Turns; set => spaTray.Turns = value; }
@@ -65,25 +65,16 @@ public partial class level3 : Behaviour
     public GameObject[] styleTools { get => styleTray.Tools; set => styleTray.Tools = value; }
     public bool[] isStyleToolTurn { get => styleTray.Turns; set => styleTray.Turns = value; }
     public bool isStyleToolPick { get => styleTray.Pick; set => styleTray.Pick = value; }
-    public GameObject[] makeupBtns { get => makeupTray.Buttons; set => makeupTray.Buttons = value; }
-    public GameObject[] makeupTools { get => makeupTray.Tools; set => makeupTray.Tools = value; }
-    public bool[] isMakeupToolTurn { get => makeupTray.Turns; set => makeupTray.Turns = value; }
-    public bool isMakeupToolPick { get => makeupTray.Pick; set => makeupTray.Pick = value; }
-    /// <summary>Brush size of the makeup kind in play, copied to the scratch card while a tool is held.</summary>
-    public Vector2 scratchSize = Vector2.One;
     public int toolSelect;
     public string currToolName = "";
     public AudioSource? toolSound;
     public ParticleEffect? toolParticle;
-    /// <summary>Face-spa overlays that a lifted finger switches off while their tools are in turn.</summary>
-    public GameObject? strethcedSkin, ledMask;
     public AudioSource?[] toolSoundArray = [];
     public ParticleEffect?[] toolParticleArray = [];
 
     /// <summary>The active scene's name; every scene-specific branch reads it.</summary>
     string SceneName => Scenes.ActiveSceneName;
 
-    /// <summary>What sets the active scene apart; none in a scene outside the salon's table.</summary>
     /// <summary>What sets this scene apart: its own stages' say when it has them, else the salon scenes' table.</summary>
     internal SalonScene? Scene => sceneStage?.Scene ?? SalonScene.Named(SceneName);
 
@@ -210,13 +201,13 @@ public partial class level3 : Behaviour
         while (!operation.IsDone) yield return null;
     }
 
-    void HideSlider()
+    internal void HideSlider()
     {
         statusSlider.GameObject.SetActive(false);
         statusSlider.Value = 0f;
     }
 
-    void ShowSlider() => statusSlider.GameObject.SetActive(true);
+    internal void ShowSlider() => statusSlider.GameObject.SetActive(true);
 
     /// <summary>One accumulating step: the remaining distance to 1 shrinks by the rate.</summary>
     void Accumulate(float rate)

@@ -44,6 +44,20 @@ public sealed class ChainTests
         Assert.Equal(0, k.C.BowlSCounter);
     }
 
+    [Theory]
+    [InlineData(SceneNames.Level1, true)]
+    [InlineData(SceneNames.Level3, true)]
+    [InlineData(SceneNames.Level4Cake, false)]
+    public void Once_the_mixer_has_left_the_small_bowl_comes_only_in_the_salon_scenes(string scene, bool goesOn)
+    {
+        using var k = new KitchenFixture(scene);
+        k.Host.Advance(1f);
+        k.C.StartSequence(k.C.mixerDone());
+        k.Host.Advance(2.5f);
+        var bowl = k.C.bowlS.Transform.LocalPosition;
+        Assert.Equal(goesOn, Vector2.Distance(new Vector2(bowl.X, bowl.Y), new Vector2(-2.68f, -2.1f)) < 0.01f);
+    }
+
     [Fact]
     public void The_pouring_tilt_is_a_hundred_times_the_quaternion_z_of_the_silhouette_not_its_angle()
     {

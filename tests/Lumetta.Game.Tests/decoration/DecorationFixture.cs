@@ -7,6 +7,7 @@ using Lumetta.Engine.Rendering;
 using Lumetta.Engine.UI;
 using Lumetta.Game.salon;
 using Lumetta.Game.selection;
+using Lumetta.Game.shell;
 using Lumetta.Game.shell.ambient;
 using Lumetta.Game.Tests.salon;
 using Lumetta.Game.Tests.shell;
@@ -41,6 +42,8 @@ sealed class DecorationFixture : SalonFixtureBase
 
     void Build(Runtime rt, level3 c)
     {
+        // The hair decorations' objects are built in the dress-up too, so both scenes have them.
+        c.styleStage = new StyleStage();
         var canvas = ShellFixture.Canvas(rt);
         c.DecoPrefabe = Template(rt);
         var holder = rt.CreateObject("removeHolder");
@@ -130,34 +133,34 @@ sealed class DecorationFixture : SalonFixtureBase
         (manager.hairSprites, manager.faceSprites, manager.bodySprites, manager.armRSprites, manager.armLSprites, manager.dressSprites) = (one, one, one, one, one, one);
         OwnDress = manager.dress;
 
+        if (rt.Scenes.ActiveSceneName == SceneNames.Level4) DressUp(rt, c, canvas);
+    }
+
+    /// <summary>The dress-up's own stage on the controller: one zone and three buttons per category.</summary>
+    void DressUp(Runtime rt, level3 c, Canvas canvas)
+    {
+        var dressUp = c.GameObject.AddComponent<DressUpStage>();
+        dressUp.salon = c;
+        c.sceneStage = dressUp;
         var zones = new List<GameObject>();
-        for (var i = 0; i < level3.DressCategories.Count; i++)
+        for (var i = 0; i < DressUpStage.Categories.Count; i++)
         {
-            var category = level3.DressCategories[i];
+            var category = DressUpStage.Categories[i];
             var zone = rt.CreateObject(category.Name + "Zone");
             zone.Transform.Position = Zone(i);
             zone.AddComponent(new BoxCollider2D { Size = new Vector2(0.8f, 0.8f), Enabled = false });
             zones.Add(zone);
 
             var group = Group(rt, canvas, category.Name);
-            var buttons = Enumerable.Range(0, ButtonsPerCategory)
+            var parts = category.Parts(dressUp);
+            parts.Tray.Buttons = Enumerable.Range(0, ButtonsPerCategory)
                 .Select(b => TrayButton(rt, group, b.ToString(), "icon", -400f + 300f * i / 2f + 40f * b,
-                    nameof(level3.DecoSelectDress), nameof(level3.DecoUpDress)))
+                    nameof(DressUpStage.DecoSelectDress), nameof(DressUpStage.DecoUpDress)))
                 .ToArray();
-            var pictures = Enumerable.Range(0, ButtonsPerCategory).Select(b => Picture(category.Name, b)).ToArray();
-            var voices = Enumerable.Range(0, 16).Select(v => Sound(rt, category.Name + "Voice" + v, loop: false)).ToArray();
-            switch (category.Name)
-            {
-                case "dress": (c.dressBtns, c.dressSprites, c.expSoundDress) = (buttons, pictures, voices); break;
-                case "glasses": (c.GlassesBtns, c.glassesSprites, c.expSoundGlasses) = (buttons, pictures, voices); break;
-                case "necklace": (c.necklaceBtns, c.necklaceSprite, c.expSoundNecklace) = (buttons, pictures, voices); break;
-                case "earings": (c.earingsBtns, c.earingsSprites, c.expSoundEarings) = (buttons, pictures, voices); break;
-                case "mufler": (c.muflerBtns, c.muflerSprites, c.expSound2) = (buttons, pictures, voices); break;
-                case "bag": (c.bagBtns, c.bagSprites) = (buttons, pictures); break;
-                case "cap": (c.capBtns, c.capSprites) = (buttons, pictures); break;
-            }
+            parts.Pictures = Enumerable.Range(0, ButtonsPerCategory).Select(b => Picture(category.Name, b)).ToArray();
+            parts.Voices = Enumerable.Range(0, 16).Select(v => Sound(rt, category.Name + "Voice" + v, loop: false)).ToArray();
         }
-        c.decoParentArray = zones.ToArray();
+        dressUp.decoParentArray = zones.ToArray();
     }
 
     static GameObject Group(Runtime rt, Canvas canvas, string name) =>

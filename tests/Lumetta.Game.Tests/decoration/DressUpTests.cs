@@ -10,9 +10,9 @@ namespace Lumetta.Game.Tests.decoration;
 
 public class DressUpTests
 {
-    static GameObject[] Buttons(level3 c, string category) => level3.CategoryNamed(category)!.Buttons(c);
+    static GameObject[] Buttons(level3 c, string category) => DressUpStage.CategoryNamed(category)!.Buttons(c.DressUp);
 
-    static int Index(string category) => level3.DressCategories.ToList().FindIndex(k => k.Name == category);
+    static int Index(string category) => DressUpStage.Categories.ToList().FindIndex(k => k.Name == category);
 
     static bool TakesInput(GameObject button) => button.GetComponent<Image>()!.RaycastTarget;
 
@@ -178,7 +178,7 @@ public class DressUpTests
     {
         using var f = new DecorationFixture("level4");
         f.C.trayScrollView.SetActive(true);
-        f.C.levelDone5();
+        f.C.DressUp.levelDone5();
         Assert.False(f.C.trayScrollView.ActiveSelf);
         f.Host.Advance(1.2f);
         Assert.True(f.C.levelUpPanel!.ActiveSelf);

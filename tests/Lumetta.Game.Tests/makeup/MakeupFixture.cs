@@ -21,7 +21,7 @@ namespace Lumetta.Game.Tests.makeup;
 sealed class MakeupFixture : SalonFixtureBase
 {
     public const int ColoursPerKind = 2;
-    public static int KindCount => level3.MakeupKinds.Count;
+    public static int KindCount => MakeupStage.Kinds.Count;
 
     public MakeupFixture() => Start("level3", Vector3.Zero, Build);
 
@@ -30,7 +30,7 @@ sealed class MakeupFixture : SalonFixtureBase
     public GameObject[] StoneButtons { get; private set; } = [];
 
     /// <summary>Colour picture of a kind, as the button of that colour paints it.</summary>
-    public Sprite Colour(int kind, int colour) => level3.MakeupKinds[kind].Colours(Controller)[colour];
+    public Sprite Colour(int kind, int colour) => MakeupStage.Kinds[kind].Colours(Controller.Makeup)[colour];
 
     public Sprite LayerSprite(int kind) => Controller.makeupArray[kind].GetComponent<SpriteRenderer>()!.Sprite!;
 
@@ -39,7 +39,7 @@ sealed class MakeupFixture : SalonFixtureBase
     public void PressColour(int kind, int colour)
     {
         Runtime.Ui.Selected = ColourButton(kind, colour);
-        Controller.makeupBtnPress();
+        Controller.Makeup.makeupBtnPress();
     }
 
     /// <summary>Presses a colour and lets the new card start, as a player's next frames would.</summary>
@@ -52,20 +52,23 @@ sealed class MakeupFixture : SalonFixtureBase
     public void PressLens(GameObject button)
     {
         Runtime.Ui.Selected = button;
-        Controller.lensApply();
+        Controller.Makeup.lensApply();
     }
 
     /// <summary>The card in work reports that share painted, and the tool touches the face once.</summary>
     public void RubWithPainted(float painted)
     {
         EraseProgress.instance!.currentProgress = 1f - painted;
-        Controller.makeupRub(Tool(Controller.toolSelect), Head);
+        Controller.Makeup.makeupRub(Tool(Controller.toolSelect), Head);
     }
 
     public new GameObject Tool(int slot) => Controller.makeupTools[slot];
 
     void Build(Runtime rt, level3 c)
     {
+        var makeup = c.GameObject.AddComponent<MakeupStage>();
+        makeup.salon = c;
+        c.sceneStage = makeup;
         Head = rt.CreateObject("headCollider");
         Head.AddComponent<BoxCollider2D>().Size = new Vector2(4f, 4f);
         Head.GetComponent<BoxCollider2D>()!.Enabled = false;
@@ -106,22 +109,22 @@ sealed class MakeupFixture : SalonFixtureBase
     static void BuildHand(Runtime rt, level3 c)
     {
         var gesture = rt.CreateObject("gesture", c.handIndiM.Transform).AddComponent<Animation>();
-        foreach (var kind in level3.MakeupKinds) gesture.AddClip(AnimationClip.Create(kind.HandClip, 1f, AnimationWrap.Loop));
+        foreach (var kind in MakeupStage.Kinds) gesture.AddClip(AnimationClip.Create(kind.HandClip, 1f, AnimationWrap.Loop));
     }
 
     void BuildTray(Runtime rt, level3 c)
     {
         var content = rt.CreateObject("trayContent");
         var buttons = new List<GameObject>();
-        foreach (var kind in level3.MakeupKinds)
+        foreach (var kind in MakeupStage.Kinds)
             buttons.AddRange(Buttons(rt, content, kind.Parent, kind.Select.ToString()));
         LensButtons = Buttons(rt, content, "lens", "0");
         StoneButtons = Buttons(rt, content, "stone", "0");
         c.lensBtns = [.. LensButtons, .. StoneButtons];
 
         var tools = rt.CreateObject("tools");
-        c.makeupTray.Buttons = buttons.ToArray();
-        c.makeupTray.Tools = level3.MakeupKinds.Select(_ =>
+        c.Makeup.tray.Buttons = buttons.ToArray();
+        c.Makeup.tray.Tools = MakeupStage.Kinds.Select(_ =>
         {
             var tool = Sprite(rt, "tool_makeup", tools.Transform);
             tool.Transform.LocalPosition = level3.ParkedTool;
@@ -130,9 +133,9 @@ sealed class MakeupFixture : SalonFixtureBase
             tool.AddComponent<DragTool>().isStop = true;
             return tool;
         }).ToArray();
-        c.makeupTray.Turns = new bool[KindCount];
-        c.toolSoundArray = level3.MakeupKinds.Select(k => (AudioSource?)Sound(rt, "toolSound" + k.Select)).ToArray();
-        c.toolParticleArray = level3.MakeupKinds.Select(k => (ParticleEffect?)rt.CreateObject("toolParticle" + k.Select).AddComponent<ParticleEffect>()).ToArray();
+        c.Makeup.tray.Turns = new bool[KindCount];
+        c.toolSoundArray = MakeupStage.Kinds.Select(k => (AudioSource?)Sound(rt, "toolSound" + k.Select)).ToArray();
+        c.toolParticleArray = MakeupStage.Kinds.Select(k => (ParticleEffect?)rt.CreateObject("toolParticle" + k.Select).AddComponent<ParticleEffect>()).ToArray();
     }
 
     /// <summary>A parent of the given name with buttons named by colour, each icon named by the tool slot.</summary>
@@ -153,7 +156,7 @@ sealed class MakeupFixture : SalonFixtureBase
     static void BuildCards(Runtime rt, level3 c)
     {
         var girl = rt.CreateObject("faceLayers");
-        c.makeupArray = level3.MakeupKinds.Select(k =>
+        c.makeupArray = MakeupStage.Kinds.Select(k =>
         {
             var layer = rt.CreateObject("layer" + k.Select, girl.Transform);
             var picture = layer.AddComponent<SpriteRenderer>();
@@ -164,7 +167,7 @@ sealed class MakeupFixture : SalonFixtureBase
         var holder = rt.CreateObject("cardTemplates");
         holder.SetActive(false);
         var brush = Engine.Rendering.Sprite.Solid("brush", 1f, 1f);
-        c.scratchCardMakeupPrefabe = level3.MakeupKinds.Select(k =>
+        c.scratchCardMakeupPrefabe = MakeupStage.Kinds.Select(k =>
         {
             var root = rt.CreateObject("scratchCard" + k.Select, holder.Transform);
             var cardNode = rt.CreateObject("card", root.Transform);

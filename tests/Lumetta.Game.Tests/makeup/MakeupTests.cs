@@ -29,11 +29,11 @@ public class MakeupTests
         Assert.Equal(kind, c.makeupSelect);
         Assert.Equal(1, c.decoNo);
         Assert.Equal(kind, c.toolSelect);
-        Assert.True(c.makeupTray.InTurn(kind));
+        Assert.True(c.Makeup.tray.InTurn(kind));
         Assert.False(m.Tool(kind).GetComponent<DragTool>()!.isStop);
         Assert.Equal(new Vector2(brush, brush), c.scratchSize);
         Assert.Equal((offsetX, offsetY, threshold), (c.scratcPosX, c.scratcPosY, c.fillValEnd));
-        Assert.Equal(kind == level3.EyeShadeKind, c.eyeBlink3!.ActiveSelf);
+        Assert.Equal(kind == MakeupStage.EyeShadeKind, c.eyeBlink3!.ActiveSelf);
         Assert.Equal("handIndi_" + kind, c.aniClip!.Name);
         Assert.True(c.handIndiM.ActiveSelf);
         Assert.Same(c.handIndiM, c.currentIndi);
@@ -63,7 +63,7 @@ public class MakeupTests
         Assert.Null(c.scratchCardMakeup);
         var layer = c.makeupArray[kind].GetComponent<SpriteRenderer>()!;
         Assert.True(layer.Enabled);
-        var expected = kind == level3.EyeShadeKind ? c.eyeShadadesOpenSprites[1] : m.Colour(kind, 1);
+        var expected = kind == MakeupStage.EyeShadeKind ? c.eyeShadadesOpenSprites[1] : m.Colour(kind, 1);
         Assert.Same(expected, layer.Sprite);
         Assert.False(c.statusSlider.GameObject.ActiveSelf);
         var tool = m.Tool(kind);
@@ -82,20 +82,20 @@ public class MakeupTests
     {
         using var m = new MakeupFixture();
         var c = m.Controller;
-        m.PressColourAndWait(level3.LipstickKind, 0);
+        m.PressColourAndWait(MakeupStage.LipstickKind, 0);
         m.RubWithPainted(0.95f);
-        Assert.Same(m.Colour(level3.LipstickKind, 0), m.LayerSprite(level3.LipstickKind));
+        Assert.Same(m.Colour(MakeupStage.LipstickKind, 0), m.LayerSprite(MakeupStage.LipstickKind));
 
-        m.PressColourAndWait(level3.LipstickKind, 1);
+        m.PressColourAndWait(MakeupStage.LipstickKind, 1);
         var halfDone = c.scratchCardMakeup!;
         m.RubWithPainted(0.5f);
         m.PressColour(2, 0);
         m.Host.Frame();
         Assert.True(halfDone.IsDestroyed);
         Assert.NotSame(halfDone, c.scratchCardMakeup);
-        Assert.Same(m.Colour(level3.LipstickKind, 0), m.LayerSprite(level3.LipstickKind));
-        Assert.Same(m.Colour(level3.LipstickKind, 0), c.lip1Default.GetComponent<SpriteRenderer>()!.Sprite);
-        Assert.False(c.makeupTray.InTurn(level3.LipstickKind));
+        Assert.Same(m.Colour(MakeupStage.LipstickKind, 0), m.LayerSprite(MakeupStage.LipstickKind));
+        Assert.Same(m.Colour(MakeupStage.LipstickKind, 0), c.lip1Default.GetComponent<SpriteRenderer>()!.Sprite);
+        Assert.False(c.Makeup.tray.InTurn(MakeupStage.LipstickKind));
         Assert.False(c.statusSlider.GameObject.ActiveSelf);
     }
 
@@ -105,12 +105,12 @@ public class MakeupTests
         using var m = new MakeupFixture();
         var c = m.Controller;
         var ownLip2 = c.lip2Default.GetComponent<SpriteRenderer>()!.Sprite;
-        m.PressColourAndWait(level3.EyebrowKind, 1);
+        m.PressColourAndWait(MakeupStage.EyebrowKind, 1);
         m.RubWithPainted(0.95f);
-        Assert.Same(m.Colour(level3.EyebrowKind, 1), c.eyebrowDefault.GetComponent<SpriteRenderer>()!.Sprite);
+        Assert.Same(m.Colour(MakeupStage.EyebrowKind, 1), c.eyebrowDefault.GetComponent<SpriteRenderer>()!.Sprite);
         Assert.Same(ownLip2, c.lip2Default.GetComponent<SpriteRenderer>()!.Sprite);
 
-        m.PressColourAndWait(level3.LipstickKind, 1);
+        m.PressColourAndWait(MakeupStage.LipstickKind, 1);
         m.RubWithPainted(0.95f);
         Assert.Same(c.lipstickSprites[1], c.lip1Default.GetComponent<SpriteRenderer>()!.Sprite);
         Assert.Same(c.lipstickOpenSprite[1], c.lip2Default.GetComponent<SpriteRenderer>()!.Sprite);
@@ -129,7 +129,7 @@ public class MakeupTests
         Assert.Same(c.lensSprites[1], c.lens.GetComponent<SpriteRenderer>()!.Sprite);
         Assert.Equal(1, Tween.Count(c.lens));
         Assert.Null(c.scratchCardMakeup);
-        Assert.False(c.makeupTray.InTurn(2));
+        Assert.False(c.Makeup.tray.InTurn(2));
         Assert.False(c.tickBtn1!.ActiveSelf);
         Assert.True(m.LensButtons[1].Transform.GetChild(1).GameObject.ActiveSelf);
         m.Host.Frame();
@@ -154,7 +154,7 @@ public class MakeupTests
     {
         using var m = new MakeupFixture();
         var c = m.Controller;
-        m.PressColourAndWait(level3.LipstickKind, 0);
+        m.PressColourAndWait(MakeupStage.LipstickKind, 0);
         var scratch = ScratchCard.instance!;
 
         // Moving the mouse without the button down leaves the card untouched.
@@ -169,7 +169,7 @@ public class MakeupTests
         m.Host.Press(new Vector3(-0.9f, 0.9f, 0f));
         Assert.True(scratch.InputEnabled);
         Assert.Equal(new Vector2(0.45f, 0.45f), scratch.BrushScale);
-        var tool = m.Tool(level3.LipstickKind);
+        var tool = m.Tool(MakeupStage.LipstickKind);
         for (var row = 0; row < 12 && c.scratchCardMakeup is not null; row++)
             for (var step = 0; step <= 20 && c.scratchCardMakeup is not null; step++)
             {
@@ -179,7 +179,7 @@ public class MakeupTests
             }
         // The bar rose with the painting until the lips were fixed.
         Assert.Null(c.scratchCardMakeup);
-        Assert.Same(m.Colour(level3.LipstickKind, 0), m.LayerSprite(level3.LipstickKind));
+        Assert.Same(m.Colour(MakeupStage.LipstickKind, 0), m.LayerSprite(MakeupStage.LipstickKind));
         Assert.True(c.isMakeupToolPick);
 
         m.Host.Release();
@@ -206,7 +206,7 @@ public class MakeupTests
         m.Host.Advance(4f);
         m.PressColourAndWait(0, 0);
         var inWork = c.scratchCardMakeup!;
-        c.levelDone4();
+        c.Makeup.levelDone4();
         Assert.False(c.trayScrollView.ActiveSelf);
         Assert.False(c.handIndiM.ActiveSelf);
         m.Host.Advance(1.2f);
@@ -222,11 +222,11 @@ public class MakeupTests
     {
         using var m = new MakeupFixture();
         var c = m.Controller;
-        m.PressColourAndWait(level3.EyeShadeKind, 0);
+        m.PressColourAndWait(MakeupStage.EyeShadeKind, 0);
         m.RubWithPainted(0.5f);
         Assert.True(c.eyeBlink3!.ActiveSelf);
 
-        if (pressed == "another kind") m.PressColourAndWait(level3.EyeShadeKind + 1, 0);
+        if (pressed == "another kind") m.PressColourAndWait(MakeupStage.EyeShadeKind + 1, 0);
         else m.PressLens(pressed == "a lens" ? m.LensButtons[0] : m.StoneButtons[0]);
 
         Assert.False(c.eyeBlink3.ActiveSelf);

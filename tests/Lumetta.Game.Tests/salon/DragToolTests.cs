@@ -2,6 +2,7 @@ using System.Numerics;
 using Lumetta.Engine;
 using Lumetta.Engine.Physics;
 using Lumetta.Game.salon;
+using Lumetta.Game.shell;
 
 namespace Lumetta.Game.Tests.salon;
 
@@ -155,7 +156,8 @@ public class DragToolTests
     public void Each_prelude_raises_its_own_pick_flag_hides_its_hands_and_keeps_or_cancels_the_hint(
         DragTool.Prelude prelude, string picks, bool hidesGeneralHand, bool hintComesBack)
     {
-        using var s = new SalonFixture();
+        // The makeup's pick flag is its tray's, on the makeup stage.
+        using var s = new SalonFixture(SceneNames.Level3);
         var c = s.Controller;
         c.handIndiM = s.Runtime.CreateObject("handIndiM");
         c.handIndi!.SetActive(true);

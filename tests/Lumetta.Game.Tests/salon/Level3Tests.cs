@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Lumetta.Engine.Effects;
+using Lumetta.Game.salon;
 using Lumetta.Game.shell;
 
 namespace Lumetta.Game.Tests.salon;
@@ -43,6 +44,20 @@ public class Level3Tests
         // A scene outside the salon's table gets no intro: the tray never comes.
         Assert.Equal(end != "none", c.trayScrollView.ActiveSelf);
         if (end != "none") Assert.Equal(end == "scroll", c.trayScrollView.GetComponent<Engine.UI.ScrollRect>()!.Horizontal);
+    }
+
+    [Fact]
+    public void A_field_of_a_stage_the_scene_lacks_fails_at_once_and_a_missing_spa_part_reads_as_none()
+    {
+        // The quick spa: the hair spa's parts only, no makeup, dress-up or styling.
+        using var s = new SalonFixture();
+        var c = s.Controller;
+        Assert.Throws<InvalidOperationException>(() => c.makeupArray);
+        Assert.Throws<InvalidOperationException>(() => c.dressBtns);
+        Assert.Throws<InvalidOperationException>(() => c.styleBack);
+        Assert.Same(c.foam, c.spaStage!.hair.foam);
+        Assert.Null(c.foam3);
+        Assert.Throws<InvalidOperationException>(() => c.foam3 = c.foam);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Lumetta.Engine.Effects;
 using Lumetta.Engine.Physics;
 using Lumetta.Engine.Rendering;
 using Lumetta.Game.salon;
+using Lumetta.Game.shell;
 using Lumetta.Game.shell.ambient;
 
 namespace Lumetta.Game.Tests.salon;
@@ -18,7 +19,25 @@ sealed class SalonFixture : SalonFixtureBase
     static readonly string[] ToolNames = ["tool_shampoo", "tool_shower", "tool_towel", "spare3", "spare4", "spare5", "tool_dryer", "spare7", "spare8", "spare9"];
 
     public SalonFixture(string scene = "backSpa", int foamPieces = 18) =>
-        Start(scene, Vector3.Zero, (rt, c) => Build(rt, c, foamPieces));
+        Start(scene, Vector3.Zero, (rt, c) =>
+        {
+            Build(rt, c, foamPieces);
+            OwnStages(c, scene);
+        });
+
+    /// <summary>The makeup and the dress-up are played through stages of their own, as their builders give them.</summary>
+    static void OwnStages(level3 c, string scene)
+    {
+        SceneStage? stage = scene switch
+        {
+            SceneNames.Level3 => c.GameObject.AddComponent<MakeupStage>(),
+            SceneNames.Level4 => c.GameObject.AddComponent<DressUpStage>(),
+            _ => null,
+        };
+        if (stage is null) return;
+        stage.salon = c;
+        c.sceneStage = stage;
+    }
 
     public GameObject Head { get; private set; } = null!;
     public GameObject Foam { get; private set; } = null!;
@@ -26,6 +45,8 @@ sealed class SalonFixture : SalonFixtureBase
 
     void Build(Runtime rt, level3 c, int foamPieces)
     {
+        // The short spa's hair spa, whatever the scene is called.
+        c.spaStage = new SpaStage();
         c.waterDrops = Sprite(rt, "waterDrops");
         c.hairWet = Sprite(rt, "hairWet");
         c.hairDryer = rt.CreateObject("hairDryer");

@@ -57,6 +57,7 @@ sealed class SpaFixture : SalonFixtureBase
 
     void Build(Runtime rt, level3 c, int faceBlobs, int maskPieces, int strayHairs)
     {
+        c.spaStage = SpaStage.Whole();
         c.sparkParticle = rt.CreateObject("spark").AddComponent<ParticleEffect>();
         HandGesture = rt.CreateObject("hand", c.handIndi!.Transform).AddComponent<Animation>();
         HandGesture.AddClip(AnimationClip.Create("handTap", 1f, AnimationWrap.Loop).Position("", (0f, 0f, 0f), (1f, 0.4f, 0.2f)));

@@ -33,6 +33,7 @@ sealed class StyleFixture : SalonFixtureBase
 
     void Build(Runtime rt, level3 c, int curlPoints)
     {
+        c.styleStage = new StyleStage();
         var tools = rt.CreateObject("tools");
         var curler = rt.CreateObject("curler");
         var spray = rt.CreateObject("spray");

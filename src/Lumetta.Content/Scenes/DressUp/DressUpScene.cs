@@ -29,7 +29,9 @@ public sealed class DressUpScene : SceneBuilder
     {
         var stage = SalonStage.Build(kit, Name, "rooms/dressingRoom", GirlOrder);
         var c = stage.Controller;
-        DressUpTray.Build(stage);
+        var dressUp = stage.ControllerNode.Add<DressUpStage>(d => d.salon = c);
+        c.sceneStage = dressUp;
+        DressUpTray.Build(stage, dressUp);
 
         // Here the target itself comes and goes; its holder stays, so every take-off finds it again.
         var remove = DecorationSet.Build(stage, DressCatalog.Categories[1].Looks[0].Sprite(kit), RemoveAt);
@@ -37,7 +39,7 @@ public sealed class DressUpScene : SceneBuilder
         remove.Target.SetActive(false);
         c.removeCollider = remove.Target;
 
-        c.tickBtn1 = StageTick.Build(stage, "tickBtn1", stage.ControllerNode, nameof(level3.levelDone5));
+        c.tickBtn1 = StageTick.Build(stage, "tickBtn1", stage.ControllerNode, nameof(DressUpStage.levelDone5));
         c.startSound = stage.Sound("startSound", "welcome");
         c.lens = kit.Node("lens");
         ShellPrefabs.LastingObjects(kit);

@@ -28,9 +28,8 @@ static class DressUpTray
 
     static float ContentWidth => ButtonCount * Pitch + (DressCatalog.Categories.Count - 1) * CategoryGap + 2 * Margin;
 
-    public static void Build(SalonStage stage)
+    public static void Build(SalonStage stage, DressUpStage dressUp)
     {
-        var c = stage.Controller;
         stage.Tray.SetContentWidth(ContentWidth);
         var zones = new List<GameObject>();
         var x = -ContentWidth / 2f + Margin + Pitch / 2f;
@@ -49,10 +48,10 @@ static class DressUpTray
                 x += Pitch;
             }
             x += CategoryGap;
-            Wire(c, category.Name, buttons, pictures);
+            Wire(dressUp, category.Name, buttons, pictures);
         }
-        c.decoParentArray = zones.ToArray();
-        VoiceSets(stage);
+        dressUp.decoParentArray = zones.ToArray();
+        VoiceSets(stage, dressUp);
     }
 
     /// <summary>
@@ -64,7 +63,7 @@ static class DressUpTray
         var name = category.Name + "Zone";
         var zone = (stage.Girl.Transform.Find(name) is { } carried ? new Node(stage.Kit, carried.GameObject) : stage.Girl.Child(name))
             .Local(category.ZoneAt.X, category.ZoneAt.Y).Box(category.ZoneSize.X, category.ZoneSize.Y, enabled: false);
-        var fit = level3.CategoryNamed(category.Name)!.Worn;
+        var fit = DressUpStage.CategoryNamed(category.Name)!.Worn;
         foreach (var worn in zone.Transform.Children.Select(t => t.GameObject).ToArray())
         {
             DecorationSet.TakeOver(worn, zone.GameObject, category.Name, falls: false);
@@ -83,8 +82,8 @@ static class DressUpTray
         button.GameObject.GetComponent<Image>()!.RaycastTarget = true;
         var events = button.GameObject.AddComponent<Engine.UI.Button>();
         events.KeepsGesture = true;
-        events.PointerDown.Wire(stage.ControllerNode, nameof(level3.DecoSelectDress));
-        events.PointerUp.Wire(stage.ControllerNode, nameof(level3.DecoUpDress));
+        events.PointerDown.Wire(stage.ControllerNode, nameof(DressUpStage.DecoSelectDress));
+        events.PointerUp.Wire(stage.ControllerNode, nameof(DressUpStage.DecoUpDress));
         WornMark(button, icon);
         return button;
     }
@@ -108,24 +107,27 @@ static class DressUpTray
         shown.Inactive();
     }
 
-    /// <summary>The category's buttons and pictures are its parts on the controller.</summary>
-    static void Wire(level3 c, string category, GameObject[] buttons, Sprite[] pictures)
+    /// <summary>The category's buttons and pictures are its parts on the dress-up.</summary>
+    static void Wire(DressUpStage dressUp, string category, GameObject[] buttons, Sprite[] pictures)
     {
-        var parts = level3.CategoryNamed(category)!.Parts(c);
+        var parts = DressUpStage.CategoryNamed(category)!.Parts(dressUp);
         parts.Tray.Buttons = buttons;
         parts.Pictures = pictures;
     }
 
     /// <summary>What she says while trying things on: a set for dresses, glasses, earrings and necklaces, and one for the rest.</summary>
-    static void VoiceSets(SalonStage stage)
+    static void VoiceSets(SalonStage stage, DressUpStage dressUp)
     {
-        var c = stage.Controller;
-        c.expSoundDress = Voices(stage, "dressVoice", "voiceWow", "voiceYay", "voiceTaDa", "voiceAww", "voiceGiggle", "voiceOoh");
-        c.expSoundGlasses = Voices(stage, "glassesVoice", "voiceOoh", "voiceHuh", "voiceTeeHee", "voiceWow", "voiceMmHm");
-        c.expSoundEarings = Voices(stage, "earingsVoice", "voiceAhh", "voiceLaLa", "voiceMm", "voiceYay", "voiceWee");
-        c.expSoundNecklace = Voices(stage, "necklaceVoice", "voiceAww", "voiceOoh", "voiceYippee", "voiceMmHm", "voiceGiggle");
-        c.expSound2 = Voices(stage, "dressUpVoice", "voiceYay", "voiceWee", "voiceTeeHee", "voiceWow", "voiceLaLa", "voiceYippee");
+        Voices(dressUp, "dress", Voices(stage, "dressVoice", "voiceWow", "voiceYay", "voiceTaDa", "voiceAww", "voiceGiggle", "voiceOoh"));
+        Voices(dressUp, "glasses", Voices(stage, "glassesVoice", "voiceOoh", "voiceHuh", "voiceTeeHee", "voiceWow", "voiceMmHm"));
+        Voices(dressUp, "earings", Voices(stage, "earingsVoice", "voiceAhh", "voiceLaLa", "voiceMm", "voiceYay", "voiceWee"));
+        Voices(dressUp, "necklace", Voices(stage, "necklaceVoice", "voiceAww", "voiceOoh", "voiceYippee", "voiceMmHm", "voiceGiggle"));
+        // The muffler, the bag and the cap share one set.
+        var rest = Voices(stage, "dressUpVoice", "voiceYay", "voiceWee", "voiceTeeHee", "voiceWow", "voiceLaLa", "voiceYippee");
+        foreach (var category in (ReadOnlySpan<string>)["mufler", "bag", "cap"]) Voices(dressUp, category, rest);
     }
+
+    static void Voices(DressUpStage dressUp, string category, AudioSource[] voices) => DressUpStage.CategoryNamed(category)!.Parts(dressUp).Voices = voices;
 
     static AudioSource[] Voices(SalonStage stage, string name, params string[] voices) =>
         voices.Select((v, i) => stage.Sound(name + i, v)).ToArray();

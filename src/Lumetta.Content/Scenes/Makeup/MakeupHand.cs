@@ -22,7 +22,7 @@ static class MakeupHand
         var gesture = hand.Transform.GetChild(0).GameObject.GetComponent<Animation>()!;
         for (var kind = 0; kind < MakeupLooks.Kinds.Count; kind++)
         {
-            var offset = level3.MakeupKinds[kind].Offset;
+            var offset = MakeupStage.Kinds[kind].Offset;
             var path = Motion(kind).Select(p =>
             {
                 var paint = place.On(FrameBox.ToFigure(p.X, p.Y).X, FrameBox.ToFigure(p.X, p.Y).Y);
@@ -30,7 +30,7 @@ static class MakeupHand
                 return finger;
             }).ToArray();
             var keys = path.Select((p, i) => (i * 0.35f, p.X, p.Y)).ToArray();
-            gesture.AddClip(AnimationClip.Create(level3.MakeupKinds[kind].HandClip, keys[^1].Item1, AnimationWrap.Loop).Position("", keys));
+            gesture.AddClip(AnimationClip.Create(MakeupStage.Kinds[kind].HandClip, keys[^1].Item1, AnimationWrap.Loop).Position("", keys));
         }
     }
 

@@ -53,7 +53,7 @@ public sealed class MakeupPlayer : AutoPlayer
         yield return Paint(play, 2, set.HalfBlush, share: 0.5f);
         play.Note("switch away from the half-painted blush");
         for (var kind = 2; kind < set.Colours.Length; kind++) yield return Paint(play, kind, set.Colours[kind]);
-        yield return Paint(play, level3.LipstickKind, set.SecondLipstick);
+        yield return Paint(play, MakeupStage.LipstickKind, set.SecondLipstick);
         yield return Choose(play, MakeupTray.LensGroup, set.Lens);
         yield return Choose(play, MakeupTray.StoneGroup, set.Stone);
 
@@ -77,7 +77,7 @@ public sealed class MakeupPlayer : AutoPlayer
     /// <summary>Presses a colour of a kind and paints its regions until the colour is fixed, or until <paramref name="share"/> of the rows are done.</summary>
     static IEnumerator Paint(AutoplayContext play, int kind, int colour, float share = 1f)
     {
-        var group = level3.MakeupKinds[kind].Parent;
+        var group = MakeupStage.Kinds[kind].Parent;
         yield return PressSwatch(play, group, colour);
         yield return play.Seconds(0.4f);
         play.Note($"paint {group} {colour}");
@@ -117,8 +117,8 @@ public sealed class MakeupPlayer : AutoPlayer
     /// <summary>Rows across each of the kind's regions, where the finger goes so the brush lands on them.</summary>
     static List<(Vector3 From, Vector3 To)> Rows(int kind)
     {
-        var step = BrushPixels * level3.MakeupKinds[kind].Brush.Y * RowSpacing;
-        var offset = level3.MakeupKinds[kind].Offset;
+        var step = BrushPixels * MakeupStage.Kinds[kind].Brush.Y * RowSpacing;
+        var offset = MakeupStage.Kinds[kind].Offset;
         var rows = new List<(Vector3, Vector3)>();
         foreach (var box in MakeupLooks.Kinds[kind].Regions)
         {

@@ -37,6 +37,7 @@ public sealed class MakeupScene : SceneBuilder
     {
         var stage = SalonStage.Build(kit, Name, place: CloseUp, stillFace: true);
         var c = stage.Controller;
+        c.sceneStage = stage.ControllerNode.Add<MakeupStage>(m => m.salon = c);
         var girl = GirlFigure.Selected(kit);
         var face = new Node(kit, stage.Girl.Transform.Find("face")!.GameObject);
 
@@ -47,7 +48,7 @@ public sealed class MakeupScene : SceneBuilder
         LensAndStones(stage, face);
         var tools = Tools(stage);
         var tray = MakeupTray.Build(stage);
-        TraySlot.WireTray(c, c.makeupTray, tray.ColourButtons, tools);
+        TraySlot.WireTray(c, c.Makeup.tray, tray.ColourButtons, tools);
         c.lensBtns = tray.LensButtons;
         MakeupHand.AddClips(c.handIndiM, CloseUp);
         FitHeadToFace(c.headCollider!);
@@ -62,11 +63,11 @@ public sealed class MakeupScene : SceneBuilder
         var kit = stage.Kit;
         var c = stage.Controller;
         // Her own brows and lips are cut to the same windows of her frame as the colours that replace them.
-        var lips = MakeupLooks.Kinds[level3.LipstickKind];
+        var lips = MakeupLooks.Kinds[MakeupStage.LipstickKind];
         var ownLips = Palette.MakeupTokens(MakeupLooks.OwnLips(girl));
         c.lip1Default = Cut(face, "mouth", kit.ArtSprite(lips.Layer, ownLips), lips.At);
         c.lip2Default = Cut(face, "mouthOpen", kit.ArtSprite(MakeupLooks.LipsOpen, ownLips), lips.At);
-        var brows = MakeupLooks.Kinds[level3.EyebrowKind];
+        var brows = MakeupLooks.Kinds[MakeupStage.EyebrowKind];
         c.eyebrowDefault = Cut(face, "brows", kit.ArtSprite(brows.Layer, Palette.MakeupTokens(MakeupLooks.OwnBrows(girl))), brows.At);
         var shut = GirlFigure.Look(kit, "makeup/eyesShut");
         face.Transform.Find("eyesClosed")!.GameObject.GetComponent<SpriteRenderer>()!.Sprite = shut;
@@ -85,9 +86,9 @@ public sealed class MakeupScene : SceneBuilder
     {
         Sprite[] Pictures(int kind, string art) =>
             MakeupLooks.Kinds[kind].Shades.Select(s => kit.ArtSprite(art, Palette.MakeupTokens(s))).ToArray();
-        for (var kind = 0; kind < MakeupLooks.Kinds.Count; kind++) c.makeupParts[kind].Colours = Pictures(kind, MakeupLooks.Kinds[kind].Layer);
-        c.makeupParts[level3.EyeShadeKind].OpenColours = Pictures(level3.EyeShadeKind, MakeupLooks.ShadeOpen);
-        c.makeupParts[level3.LipstickKind].OpenColours = Pictures(level3.LipstickKind, MakeupLooks.LipsOpen);
+        for (var kind = 0; kind < MakeupLooks.Kinds.Count; kind++) c.Makeup.parts[kind].Colours = Pictures(kind, MakeupLooks.Kinds[kind].Layer);
+        c.Makeup.parts[MakeupStage.EyeShadeKind].OpenColours = Pictures(MakeupStage.EyeShadeKind, MakeupLooks.ShadeOpen);
+        c.Makeup.parts[MakeupStage.LipstickKind].OpenColours = Pictures(MakeupStage.LipstickKind, MakeupLooks.LipsOpen);
         c.lensSprites = Palette.Lenses.Select(s => kit.ArtSprite("makeup/lens", Palette.MakeupTokens(s))).ToArray();
         c.stoneSprites = Palette.Stones.Select(s => kit.ArtSprite("makeup/stone", Palette.MakeupTokens(s))).ToArray();
     }
@@ -100,13 +101,13 @@ public sealed class MakeupScene : SceneBuilder
     {
         var c = stage.Controller;
         var lips = new Node(stage.Kit, c.lip1Default);
-        for (var kind = 0; kind < MakeupLooks.Kinds.Count; kind++) c.makeupParts[kind].Layer = Layer(kind, MakeupLooks.Kinds[kind]);
+        for (var kind = 0; kind < MakeupLooks.Kinds.Count; kind++) c.Makeup.parts[kind].Layer = Layer(kind, MakeupLooks.Kinds[kind]);
 
         GameObject Layer(int kind, MakeupLooks.Look look)
         {
             // The lipstick layer rides on her closed lips, already at their place.
-            var (parent, at) = kind == level3.LipstickKind ? (lips, Vector2.Zero) : (face, look.At);
-            var name = "makeup_" + level3.MakeupKinds[kind].Parent;
+            var (parent, at) = kind == MakeupStage.LipstickKind ? (lips, Vector2.Zero) : (face, look.At);
+            var name = "makeup_" + MakeupStage.Kinds[kind].Parent;
             // A colour she came in wearing is her layer's, to keep or paint over.
             if (parent.Transform.Find(name) is { } carried)
             {
@@ -121,8 +122,8 @@ public sealed class MakeupScene : SceneBuilder
     /// <summary>Brows and lips she came in with coloured show that colour in her own brows and lips too, as when it was fixed.</summary>
     static void WearsOwnFeature(level3 c, int kind, Sprite colour)
     {
-        if (kind == level3.EyebrowKind) c.eyebrowDefault.GetComponent<SpriteRenderer>()!.Sprite = colour;
-        if (kind != level3.LipstickKind) return;
+        if (kind == MakeupStage.EyebrowKind) c.eyebrowDefault.GetComponent<SpriteRenderer>()!.Sprite = colour;
+        if (kind != MakeupStage.LipstickKind) return;
         c.lip1Default.GetComponent<SpriteRenderer>()!.Sprite = colour;
         var shade = Array.IndexOf(c.lipstickSprites, colour);
         if (shade >= 0) c.lip2Default.GetComponent<SpriteRenderer>()!.Sprite = c.lipstickOpenSprite[shade];
@@ -135,9 +136,9 @@ public sealed class MakeupScene : SceneBuilder
         var holder = kit.Node("makeupCardTemplates").Inactive();
         for (var kind = 0; kind < MakeupLooks.Kinds.Count; kind++)
         {
-            var parts = stage.Controller.makeupParts[kind];
+            var parts = stage.Controller.Makeup.parts[kind];
             var card = ScratchCardPiece.Build(kit, "scratchCardMakeup" + kind, holder, parts.Colours[0], MakeupLooks.Kinds[kind].CardOrder,
-                level3.MakeupKinds[kind].Brush);
+                MakeupStage.Kinds[kind].Brush);
             // Half-resolution masks: a face-sized card stays light to paint and to count.
             card.Transform.GetChild(0).GameObject.GetComponent<ScratchCard>()!.RenderTextureQuality = 2;
             parts.Card = card.GameObject;
@@ -159,7 +160,7 @@ public sealed class MakeupScene : SceneBuilder
     static (GameObject Tool, AudioSource? Sound, ParticleEffect? Particle)[] Tools(SalonStage stage) =>
         MakeupLooks.Kinds.Select((look, kind) =>
         {
-            var tool = stage.Tool("tool_makeup", look.Tool, ToolScale, 0.6f, 0.6f, level3.MakeupKinds[kind].Offset);
+            var tool = stage.Tool("tool_makeup", look.Tool, ToolScale, 0.6f, 0.6f, MakeupStage.Kinds[kind].Offset);
             var sound = stage.Sound("makeupSound" + kind, look.Sound, loop: true);
             var particle = stage.Effect("makeupParticle" + kind, kind == 0 ? ParticleLook.Dust : ParticleLook.Sparkle, 6, "Foreground", 20, looping: true);
             particle.Tint = Color.FromHex(look.Shades[0].Hex);
@@ -178,7 +179,7 @@ public sealed class MakeupScene : SceneBuilder
     static void Finish(SalonStage stage)
     {
         var c = stage.Controller;
-        c.tickBtn1 = StageTick.Build(stage, "tickBtn1", stage.ControllerNode, nameof(level3.levelDone4));
+        c.tickBtn1 = StageTick.Build(stage, "tickBtn1", stage.ControllerNode, nameof(MakeupStage.levelDone4));
         c.characterPos = new Vector3(SalonStage.ViewX, -2.2f, 0f);
         c.characterScale = new Vector3(1f, 1f, 1f);
         // Close up she is larger than the card: all of her, and all she wears, is cut to it.

@@ -40,12 +40,12 @@ static class MakeupTray
         for (var kind = 0; kind < MakeupLooks.Kinds.Count; kind++)
         {
             var look = MakeupLooks.Kinds[kind];
-            var group = Group(tray, level3.MakeupKinds[kind].Parent, look.Label, kit.ArtSprite(look.Tool), ref x);
+            var group = Group(tray, MakeupStage.Kinds[kind].Parent, look.Label, kit.ArtSprite(look.Tool), ref x);
             for (var i = 0; i < look.Shades.Count; i++)
             {
                 var shade = look.Shades[i];
                 var button = Swatch(stage, group, i, kit.ArtSprite(look.Icon, Palette.MakeupTokens(shade)), kind.ToString(CultureInfo.InvariantCulture), ref x,
-                    nameof(level3.makeupBtnPress));
+                    nameof(MakeupStage.makeupBtnPress));
                 colourButtons.Add(button);
                 names[button] = shade.Name;
             }
@@ -62,7 +62,7 @@ static class MakeupTray
             for (var i = 0; i < shades.Count; i++)
             {
                 var button = Swatch(stage, group, i, kit.ArtSprite(icon, Palette.MakeupTokens(shades[i])), "icon", ref x,
-                    nameof(level3.lensApply));
+                    nameof(MakeupStage.lensApply));
                 lensButtons.Add(button);
                 names[button] = shades[i].Name;
             }

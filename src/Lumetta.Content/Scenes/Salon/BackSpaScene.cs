@@ -21,6 +21,8 @@ public sealed class BackSpaScene : SceneBuilder
     {
         var stage = SalonStage.Build(kit, Name);
         var c = stage.Controller;
+        // The quick spa has the hair spa's parts only.
+        c.spaStage = new SpaStage();
         HairSpaSet.WetHair(stage);
         HairSpaSet.Foam(stage);
         HairSpaSet.DryerAir(stage);

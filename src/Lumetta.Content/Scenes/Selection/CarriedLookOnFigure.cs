@@ -74,10 +74,10 @@ static class CarriedLookOnFigure
         {
             var kindLook = MakeupLooks.Kinds[kind];
             if (look.MakeupOf(kind) is not { } colour || colour >= kindLook.Shades.Count) continue;
-            var art = kind == level3.EyeShadeKind ? MakeupLooks.ShadeOpen : kindLook.Layer;
+            var art = kind == MakeupStage.EyeShadeKind ? MakeupLooks.ShadeOpen : kindLook.Layer;
             // Lipstick rides on her mouth, so it goes where her mouth goes.
-            var parent = kind == level3.LipstickKind ? new Node(kit, face.Transform.Find("mouth")!.GameObject) : face;
-            parent.Child("makeup_" + level3.MakeupKinds[kind].Parent).Local(kindLook.At.X, kindLook.At.Y)
+            var parent = kind == MakeupStage.LipstickKind ? new Node(kit, face.Transform.Find("mouth")!.GameObject) : face;
+            parent.Child("makeup_" + MakeupStage.Kinds[kind].Parent).Local(kindLook.At.X, kindLook.At.Y)
                 .Sprite(kit.ArtSprite(art, Palette.MakeupTokens(kindLook.Shades[colour])), baseOrder + kindLook.LayerOrder - GirlFigure.BaseOrder);
         }
         if (look.Lens is { } lens && lens < Palette.Lenses.Count)
@@ -94,7 +94,7 @@ static class CarriedLookOnFigure
         {
             var category = DressCatalog.Categories[i];
             if (!look.Outfit.TryGetValue(category.Name, out var item) || item >= category.Looks.Count) continue;
-            var order = baseOrder + level3.DressCategories[i].Order - DressUpScene.GirlOrder;
+            var order = baseOrder + DressUpStage.Categories[i].Order - DressUpScene.GirlOrder;
             var worn = figure.Child(category.Name + "Zone").Local(category.ZoneAt.X, category.ZoneAt.Y)
                 .Child(category.Name).Sprite(category.Looks[item].Sprite(kit), order);
             if (i != 0) continue;

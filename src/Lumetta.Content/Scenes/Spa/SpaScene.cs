@@ -26,6 +26,7 @@ public sealed class SpaScene : SceneBuilder
     {
         var stage = SalonStage.Build(kit, Name);
         var c = stage.Controller;
+        c.spaStage = SpaStage.Whole();
         ExtendRoom(stage);
         HairSpaSet.BuildAll(stage);
         FaceSpaSet.Build(stage);

@@ -26,6 +26,7 @@ public sealed class StyleScene : SceneBuilder
     {
         var stage = SalonStage.Build(kit, Name);
         var c = stage.Controller;
+        c.styleStage = new StyleStage();
         StyleHair.Build(stage);
         StyleTrayLayout.Build(stage, s => HairDecorationTray.Build(s, StyleTrayLayout.SlotX));
         stage.WireArrows(nameof(level3.arrowCLickStyle));

@@ -1,7 +1,5 @@
-using System.Numerics;
 using Lumetta.Engine;
 using Lumetta.Engine.Physics;
-using Lumetta.Engine.Tweening;
 using static Lumetta.Game.salon.ContactRows;
 
 namespace Lumetta.Game.salon;
@@ -45,35 +43,13 @@ public partial class DragTool
     /// <summary>Tools with this tag (the cutting tools) work over the hair and stay where they are let go.</summary>
     public const string CuttingTag = "Player";
 
-    // A single field built only from methods and constants, so it needs no other static field set first.
-    public static readonly IReadOnlyList<ContactRow<DragTool, level3>> Rows =
+    /// <summary>Every tool's rows: the spa tray's, then the style tray's; each list is built by a method, so it needs no other static field set first.</summary>
+    public static readonly IReadOnlyList<ContactRow<DragTool, level3>> Rows = [.. level3.SpaToolRows(), .. StyleRows()];
+
+    static ContactRow<DragTool, level3>[] StyleRows() =>
     [
-        new(Contact.Enter, Named("tool_shampoo"), Tagged("mask"), Staged(Prelude.Pick, (c, t, o) => c.shampooRub(t, o))),
-        new(Contact.Enter, Named("tool_shower"), Tagged("mask"), Staged(Prelude.Pick, (c, t, o) => c.showerRub(t, o))),
-        new(Contact.Enter, Named("tool_mask"), Tagged("mask"), Staged(Prelude.Pick, (c, t, o) => c.maskRub(t, o))),
-        new(Contact.Enter, Named("tool_soap"), Tagged("mask"), Staged(Prelude.Pick, (c, t, o) => c.soapRub(t, o))),
-        new(Contact.Enter, Named("tool_twizzer"), Tagged("mask"), Staged(Prelude.Pick, (c, t, o) => c.twizzerRub(t, o))),
-        new(Contact.Enter, Named("tool_scissor"), Tagged(level3.AnyCutArea), Staged(Prelude.Pick, (c, t, o) => c.scissorRub(t, o))),
-        new(Contact.Enter, Named("tool_shaver"), o => o.CompareTag(level3.AnyCutArea) || o.CompareTag(level3.ShaverArea),
-            Staged(Prelude.Pick, (c, t, o) => c.shaverRub(t, o))),
-        new(Contact.Enter, Named("tool_grower"), o => o.CompareTag(level3.CutAnyArea) || o.CompareTag(level3.CutShaverArea),
-            Staged(Prelude.Pick, (c, t, o) => c.growerRub(t, o))),
         new(Contact.Enter, Named("tool_curler"), Tagged("mask"), Staged(Prelude.StylePick, (c, t, o) => c.curlerRub(t, o))),
-        new(Contact.Stay, Named("tool_towel"), Named("headCollider"), Staged(Prelude.Pick, (c, t, o) => c.towelRub(t, o))),
-        new(Contact.Stay, Named("tool_dandruf"), Named("headCollider"), Staged(Prelude.Pick, (c, t, o) => c.dandrufRub(t, o))),
-        new(Contact.Stay, Named("tool_dryer"), Named("headCollider"), Staged(Prelude.Pick, (c, t, o) => c.dryerRub(t, o))),
-        new(Contact.Stay, Named("tool_steamer"), Named("headCollider"), Staged(Prelude.Pick, (c, t, o) => c.steamerRub(t, o))),
-        new(Contact.Stay, Named("tool_strip"), Named("headCollider"), Staged(Prelude.Pick, (c, t, o) => c.stripRub(t, o))),
-        new(Contact.Stay, Named("tool_scrub"), Named("headCollider"), Staged(Prelude.Pick, (c, t, o) => c.scrubRub(t, o))),
-        new(Contact.Stay, Named("tool_steamerF"), Named("headCollider"), Staged(Prelude.PickKeepingHint, (c, t, o) => c.steamerFRub(t, o))),
-        new(Contact.Stay, Named("tool_derma"), Named("headCollider"), Staged(Prelude.Pick, (c, t, o) => c.dermaRub(t, o))),
-        new(Contact.Stay, Named("tool_ledMask"), Named("headCollider"), Staged(Prelude.Pick, (c, t, o) => c.ledMaskRub(t, o))),
-        new(Contact.Stay, Named("tool_comb"), Named("cuttingCollider"), Staged(Prelude.Pick, (c, t, o) => c.combRub(t, o))),
-        new(Contact.Stay, Named("tool_comb"), Tagged("band"),
-            (_, _, band) => Tween.ShakeRotation(band, new TweenArgs { Amount = new Vector3(0f, 0f, 10f), Time = 0.5f })),
-        new(Contact.Stay, Tagged(CuttingTag), Named("cuttingCollider"), Staged(Prelude.HideHints, (c, t, o) => c.cuttingToolRub(t, o))),
         new(Contact.Stay, Named("tool_spray"), Named("headCollider"), Staged(Prelude.StylePick, (c, t, o) => c.styleColorRub(t, o))),
-        new(Contact.Stay, Named("tool_makeup"), Named("headCollider"), Staged(Prelude.MakeupPick, (c, t, o) => c.makeupRub(t, o))),
     ];
 
     protected override void OnTriggerEnter(Collider2D other) => RunRows(Contact.Enter, other.GameObject);
@@ -104,7 +80,7 @@ public partial class DragTool
                 HideHands(c, c.handIndiM);
                 break;
             case Prelude.StagePick:
-                c.sceneStage!.Tray.Pick = true;
+                c.ActiveTray!.Pick = true;
                 HideHands(c, c.handIndi);
                 break;
             case Prelude.HideHints:

@@ -24,29 +24,16 @@ public partial class DragTool
         Func<int, bool> PaintsCard,
         Func<level3, Vector2> Brush,
         int[] BuzzingSlots,
-        Action<level3>? PickLifted = null);
-
-    /// <summary>Spa slots whose tools buzz while held: shower, dryer, hair steamer, face steamer, derma roller, LED mask, shaver.</summary>
-    static readonly int[] VibratingSpaSlots =
-        [SpaSlots.Shower, SpaSlots.Dryer, SpaSlots.HairSteamer, SpaSlots.FaceSteamer, SpaSlots.DermaRoller, SpaSlots.LedMask, SpaSlots.Shaver];
+        Action<level3>? PickLifted = null)
+    {
+        /// <summary>A tray whose every tool paints through the scratch card with <paramref name="brush"/> while held, and leaves her eyes as they are.</summary>
+        public static TrayHandling Painting(SalonTray tray, Func<Vector2> brush) => new(_ => tray, OpensEyes: false, _ => true, _ => brush(), []);
+    }
 
     /// <summary>Style slots from 12 to 23 are the colour sprays.</summary>
     static bool IsColourSlot(int slot) => slot is >= 12 and <= 23;
 
-    internal static readonly TrayHandling Spa = new(c => c.spaTray, OpensEyes: true, _ => false, _ => Vector2.Zero, VibratingSpaSlots, SpaPickLifted);
-
     internal static readonly TrayHandling Style = new(c => c.styleTray, OpensEyes: true, IsColourSlot, _ => new Vector2(0.6f, 0.6f), []);
-
-    internal static readonly TrayHandling Makeup = new(c => c.makeupTray, OpensEyes: false, _ => true, c => c.scratchSize, []);
-
-    /// <summary>The dryer's air, the stretched skin and the LED mask's glow go when their tool is let go.</summary>
-    static void SpaPickLifted(level3 c)
-    {
-        if (c.spaTray.InTurn(SpaSlots.Dryer)) c.hairDryer?.SetActive(false);
-        if (c.spaTray.InTurn(SpaSlots.DermaRoller)) c.strethcedSkin?.SetActive(false);
-        if (c.spaTray.InTurn(SpaSlots.LedMask) && c.ledMask is { Transform.ChildCount: > 0 })
-            c.ledMask.Transform.GetChild(0).GameObject.SetActive(false);
-    }
 
     void OnFingerLifted(level3 c, TrayHandling handling)
     {

@@ -12,8 +12,7 @@ public partial class level3DragTool
     public const string RemoveName = "remove";
 
     /// <summary>A worn dress-up item: named after its category, in the dress-up scene.</summary>
-    static bool IsWornItem(GameObject item) =>
-        SalonScene.Named(item.Runtime.Scenes.ActiveSceneName) is { DressUp: true } && level3.CategoryNamed(item.Name) is not null;
+    static bool IsWornItem(GameObject item) => Controller?.sceneStage is DressUpStage && DressUpStage.IsWorn(item);
 
     public static readonly IReadOnlyList<ContactRow<level3DragTool, level3>> Rows =
     [
@@ -55,13 +54,12 @@ public partial class level3DragTool
         particle.Transform.Position = Transform.Position;
         particle.Play();
         Runtime.Destroy(GameObject);
-        if (SalonScene.Named(Scenes.ActiveSceneName) is not { DressUp: true })
+        if (c.sceneStage is not DressUpStage dressUp)
         {
             remove.Transform.Parent!.GameObject.SetActive(false);
             return;
         }
         remove.SetActive(false);
-        if (level3.CategoryNamed(Name) is { } category) c.decoBtns = category.Buttons(c);
-        SalonTray.Offer(c.decoBtns);
+        dressUp.TakenOff(GameObject);
     }
 }

@@ -64,7 +64,7 @@ public partial class level3DragTool : CarriedItem
         if (CompareTag(StaysTag))
         {
             c.removeCollider.SetActive(true);
-            if (SalonScene.Named(Scenes.ActiveSceneName) is { DressUp: true } && GetComponent<SpriteRenderer>() is { } sprite)
+            if (c.sceneStage is DressUpStage && GetComponent<SpriteRenderer>() is { } sprite)
             {
                 itemOrder = sprite.SortingOrder;
                 sprite.SortingOrder = HeldOrder;

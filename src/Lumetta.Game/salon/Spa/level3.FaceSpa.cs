@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Lumetta.Engine;
-using Lumetta.Engine.Audio;
 using Lumetta.Engine.Physics;
 using Lumetta.Engine.Rendering;
 using Lumetta.Engine.Sequences;
@@ -30,11 +29,6 @@ public partial class level3
 
     public const string BrowHandClip = "handIndiEyeBrow";
 
-    public bool isfaceSpaWorking;
-    public GameObject? headCollider2, foam3, waterDrops2;
-    public GameObject? strip, blackHeads, faceScrub, steamerF;
-    public GameObject? maskTwizzer, eyeBrowT;
-    public AudioSource? balckHeadSound, eyeBrowRemove, ledMaskSound;
 
     /// <summary>After the hair steamer: the head, foam and drops the tools work on become the face's.</summary>
     public IEnumerator faceSpaWorkingStart()

@@ -16,10 +16,6 @@ public partial class level3
     public const string AnyCutArea = "circle0", ShaverArea = "circle1", CutAnyArea = "Finish", CutShaverArea = "Done";
 
 
-    public GameObject? hairSpa;
-    public GameObject? cuttingCollider;
-    public GameObject maskScissor = null!, maskShaver = null!;
-    public GameObject? hairComb;
 
     /// <summary>After the LED mask: the hair can now be cut out, and the arrow leads to the cutting tools.</summary>
     public IEnumerator hairCuttingWorkingCome()

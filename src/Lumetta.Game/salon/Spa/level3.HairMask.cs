@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Lumetta.Engine;
-using Lumetta.Engine.Audio;
 using Lumetta.Engine.Effects;
 using Lumetta.Engine.Physics;
 using Lumetta.Engine.Rendering;
@@ -44,18 +43,6 @@ public partial class level3
     /// <summary>The face bowl's child that holds its mixing splashes.</summary>
     const int FaceBowlSplashChild = 5;
 
-    public GameObject? bgBalck;
-    public GameObject? zoomInMask;
-    public GameObject[] falvourArray = [];
-    public GameObject? flavour;
-    public int flavourCounter;
-    public Vector3 flaourPos;
-    public GameObject? bowlF, bowlF2, powder2;
-    public GameObject? mixer;
-    public ParticleEffect? mixParticle;
-    public AudioSource? pourSound, pourSound2, powderSound, mixSound, makingHairMask;
-    public ParticleEffect? ApplyEffect;
-    public GameObject? foam4;
 
     /// <summary>Where each finish burst stood, by the girl, before the close-up borrowed it for its bowl; empty while none is borrowed.</summary>
     Vector3[] burstsAtGirl = [];

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lumetta.Engine;
 using Lumetta.Engine.Physics;
 using Lumetta.Engine.Rendering;
@@ -7,7 +8,7 @@ using Lumetta.Game.shell.ambient;
 
 namespace Lumetta.Game.salon;
 
-/// <summary>The hair-spa stages: foam on, rinse, towel, dandruff, dryer and steamer.</summary>
+/// <summary>The hair-spa stages, each its button's step and its rub: foam on, rinse, towel, dandruff, dryer and steamer.</summary>
 public partial class level3
 {
     const float ShampooDone = 0.95f;
@@ -17,6 +18,48 @@ public partial class level3
 
     /// <summary>Drawn fully opaque: the wet look right after the rinse.</summary>
     const float Soaked = 255f;
+
+    /// <summary>A hair-spa button's own step once its slot is in play: what its stage needs laid out, sounded or opened. False for the other buttons.</summary>
+    bool PressHairSpaButton(GameObject pressed)
+    {
+        switch (pressed.Name)
+        {
+            case "shampooBtn":
+                shampooSound?.Play();
+                foam?.SetActive(true);
+                MaskCounter = 0;
+                return true;
+            case "showerBtn":
+                foreach (var piece in Pieces(foam))
+                {
+                    SetEnabled(piece.GetComponent<BoxCollider2D>(), true);
+                    if (piece.GetComponent<ScaleHelper2>() is { } shrink)
+                    {
+                        shrink.Enabled = false;
+                        shrink.FinalScale = Vector3.Zero;
+                        shrink.easeType = Ease.InSine;
+                        shrink.time = 0.8f;
+                    }
+                }
+                MaskCounter = 0;
+                return true;
+            case "towelBtn":
+            case "dryerBtn":
+                EnableHeadCollider(true);
+                return true;
+            case "dandrufBtn":
+                dandrufSound?.Play();
+                EnableHeadCollider(true);
+                return true;
+            case "steamerBtn":
+                hairSteamSound?.Play();
+                EnableHeadCollider(true);
+                if (steamer is not null) Tween.MoveTo(steamer, LocalMove(new Vector3(0f, 4f, 0f), 0.2f));
+                return true;
+            default:
+                return false;
+        }
+    }
 
     /// <summary>The shampoo lays the foam piece by piece; each touched piece grows in.</summary>
     public void shampooRub(GameObject curTool, GameObject collision)
@@ -157,7 +200,7 @@ public partial class level3
 
         LockRubTool(curTool);
         SetWetness(0f, 0f);
-        if (steamer is not null) Tween.MoveTo(steamer, LocalMove(new System.Numerics.Vector3(0f, 20f, 0f), 0.2f));
+        if (steamer is not null) Tween.MoveTo(steamer, LocalMove(new Vector3(0f, 20f, 0f), 0.2f));
         FinishStage(curTool, StageFinish.Common);
         StartSequence("faceSpaWorkingStart");
     }
@@ -192,7 +235,7 @@ public partial class level3
         Tween.Stop(piece);
         SetSprite(piece, shown);
         SetEnabled(piece.GetComponent<BoxCollider2D>(), false);
-        piece.Transform.LocalScale = shown ? System.Numerics.Vector3.One : System.Numerics.Vector3.Zero;
+        piece.Transform.LocalScale = shown ? Vector3.One : Vector3.Zero;
     }
 
     /// <summary>One piece's share of the layer goes onto the slider (summed in single precision).</summary>

@@ -1,33 +1,72 @@
 using System.Collections;
 using System.Numerics;
 using Lumetta.Engine;
-using Lumetta.Engine.Audio;
-using Lumetta.Engine.Effects;
 using Lumetta.Engine.Physics;
 using Lumetta.Engine.Sequences;
 using Lumetta.Engine.Tweening;
 using Lumetta.Engine.UI;
 using Lumetta.Game.shell;
-using Lumetta.Game.shell.ambient;
+using static Lumetta.Game.salon.ContactRows;
 
 namespace Lumetta.Game.salon;
 
-/// <summary>The spa tray: pressing a slot's button, the pointing hand and the arrows.</summary>
+/// <summary>
+/// The spa tray: pressing a slot's button, what the finger does with the tool in play, which contact of
+/// each tool calls which stage, the pointing hand and the arrows that lead on to the next stage.
+/// </summary>
 public partial class level3
 {
     /// <summary>From this slot on (the cutting tools) the buttons stay free to choose.</summary>
     const int FreeChoiceSlot = SpaSlots.Comb;
 
     public GameObject? lens;
-    public GameObject? foam, foam2;
     public GameObject? headCollider;
-    public GameObject? waterDrops, hairWet;
-    public GameObject? dandruf;
-    public GameObject? hairDryer;
-    public GameObject? steamer;
     public GameObject eyeBlink2 = null!, eyeBlink3 = null!;
-    public ParticleEffect? dropsParticle, bubbles;
-    public AudioSource? shampooSound, dandrufSound, hairSteamSound, lasTooCome, faceMaskDone;
+
+    /// <summary>Spa slots whose tools buzz while held: shower, dryer, hair steamer, face steamer, derma roller, LED mask, shaver.</summary>
+    static readonly int[] VibratingSpaSlots =
+        [SpaSlots.Shower, SpaSlots.Dryer, SpaSlots.HairSteamer, SpaSlots.FaceSteamer, SpaSlots.DermaRoller, SpaSlots.LedMask, SpaSlots.Shaver];
+
+    /// <summary>What holding and lifting the finger do to the spa tray.</summary>
+    internal static readonly DragTool.TrayHandling SpaHandling =
+        new(c => c.spaTray, OpensEyes: true, _ => false, _ => Vector2.Zero, VibratingSpaSlots, SpaPickLifted);
+
+    /// <summary>The dryer's air, the stretched skin and the LED mask's glow go when their tool is let go.</summary>
+    static void SpaPickLifted(level3 c)
+    {
+        if (c.spaTray.InTurn(SpaSlots.Dryer)) c.hairDryer?.SetActive(false);
+        if (c.spaTray.InTurn(SpaSlots.DermaRoller)) c.strethcedSkin?.SetActive(false);
+        if (c.spaTray.InTurn(SpaSlots.LedMask) && c.ledMask is { Transform.ChildCount: > 0 })
+            c.ledMask.Transform.GetChild(0).GameObject.SetActive(false);
+    }
+
+    /// <summary>Which contact of which spa tool calls which stage. Built by a method, so it needs no other static field set first.</summary>
+    internal static ContactRow<DragTool, level3>[] SpaToolRows() =>
+    [
+        new(Contact.Enter, Named("tool_shampoo"), Tagged("mask"), DragTool.Staged(DragTool.Prelude.Pick, (c, t, o) => c.shampooRub(t, o))),
+        new(Contact.Enter, Named("tool_shower"), Tagged("mask"), DragTool.Staged(DragTool.Prelude.Pick, (c, t, o) => c.showerRub(t, o))),
+        new(Contact.Enter, Named("tool_mask"), Tagged("mask"), DragTool.Staged(DragTool.Prelude.Pick, (c, t, o) => c.maskRub(t, o))),
+        new(Contact.Enter, Named("tool_soap"), Tagged("mask"), DragTool.Staged(DragTool.Prelude.Pick, (c, t, o) => c.soapRub(t, o))),
+        new(Contact.Enter, Named("tool_twizzer"), Tagged("mask"), DragTool.Staged(DragTool.Prelude.Pick, (c, t, o) => c.twizzerRub(t, o))),
+        new(Contact.Enter, Named("tool_scissor"), Tagged(level3.AnyCutArea), DragTool.Staged(DragTool.Prelude.Pick, (c, t, o) => c.scissorRub(t, o))),
+        new(Contact.Enter, Named("tool_shaver"), o => o.CompareTag(level3.AnyCutArea) || o.CompareTag(level3.ShaverArea),
+            DragTool.Staged(DragTool.Prelude.Pick, (c, t, o) => c.shaverRub(t, o))),
+        new(Contact.Enter, Named("tool_grower"), o => o.CompareTag(level3.CutAnyArea) || o.CompareTag(level3.CutShaverArea),
+            DragTool.Staged(DragTool.Prelude.Pick, (c, t, o) => c.growerRub(t, o))),
+        new(Contact.Stay, Named("tool_towel"), Named("headCollider"), DragTool.Staged(DragTool.Prelude.Pick, (c, t, o) => c.towelRub(t, o))),
+        new(Contact.Stay, Named("tool_dandruf"), Named("headCollider"), DragTool.Staged(DragTool.Prelude.Pick, (c, t, o) => c.dandrufRub(t, o))),
+        new(Contact.Stay, Named("tool_dryer"), Named("headCollider"), DragTool.Staged(DragTool.Prelude.Pick, (c, t, o) => c.dryerRub(t, o))),
+        new(Contact.Stay, Named("tool_steamer"), Named("headCollider"), DragTool.Staged(DragTool.Prelude.Pick, (c, t, o) => c.steamerRub(t, o))),
+        new(Contact.Stay, Named("tool_strip"), Named("headCollider"), DragTool.Staged(DragTool.Prelude.Pick, (c, t, o) => c.stripRub(t, o))),
+        new(Contact.Stay, Named("tool_scrub"), Named("headCollider"), DragTool.Staged(DragTool.Prelude.Pick, (c, t, o) => c.scrubRub(t, o))),
+        new(Contact.Stay, Named("tool_steamerF"), Named("headCollider"), DragTool.Staged(DragTool.Prelude.PickKeepingHint, (c, t, o) => c.steamerFRub(t, o))),
+        new(Contact.Stay, Named("tool_derma"), Named("headCollider"), DragTool.Staged(DragTool.Prelude.Pick, (c, t, o) => c.dermaRub(t, o))),
+        new(Contact.Stay, Named("tool_ledMask"), Named("headCollider"), DragTool.Staged(DragTool.Prelude.Pick, (c, t, o) => c.ledMaskRub(t, o))),
+        new(Contact.Stay, Named("tool_comb"), Named("cuttingCollider"), DragTool.Staged(DragTool.Prelude.Pick, (c, t, o) => c.combRub(t, o))),
+        new(Contact.Stay, Named("tool_comb"), Tagged("band"),
+            (_, _, band) => Tween.ShakeRotation(band, new TweenArgs { Amount = new Vector3(0f, 0f, 10f), Time = 0.5f })),
+        new(Contact.Stay, Tagged(DragTool.CuttingTag), Named("cuttingCollider"), DragTool.Staged(DragTool.Prelude.HideHints, (c, t, o) => c.cuttingToolRub(t, o))),
+    ];
 
     public IEnumerator spaBtnIndi()
     {
@@ -56,44 +95,7 @@ public partial class level3
             ShowRubHint(RubHintAt with { Y = toolSelect > SpaSlots.LastHairSpa ? 4f : 5f });
         }
 
-        switch (pressed.Name)
-        {
-            case "shampooBtn":
-                shampooSound?.Play();
-                foam?.SetActive(true);
-                MaskCounter = 0;
-                break;
-            case "showerBtn":
-                foreach (var piece in Pieces(foam))
-                {
-                    SetEnabled(piece.GetComponent<BoxCollider2D>(), true);
-                    if (piece.GetComponent<ScaleHelper2>() is { } shrink)
-                    {
-                        shrink.Enabled = false;
-                        shrink.FinalScale = Vector3.Zero;
-                        shrink.easeType = Ease.InSine;
-                        shrink.time = 0.8f;
-                    }
-                }
-                MaskCounter = 0;
-                break;
-            case "towelBtn":
-            case "dryerBtn":
-                EnableHeadCollider(true);
-                break;
-            case "dandrufBtn":
-                dandrufSound?.Play();
-                EnableHeadCollider(true);
-                break;
-            case "steamerBtn":
-                hairSteamSound?.Play();
-                EnableHeadCollider(true);
-                if (steamer is not null) Tween.MoveTo(steamer, LocalMove(new Vector3(0f, 4f, 0f), 0.2f));
-                break;
-            default:
-                PressLaterSpaButton(pressed);
-                break;
-        }
+        if (!PressHairSpaButton(pressed)) PressLaterSpaButton(pressed);
     }
 
     /// <summary>The mask, face-spa and cutting buttons' own steps; names it does not know do nothing more.</summary>

@@ -24,9 +24,6 @@ public partial class level3
     /// <summary>Where the spray's mist lands against the finger, in the card's brush units.</summary>
     static readonly Vector2 SprayOffset = new(-0.3f, 0.18f);
 
-    public int colorSelect;
-    public GameObject ScratchCardColor = null!;
-    public GameObject tickBtn2 = null!;
 
     /// <summary>The colour section opens: the right arrow, and the colour buttons a moment later.</summary>
     public IEnumerator hairColorsWorkingCome()

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Lumetta.Engine;
-using Lumetta.Engine.Audio;
 using Lumetta.Engine.Effects;
 using Lumetta.Engine.Physics;
 using Lumetta.Engine.Rendering;
@@ -44,16 +43,11 @@ public partial class level3
     public GameObject? currentDeco;
     public GameObject? currentButton;
     public int decoNo;
-    public string bandName = "";
-    public Sprite[] hairBandSprite = [];
     public int decOrder;
-    public GameObject tickBtn3 = null!;
     public GameObject? tickDeco;
     public GameObject removeCollider = null!;
     public ParticleEffect? decoParticle;
     public ParticleEffect destroyParticle = null!;
-    public AudioSource findHairDec = null!;
-    public AudioSource[] expSoundBand = [];
 
     /// <summary>Opens the decoration section: the tray slides to its page and the hair takes decorations.</summary>
     public IEnumerator decoWorking()
@@ -80,7 +74,7 @@ public partial class level3
         // Carried hold-free, the copy is let go by the next tap, as the button's lift would.
         if (isPick && finger.LetGoByTap)
         {
-            if (Scene is { DressUp: true }) DecoUpDress();
+            if (sceneStage is DressUpStage dressUp) dressUp.DecoUpDress();
             else DecoUp();
         }
         if (finger.Pressed)
@@ -97,7 +91,7 @@ public partial class level3
     }
 
     /// <summary>A decoration button's press picks a copy up, unless it is the tap that lets the last one go.</summary>
-    bool PickingUp()
+    internal bool PickingUp()
     {
         var finger = CarryFinger.Of(Runtime);
         if (finger.IsDropTap) return false;
@@ -106,9 +100,9 @@ public partial class level3
     }
 
     /// <summary>The button's lift lets the copy go, unless it is carried hold-free (the next tap does).</summary>
-    bool LettingGo() => isPick && !CarryFinger.Of(Runtime).Carrying;
+    internal bool LettingGo() => isPick && !CarryFinger.Of(Runtime).Carrying;
 
-    Collider2D? DropZoneCollider() => Scene is { DressUp: true }
+    Collider2D? DropZoneCollider() => sceneStage is DressUpStage
         ? decoParent.GetComponent<BoxCollider2D>()
         : decoParent.GetComponent<PolygonCollider2D>();
 
@@ -218,12 +212,8 @@ public partial class level3
     /// </summary>
     void SettlePendingPlacement()
     {
-        foreach (var pending in (ReadOnlySpan<string>)[nameof(DisableBoxCollider), nameof(DisableBoxColliderDress)])
-        {
-            if (!IsInvoking(pending)) continue;
-            CancelInvoke(pending);
-            if (pending == nameof(DisableBoxCollider)) DisableBoxCollider();
-            else DisableBoxColliderDress();
-        }
+        if (!IsInvoking(nameof(DisableBoxCollider))) return;
+        CancelInvoke(nameof(DisableBoxCollider));
+        DisableBoxCollider();
     }
 }

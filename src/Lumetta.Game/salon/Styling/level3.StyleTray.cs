@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Lumetta.Engine;
-using Lumetta.Engine.Audio;
 using Lumetta.Engine.Tweening;
 
 namespace Lumetta.Game.salon;
@@ -15,8 +14,6 @@ public partial class level3
 {
     /// <summary>How long both arrows ignore the finger after a press, while the tray scrolls.</summary>
     const float ArrowRest = 1.2f;
-
-    public AudioSource[] expSoundStyle = [], expSoundColor = [];
 
     /// <summary>The arrows after a press, by the page before it: right and left shown, hidden, or left as they were.</summary>
     enum ArrowLook { Unchanged, Shown, Hidden }

@@ -1,5 +1,4 @@
 using Lumetta.Engine;
-using Lumetta.Engine.Audio;
 using Lumetta.Engine.Physics;
 using Lumetta.Engine.Rendering;
 using Lumetta.Engine.Tweening;
@@ -25,33 +24,9 @@ public partial class level3
     /// <summary>Full alpha as the game writes it; the drawing clamps it to opaque.</summary>
     const float Opaque = 255f;
 
-    public int styleSelect;
-    public int finalStyle;
-    public Sprite[] hairStyleSprites = [];
-    public GameObject styleBack = null!;
-    public GameObject styleFront = null!;
-    public GameObject maskStyles = null!;
     public GameObject decoParent = null!;
     /// <summary>The tick that ends the section in play: styling here, the haircut in the spa, the dress-up.</summary>
     public GameObject tickBtn1 = null!;
-    public AudioSource chooseColor = null!;
-    public Sprite[] colorStyle = [];
-
-    /// <summary>The coloured pictures of each style, by style number, as the builder hands them over.</summary>
-    public Sprite[][] colourSets = [.. Enumerable.Range(0, StyleCount).Select(_ => Array.Empty<Sprite>())];
-
-    public Sprite[] colorStyle1 { get => colourSets[0]; set => colourSets[0] = value; }
-    public Sprite[] colorStyle2 { get => colourSets[1]; set => colourSets[1] = value; }
-    public Sprite[] colorStyle3 { get => colourSets[2]; set => colourSets[2] = value; }
-    public Sprite[] colorStyle4 { get => colourSets[3]; set => colourSets[3] = value; }
-    public Sprite[] colorStyle5 { get => colourSets[4]; set => colourSets[4] = value; }
-    public Sprite[] colorStyle6 { get => colourSets[5]; set => colourSets[5] = value; }
-    public Sprite[] colorStyle7 { get => colourSets[6]; set => colourSets[6] = value; }
-    public Sprite[] colorStyle8 { get => colourSets[7]; set => colourSets[7] = value; }
-    public Sprite[] colorStyle9 { get => colourSets[8]; set => colourSets[8] = value; }
-    public Sprite[] colorStyle10 { get => colourSets[9]; set => colourSets[9] = value; }
-    public Sprite[] colorStyle11 { get => colourSets[10]; set => colourSets[10] = value; }
-    public Sprite[] colorStyle12 { get => colourSets[11]; set => colourSets[11] = value; }
 
     void PressCurler(GameObject pressed)
     {

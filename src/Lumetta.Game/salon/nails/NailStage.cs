@@ -56,11 +56,8 @@ public sealed class NailStage : SceneStage
     SalonScene? _scene;
     ContactRow<DragTool, level3>[]? _contacts;
 
-    public override SalonTray Tray => tray;
-
     public override SalonScene Scene => _scene ??=
-        new(WalksIn: false, IntroEnd.OwnStages, _ => tray, new(_ => tray, OpensEyes: false, _ => true, _ => BrushScale, []),
-            Keep: (_, prefs) => Keep(prefs));
+        Row(walksIn: false, IntroEnd.OwnStages, tray, DragTool.TrayHandling.Painting(tray, () => BrushScale));
 
     public override IReadOnlyList<ContactRow<DragTool, level3>> Contacts => _contacts ??=
     [

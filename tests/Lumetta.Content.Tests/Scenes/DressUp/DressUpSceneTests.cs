@@ -30,7 +30,7 @@ public sealed class DressUpSceneTests : IDisposable
     /// <summary>The controller's references the dress-up reads; each must be wired, and arrays must hold no gaps.</summary>
     static readonly string[] Wired =
     [
-        nameof(level3.DecoPrefabe), nameof(level3.removeCollider), nameof(level3.destroyParticle), nameof(level3.tickBtn1),
+        nameof(level3.sceneStage), nameof(level3.DecoPrefabe), nameof(level3.removeCollider), nameof(level3.destroyParticle), nameof(level3.tickBtn1),
         nameof(level3.decoParentArray), nameof(level3.dressBtns), nameof(level3.GlassesBtns), nameof(level3.necklaceBtns),
         nameof(level3.earingsBtns), nameof(level3.muflerBtns), nameof(level3.bagBtns), nameof(level3.capBtns),
         nameof(level3.dressSprites), nameof(level3.glassesSprites), nameof(level3.necklaceSprite), nameof(level3.earingsSprites),
@@ -38,6 +38,11 @@ public sealed class DressUpSceneTests : IDisposable
         nameof(level3.expSound2), nameof(level3.expSoundDress), nameof(level3.expSoundGlasses), nameof(level3.expSoundEarings),
         nameof(level3.expSoundNecklace),
     ];
+
+    /// <summary>What the dress-up stage itself holds, and what each category's parts hold.</summary>
+    static readonly string[] StageFields = [nameof(DressUpStage.salon), nameof(DressUpStage.decoParentArray), nameof(DressUpStage.parts)];
+
+    static readonly string[] PartFields = [nameof(DressUpStage.DressParts.Pictures), nameof(DressUpStage.DressParts.Voices)];
 
     [Fact]
     public void Every_field_the_dress_up_reads_is_wired_and_each_category_has_six_items()
@@ -47,15 +52,19 @@ public sealed class DressUpSceneTests : IDisposable
         var c = Controller;
         // The player scrolls this tray herself: no page scroll values.
         Assert.Empty(WiredFields.Missing(c, WiredFields.SalonCore.Except([nameof(level3.scllVal)]).Concat(Wired)));
-        Assert.Equal(level3.DressCategories.Count, c.decoParentArray.Length);
-        foreach (var category in level3.DressCategories)
+        var dressUp = c.DressUp;
+        Assert.Empty(WiredFields.Missing(dressUp, StageFields));
+        Assert.Same(c, dressUp.salon);
+        Assert.Equal(DressUpStage.Categories.Count, c.decoParentArray.Length);
+        foreach (var category in DressUpStage.Categories)
         {
-            Assert.InRange(category.Buttons(c).Length, 6, 99);
-            Assert.Equal(category.Buttons(c).Length, category.Pictures(c).Length);
-            Assert.All(category.Buttons(c), b => Assert.Equal(category.Name, b.Transform.Parent!.GameObject.Name));
+            Assert.Empty(WiredFields.Missing(category.Parts(dressUp), PartFields));
+            Assert.InRange(category.Buttons(dressUp).Length, 6, 99);
+            Assert.Equal(category.Buttons(dressUp).Length, category.Pictures(dressUp).Length);
+            Assert.All(category.Buttons(dressUp), b => Assert.Equal(category.Name, b.Transform.Parent!.GameObject.Name));
             Assert.False(c.decoParentArray[category.Zone].GetComponent<BoxCollider2D>()!.Enabled, category.Name + "'s zone waits closed");
         }
-        Assert.Equal(nameof(level3.levelDone5), c.tickBtn1.GetComponent<Engine.UI.Button>()!.OnClick.Wired.Single().Method);
+        Assert.Equal(nameof(DressUpStage.levelDone5), c.tickBtn1.GetComponent<Engine.UI.Button>()!.OnClick.Wired.Single().Method);
         Assert.Equal(level3DragTool.RemoveName, c.removeCollider.Name);
         Assert.NotNull(Game.selection.girlManager.Instance!.dress);
     }
@@ -82,7 +91,7 @@ public sealed class DressUpSceneTests : IDisposable
             Assert.True(layer.AlphaAt(category.Part.X, category.Part.Y) > 0.5f,
                 $"girl {girl}: her {LayerOf[category.Name]} is not at {category.Part}, where {category.Name} go");
 
-            var zone = Controller.decoParentArray[level3.CategoryNamed(category.Name)!.Zone].GetComponent<BoxCollider2D>()!;
+            var zone = Controller.decoParentArray[DressUpStage.CategoryNamed(category.Name)!.Zone].GetComponent<BoxCollider2D>()!;
             zone.Enabled = true;
             var world = Vector3.Transform(new Vector3(category.Part, 0f), figure.LocalToWorldMatrix);
             Assert.True(zone.OverlapPoint(new Vector2(world.X, world.Y)), $"girl {girl}: the {category.Name} zone misses {category.Part}");
@@ -105,7 +114,7 @@ public sealed class DressUpSceneTests : IDisposable
         // She wears one item of each category, drawn between her layers as it should be.
         var c = Controller;
         var order = new Dictionary<string, int>();
-        foreach (var category in level3.DressCategories)
+        foreach (var category in DressUpStage.Categories)
         {
             var worn = Assert.Single(c.decoParentArray[category.Zone].Transform.Children, t => !t.GameObject.IsDestroyed);
             Assert.Equal(category.Name, worn.GameObject.Name);
@@ -118,9 +127,9 @@ public sealed class DressUpSceneTests : IDisposable
         Assert.True(order["cap"] > Layer("hair") && order["glasses"] > Layer("hair") && order["earings"] > Layer("hair"));
 
         // Each worn item's slot says so: a pale picture under a tick where its icon was.
-        foreach (var category in level3.DressCategories)
+        foreach (var category in DressUpStage.Categories)
         {
-            var buttons = category.Buttons(c);
+            var buttons = category.Buttons(c.DressUp);
             Assert.Contains(buttons, b => !b.Transform.GetChild(0).GameObject.ActiveSelf);
             foreach (var button in buttons)
             {
@@ -135,8 +144,8 @@ public sealed class DressUpSceneTests : IDisposable
     {
         using var host = Host();
         host.Frame();
-        foreach (var category in level3.DressCategories)
-            foreach (var button in category.Buttons(Controller))
+        foreach (var category in DressUpStage.Categories)
+            foreach (var button in category.Buttons(Controller.DressUp))
             {
                 var icon = button.Transform.GetChild(0).GameObject;
                 var sprite = icon.GetComponent<Engine.UI.Image>()!.Sprite!;

@@ -30,6 +30,17 @@ public sealed class MakeupSceneTests : IDisposable
 
     static level3 Controller => level3.Instance!;
 
+    /// <summary>What the makeup stage itself holds, what each kind's parts hold, and what its tray holds.</summary>
+    static readonly string[] StageFields =
+    [
+        nameof(MakeupStage.salon), nameof(MakeupStage.parts), nameof(MakeupStage.lensSprites), nameof(MakeupStage.stoneSprites),
+        nameof(MakeupStage.eyebrowDefault), nameof(MakeupStage.lip1Default), nameof(MakeupStage.lip2Default), nameof(MakeupStage.stones),
+    ];
+
+    static readonly string[] PartFields = [nameof(MakeupStage.MakeupParts.Layer), nameof(MakeupStage.MakeupParts.Card), nameof(MakeupStage.MakeupParts.Colours)];
+
+    static readonly string[] TrayFields = [nameof(SalonTray.Buttons), nameof(SalonTray.Tools), nameof(SalonTray.Turns)];
+
     [Fact]
     public void Every_makeup_field_is_wired_and_the_tray_is_grouped_by_kind()
     {
@@ -46,10 +57,15 @@ public sealed class MakeupSceneTests : IDisposable
         Assert.All(new object?[] { c.eyebrowDefault, c.lip1Default, c.lip2Default, c.lens, c.stones, c.tickBtn1, c.eyeBlink3, c.headCollider, c.handIndiM },
             Assert.NotNull);
         Assert.Empty(WiredFields.Missing(c, WiredFields.SalonCore.Except([nameof(level3.scllVal)]).Concat([nameof(level3.makeupArray)])));
+        Assert.Empty(WiredFields.Missing(c.Makeup, StageFields));
+        Assert.Same(c, c.Makeup.salon);
+        Assert.All(c.Makeup.parts, p => Assert.Empty(WiredFields.Missing(p, PartFields)));
+        Assert.Empty(WiredFields.Missing(c.Makeup.tray, TrayFields));
+        Assert.Empty(WiredFields.Missing(c.Makeup.lensTray, [nameof(SalonTray.Buttons)]));
         Assert.Equal("headCollider", c.headCollider!.Name);
-        Assert.Equal(level3.MakeupKinds.Count, c.makeupArray.Length);
-        Assert.Equal(level3.MakeupKinds.Count, c.scratchCardMakeupPrefabe.Length);
-        Assert.Equal(level3.MakeupKinds.Count, c.toolSoundArray.Length);
+        Assert.Equal(MakeupStage.Kinds.Count, c.makeupArray.Length);
+        Assert.Equal(MakeupStage.Kinds.Count, c.scratchCardMakeupPrefabe.Length);
+        Assert.Equal(MakeupStage.Kinds.Count, c.toolSoundArray.Length);
         Assert.All(c.toolSoundArray, Assert.NotNull);
         Assert.All(c.toolParticleArray, Assert.NotNull);
         Assert.All(c.scratchCardMakeupPrefabe, t => Assert.NotNull(t.Transform.GetChild(2).GameObject.GetComponent<SpriteRenderer>()));
@@ -60,15 +76,15 @@ public sealed class MakeupSceneTests : IDisposable
             Assert.NotNull(t.GetComponent<DragTool>());
             Assert.NotNull(t.GetComponent<SpriteRenderer>());
         });
-        foreach (var kind in level3.MakeupKinds)
+        foreach (var kind in MakeupStage.Kinds)
         {
             var buttons = c.makeupBtns.Where(b => b.Transform.Parent!.GameObject.Name == kind.Parent).ToArray();
-            Assert.Equal(kind.Colours(c).Length, buttons.Length);
+            Assert.Equal(kind.Colours(c.Makeup).Length, buttons.Length);
             Assert.Equal(Enumerable.Range(0, buttons.Length).Select(i => i.ToString()), buttons.Select(b => b.Name));
             Assert.All(buttons, b => Assert.Equal(kind.Select.ToString(), b.Transform.GetChild(0).GameObject.Name));
             Assert.NotNull(c.handIndiM.Transform.GetChild(0).GameObject.GetComponent<Engine.Animation.Animation>()!.GetClip(kind.HandClip));
         }
-        Assert.Equal(c.makeupBtns.Length, level3.MakeupKinds.Sum(k => k.Colours(c).Length));
+        Assert.Equal(c.makeupBtns.Length, MakeupStage.Kinds.Sum(k => k.Colours(c.Makeup).Length));
         Assert.Equal(["lens", "stone"], c.lensBtns.Select(b => b.Transform.Parent!.GameObject.Name).Distinct());
         Assert.Equal(c.lensSprites.Length + c.stoneSprites.Length, c.lensBtns.Length);
     }
@@ -86,8 +102,8 @@ public sealed class MakeupSceneTests : IDisposable
         using var host = Host();
         host.Advance(5f);
         var c = Controller;
-        host.Runtime.Ui.Selected = c.makeupBtns.First(b => b.Transform.Parent!.GameObject.Name == level3.MakeupKinds[kind].Parent);
-        c.makeupBtnPress();
+        host.Runtime.Ui.Selected = c.makeupBtns.First(b => b.Transform.Parent!.GameObject.Name == MakeupStage.Kinds[kind].Parent);
+        c.Makeup.makeupBtnPress();
         host.Advance(0.2f);
 
         var card = c.scratchCardMakeup!;
@@ -122,7 +138,7 @@ public sealed class MakeupSceneTests : IDisposable
             Assert.True(Vector3.Distance(girl.TransformPoint(new Vector3(figure, 0f)), world) < 1e-4f);
             Assert.True(head.OverlapPoint(new Vector2(world.X, world.Y)), $"{region} at {world} is on the face box");
         }
-        if (kind == level3.EyeShadeKind)
+        if (kind == MakeupStage.EyeShadeKind)
             Assert.True(surface.SortingOrder > c.eyeBlink3!.GetComponent<SpriteRenderer>()!.SortingOrder, "painted over her closed lids");
     }
 
@@ -174,7 +190,7 @@ public sealed class MakeupSceneTests : IDisposable
         string NameOn(GameObject button) => Stage.SwatchPlates.NameOn(button);
         for (var kind = 0; kind < MakeupLooks.Kinds.Count; kind++)
         {
-            var buttons = c.makeupBtns.Where(b => b.Transform.Parent!.GameObject.Name == level3.MakeupKinds[kind].Parent);
+            var buttons = c.makeupBtns.Where(b => b.Transform.Parent!.GameObject.Name == MakeupStage.Kinds[kind].Parent);
             Assert.Equal(MakeupLooks.Kinds[kind].Shades.Select(s => s.Name), buttons.Select(NameOn));
         }
         Assert.Equal(Palette.Lenses.Concat(Palette.Stones).Select(s => s.Name), c.lensBtns.Select(NameOn));
@@ -201,8 +217,8 @@ public sealed class MakeupSceneTests : IDisposable
         Assert.Same(c.lipstickOpenSprite[set.SecondLipstick], Shown(c.lip2Default));
         Assert.NotEqual(set.HalfBlush, set.Colours[2]);
         Assert.Same(c.blushonSprites[set.Colours[2]], Shown(c.makeupArray[2]));
-        Assert.Same(c.eyeShadadesOpenSprites[set.Colours[level3.EyeShadeKind]], Shown(c.makeupArray[level3.EyeShadeKind]));
-        Assert.Same(c.eyebrowSprites[set.Colours[level3.EyebrowKind]], Shown(c.eyebrowDefault));
+        Assert.Same(c.eyeShadadesOpenSprites[set.Colours[MakeupStage.EyeShadeKind]], Shown(c.makeupArray[MakeupStage.EyeShadeKind]));
+        Assert.Same(c.eyebrowSprites[set.Colours[MakeupStage.EyebrowKind]], Shown(c.eyebrowDefault));
         Assert.Same(c.lensSprites[set.Lens], Shown(c.lens!));
         Assert.Same(c.stoneSprites[set.Stone], Shown(c.stones));
     }

@@ -29,6 +29,19 @@ public sealed class BackSpaSceneTests : IDisposable
     static Rect Bounds(HeadlessHost host, string name) => host.Get(name).GetComponent<RectTransform>()!.WorldRect;
 
     [Fact]
+    public void The_quick_spa_has_the_hair_spas_parts_only_and_wires_the_ones_its_four_tools_use()
+    {
+        using var host = Host();
+        host.Frame();
+        var spa = Controller.spaStage!;
+        // No dandruff and no steamer in the quick spa.
+        Assert.Equal(
+            [nameof(SpaStage.HairSpaParts.dandruf), nameof(SpaStage.HairSpaParts.steamer)],
+            WiredFields.Missing(spa.hair, Spa.SpaSceneTests.HairParts));
+        Assert.Equal((null, null, null), ((object?)spa.face, (object?)spa.mask, (object?)spa.cutting));
+    }
+
+    [Fact]
     public void Opened_first_it_holds_the_lasting_objects_and_keeps_the_tray_and_save_button_above_the_banner()
     {
         using var host = Host();

@@ -181,7 +181,7 @@ public sealed class CarryModesTests : IDisposable
         var play = new Player(host, way);
         play.Apply();
         var c = level3.Instance!;
-        var swatch = host.Get("trayContent").Transform.Find(level3.MakeupKinds[kind].Parent + "/0")!.GameObject;
+        var swatch = host.Get("trayContent").Transform.Find(MakeupStage.Kinds[kind].Parent + "/0")!.GameObject;
         Assert.True(host.AdvanceUntil(() => swatch.GetComponent<Button>() is { IsInteractable: true } && swatch.ActiveInHierarchy, 20f), "the tray came in");
         host.Advance(1f);
         var view = host.Get("trayScrollView").GetComponent<RectTransform>()!.WorldRect;
@@ -194,7 +194,7 @@ public sealed class CarryModesTests : IDisposable
         var box = swatch.GetComponent<RectTransform>()!.WorldRect;
         host.Tap(new Vector3(box.X + box.Width / 2f, box.Y + box.Height / 2f, 0f));
         host.Advance(0.4f);
-        Assert.True(c.makeupTray.InPlay(c.toolSelect), "the powder brush is in play");
+        Assert.True(c.Makeup.tray.InPlay(c.toolSelect), "the powder brush is in play");
 
         var rows = Rows(kind);
         var middle = Finger(MakeupLooks.Kinds[kind].Regions[0].Centre, kind);
@@ -216,7 +216,7 @@ public sealed class CarryModesTests : IDisposable
             Assert.True(done || host.AdvanceUntil(play.BarCameAndWent, 2f), "the powder stroked hold-free is fixed");
         }
         play.LetGo();
-        Assert.True(c.makeupTray.Tools[c.toolSelect].GetComponent<DragTool>()!.isStop, "the brush is put away");
+        Assert.True(c.Makeup.tray.Tools[c.toolSelect].GetComponent<DragTool>()!.isStop, "the brush is put away");
     }
 
     [Fact]
@@ -282,7 +282,7 @@ public sealed class CarryModesTests : IDisposable
     /// <summary>Rows across each of the kind's regions, where the finger goes so the brush lands on them, as the built-in player paints.</summary>
     static List<(Vector3 From, Vector3 To)> Rows(int kind)
     {
-        var step = 72f * level3.MakeupKinds[kind].Brush.Y * 0.6f;
+        var step = 72f * MakeupStage.Kinds[kind].Brush.Y * 0.6f;
         var rows = new List<(Vector3, Vector3)>();
         foreach (var box in MakeupLooks.Kinds[kind].Regions)
         {
@@ -300,7 +300,7 @@ public sealed class CarryModesTests : IDisposable
     static Vector3 Finger(Vector2 frame, int kind)
     {
         var figure = FrameBox.ToFigure(frame.X, frame.Y);
-        return MakeupScene.CloseUp.On(figure.X, figure.Y) - new Vector3(level3.MakeupKinds[kind].Offset, 0f);
+        return MakeupScene.CloseUp.On(figure.X, figure.Y) - new Vector3(MakeupStage.Kinds[kind].Offset, 0f);
     }
 
     public void Dispose()

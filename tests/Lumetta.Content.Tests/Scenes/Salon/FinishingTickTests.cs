@@ -35,7 +35,8 @@ public sealed class FinishingTickTests : IDisposable
         Assert.True(host.Load(scene));
         host.Advance(5f);
         var c = level3.Instance!;
-        var tick = (GameObject)typeof(level3).GetField(tickField)!.GetValue(c)!;
+        // A tick is the controller's own field, or a stage's read through the controller.
+        var tick = (GameObject)(typeof(level3).GetField(tickField)?.GetValue(c) ?? typeof(level3).GetProperty(tickField)!.GetValue(c))!;
         tick.SetActive(true);
         host.Frame();
 

@@ -173,7 +173,7 @@ public sealed class CarriedLookTests : IDisposable
         MadeUpAndDressed.Write(host.Runtime.Prefs);
         Open(host, scene);
 
-        var lips = MakeupLooks.Kinds[level3.LipstickKind];
+        var lips = MakeupLooks.Kinds[MakeupStage.LipstickKind];
         Assert.Same(_kit.ArtSprite(lips.Layer, Palette.MakeupTokens(lips.Shades[4])), Part(host, "face/mouth/makeup_lipstick").Sprite);
         Assert.Same(_kit.ArtSprite(MakeupLooks.Kinds[0].Layer, Palette.MakeupTokens(MakeupLooks.Kinds[0].Shades[1])), Part(host, "face/makeup_facePowder").Sprite);
         Assert.Null(Girl(host).Find("face/makeup_eyeShade"));
@@ -190,11 +190,11 @@ public sealed class CarriedLookTests : IDisposable
         MadeUpAndDressed.Write(host.Runtime.Prefs);
         Open(host, SceneNames.Level4);
         var c = level3.Instance!;
-        var cap = c.decoParentArray[level3.CategoryNamed("cap")!.Zone].Transform.GetChild(0).GameObject;
+        var cap = c.decoParentArray[DressUpStage.CategoryNamed("cap")!.Zone].Transform.GetChild(0).GameObject;
         Assert.Equal(("cap", level3.FinishTag), (cap.Name, cap.Tag));
         Assert.NotNull(cap.GetComponent<level3DragTool>());
 
-        c.levelDone5();
+        c.DressUp.levelDone5();
         host.Frame();
         var kept = CarriedLook.Read(host.Runtime.Prefs, CarriedLookOnFigure.Limits, host.Runtime.Log);
         Assert.Equal(MadeUpAndDressed.Outfit, kept.Outfit);

@@ -52,6 +52,50 @@ public sealed class SpaSceneTests : IDisposable
         Assert.Empty(WiredFields.Missing(Controller, WiredFields.SalonCore.Concat([nameof(level3.maskScissor), nameof(level3.maskShaver)])));
     }
 
+    /// <summary>Every object of each of the whole spa's parts; the ones its stages fill in as they go are left out.</summary>
+    public static readonly string[] HairParts =
+    [
+        nameof(SpaStage.HairSpaParts.foam), nameof(SpaStage.HairSpaParts.waterDrops), nameof(SpaStage.HairSpaParts.hairWet),
+        nameof(SpaStage.HairSpaParts.dandruf), nameof(SpaStage.HairSpaParts.hairDryer), nameof(SpaStage.HairSpaParts.steamer),
+        nameof(SpaStage.HairSpaParts.dropsParticle), nameof(SpaStage.HairSpaParts.bubbles), nameof(SpaStage.HairSpaParts.shampooSound),
+        nameof(SpaStage.HairSpaParts.dandrufSound), nameof(SpaStage.HairSpaParts.hairSteamSound),
+    ];
+
+    static readonly string[] FaceParts =
+    [
+        nameof(SpaStage.FaceSpaParts.headCollider2), nameof(SpaStage.FaceSpaParts.foam2), nameof(SpaStage.FaceSpaParts.foam3),
+        nameof(SpaStage.FaceSpaParts.foam4), nameof(SpaStage.FaceSpaParts.waterDrops2), nameof(SpaStage.FaceSpaParts.strip),
+        nameof(SpaStage.FaceSpaParts.blackHeads), nameof(SpaStage.FaceSpaParts.faceScrub), nameof(SpaStage.FaceSpaParts.steamerF),
+        nameof(SpaStage.FaceSpaParts.maskTwizzer), nameof(SpaStage.FaceSpaParts.eyeBrowT), nameof(SpaStage.FaceSpaParts.strethcedSkin),
+        nameof(SpaStage.FaceSpaParts.ledMask), nameof(SpaStage.FaceSpaParts.balckHeadSound), nameof(SpaStage.FaceSpaParts.eyeBrowRemove),
+        nameof(SpaStage.FaceSpaParts.ledMaskSound), nameof(SpaStage.FaceSpaParts.lasTooCome), nameof(SpaStage.FaceSpaParts.faceMaskDone),
+    ];
+
+    static readonly string[] MaskParts =
+    [
+        nameof(SpaStage.HairMaskParts.bgBalck), nameof(SpaStage.HairMaskParts.zoomInMask), nameof(SpaStage.HairMaskParts.bowlF),
+        nameof(SpaStage.HairMaskParts.bowlF2), nameof(SpaStage.HairMaskParts.powder2), nameof(SpaStage.HairMaskParts.mixer),
+        nameof(SpaStage.HairMaskParts.falvourArray), nameof(SpaStage.HairMaskParts.mixParticle), nameof(SpaStage.HairMaskParts.pourSound),
+        nameof(SpaStage.HairMaskParts.powderSound), nameof(SpaStage.HairMaskParts.mixSound), nameof(SpaStage.HairMaskParts.makingHairMask),
+    ];
+
+    static readonly string[] CuttingParts =
+    [
+        nameof(SpaStage.CuttingParts.hairSpa), nameof(SpaStage.CuttingParts.cuttingCollider), nameof(SpaStage.CuttingParts.hairComb),
+        nameof(SpaStage.CuttingParts.maskScissor), nameof(SpaStage.CuttingParts.maskShaver),
+    ];
+
+    [Fact]
+    public void Every_part_of_the_whole_spa_is_wired()
+    {
+        using var host = Host();
+        var spa = Controller.spaStage!;
+        Assert.Empty(WiredFields.Missing(spa.hair, HairParts));
+        Assert.Empty(WiredFields.Missing(spa.face!, FaceParts));
+        Assert.Empty(WiredFields.Missing(spa.mask!, MaskParts));
+        Assert.Empty(WiredFields.Missing(spa.cutting!, CuttingParts));
+    }
+
     [Fact]
     public void The_dandruff_flakes_walk_in_with_her_hair()
     {

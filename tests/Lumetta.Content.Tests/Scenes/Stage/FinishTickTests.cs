@@ -13,8 +13,8 @@ public sealed class FinishTickTests : IDisposable
     [Theory]
     [InlineData(SceneNames.Level0, "tickBtn1", nameof(level3.levelDone1))]
     [InlineData(SceneNames.Level1, "tickBtn3", nameof(level3.decoDone))]
-    [InlineData(SceneNames.Level3, "tickBtn1", nameof(level3.levelDone4))]
-    [InlineData(SceneNames.Level4, "tickBtn1", nameof(level3.levelDone5))]
+    [InlineData(SceneNames.Level3, "tickBtn1", nameof(MakeupStage.levelDone4))]
+    [InlineData(SceneNames.Level4, "tickBtn1", nameof(DressUpStage.levelDone5))]
     public void It_waits_hidden_just_above_the_arrows_and_under_the_panel_and_calls_the_levels_finish(string scene, string name, string finish)
     {
         using var host = ContentHost.Open(_dir);

@@ -26,6 +26,15 @@ public sealed class StyleSceneTests : IDisposable
         "DecoPrefabe", "hairBandSprite", "tickBtn3", "removeCollider", "destroyParticle", "findHairDec", "expSoundBand",
     ];
 
+    /// <summary>What the style stage itself holds; the controller's names above read it, this proves the stage is the one filled.</summary>
+    static readonly string[] StageFields =
+    [
+        nameof(StyleStage.hairStyleSprites), nameof(StyleStage.styleBack), nameof(StyleStage.styleFront), nameof(StyleStage.maskStyles),
+        nameof(StyleStage.chooseColor), nameof(StyleStage.colorStyle), nameof(StyleStage.colourSets), nameof(StyleStage.ScratchCardColor),
+        nameof(StyleStage.tickBtn2), nameof(StyleStage.hairBandSprite), nameof(StyleStage.tickBtn3), nameof(StyleStage.findHairDec),
+        nameof(StyleStage.expSoundStyle), nameof(StyleStage.expSoundColor), nameof(StyleStage.expSoundBand),
+    ];
+
     HeadlessHost Host(string scene)
     {
         var host = ContentHost.Open(_dir);
@@ -43,6 +52,8 @@ public sealed class StyleSceneTests : IDisposable
     {
         using var host = Host(scene);
         Assert.Empty(WiredFields.Missing(C, WiredFields.SalonCore.Concat(StyleFields)));
+        Assert.Empty(WiredFields.Missing(C.styleStage!, StageFields));
+        Assert.All(C.styleStage!.colourSets, set => Assert.NotEmpty(set));
         Assert.Equal(StyleTrayLayout.SlotCount, C.styleBtns.Length);
         Assert.Equal(C.styleBtns.Length, C.styleTools.Length);
         Assert.All(C.styleBtns.Take(12), b => Assert.Equal("curler", b.Transform.Parent!.GameObject.Name));
