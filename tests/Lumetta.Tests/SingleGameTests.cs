@@ -9,11 +9,25 @@ public class SingleGameTests
 {
     const int AlreadyRunning = 4;
 
-    /// <summary>Every file of the folder but the log with its size and last write.</summary>
+    const string ArtCache = "art-cache";
+
+    /// <summary>
+    /// Every file of the folder but the log with its size and last write. The art cache's folder itself is
+    /// left out: the running game may still add pictures its look-ahead prepared late (a loaded machine),
+    /// and each addition touches the folder; the pictures already there must stay as they were.
+    /// </summary>
     static string[] Listing(string folder) =>
         [.. new DirectoryInfo(folder).EnumerateFileSystemInfos("*", SearchOption.AllDirectories)
-            .Where(e => e.Name != "lumetta.log")
+            .Where(e => e.Name != "lumetta.log" && Path.GetRelativePath(folder, e.FullName) != ArtCache)
             .Select(e => $"{Path.GetRelativePath(folder, e.FullName)} {(e as FileInfo)?.Length} {e.LastWriteTimeUtc.Ticks}").Order()];
+
+    /// <summary>The folder as it was, but for new pictures the first game's art cache may have gained.</summary>
+    static void AssertUnchanged(string[] before, string folder)
+    {
+        var after = Listing(folder);
+        Assert.Empty(before.Except(after));
+        Assert.All(after.Except(before), e => Assert.StartsWith(ArtCache + Path.DirectorySeparatorChar, e, StringComparison.Ordinal));
+    }
 
     static string[] Playing(string dir) => ["--data-dir", dir, "--ads", "off", "--seconds", "100000"];
 
@@ -45,7 +59,7 @@ public class SingleGameTests
             Assert.Contains("its window is brought to the front", second.Errors);
             first.WaitForLine(raised);
         }
-        Assert.Equal(before, Listing(dir));
+        AssertUnchanged(before, dir);
         // The only line since is the first game's own, about the window it raised.
         Assert.Equal(windowed ? log + raised + "\n" : log, File.ReadAllText(Path.Combine(dir, "lumetta.log")));
 
