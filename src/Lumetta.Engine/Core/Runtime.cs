@@ -285,7 +285,7 @@ public sealed class Runtime : IDisposable
         var parent = target.Transform.Parent;
         DestroyTree(target);
         if (parent is not null) parent.DetachChildForDestroy(target.Transform);
-        else _roots.Remove(target);
+        else RemoveRoot(target);
     }
 
     public void DestroyNow(Component target)
@@ -358,8 +358,20 @@ public sealed class Runtime : IDisposable
 
     internal long NextObjectId() => ++_nextId;
 
-    internal void AddRoot(GameObject o) => _roots.Add(o);
-    internal void RemoveRoot(GameObject o) => _roots.Remove(o);
+    internal void AddRoot(GameObject o)
+    {
+        _roots.Add(o);
+        HierarchyVersion++;
+    }
+
+    internal void RemoveRoot(GameObject o)
+    {
+        _roots.Remove(o);
+        HierarchyVersion++;
+    }
+
+    /// <summary>Changes whenever an object joins, leaves or moves in the hierarchy, so orders taken from it can be kept.</summary>
+    internal int HierarchyVersion { get; set; }
     internal int RootIndexOf(GameObject o) => _roots.IndexOf(o);
 
     /// <summary>While building, creation steps wait until the whole build is done.</summary>

@@ -110,6 +110,7 @@ public sealed class Transform
         Parent = parent;
         if (parent is not null) parent._children.Add(this);
         else GameObject.Runtime.AddRoot(GameObject);
+        GameObject.Runtime.HierarchyVersion++;
         MarkDirty();
 
         if (keepWorldPosition)
@@ -128,6 +129,7 @@ public sealed class Transform
         if (Parent is null) return;
         Parent._children.Remove(this);
         Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
+        GameObject.Runtime.HierarchyVersion++;
     }
 
     /// <summary>Finds a descendant by a slash-separated path of names ("arm/hand").</summary>
@@ -145,7 +147,11 @@ public sealed class Transform
         return current;
     }
 
-    internal void DetachChildForDestroy(Transform child) => _children.Remove(child);
+    internal void DetachChildForDestroy(Transform child)
+    {
+        _children.Remove(child);
+        GameObject.Runtime.HierarchyVersion++;
+    }
 
     static float Divide(float a, float b) => b == 0 ? a : a / b;
 
