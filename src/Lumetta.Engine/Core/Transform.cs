@@ -23,8 +23,17 @@ public sealed class Transform
     public int ChildCount => _children.Count;
     public IReadOnlyList<Transform> Children => _children;
 
-    /// <summary>Bumped whenever this transform or one above it moves; lets caches notice changes cheaply.</summary>
+    /// <summary>
+    /// Changes when this transform or one above it moves, at least once between two readings of its world
+    /// values; lets caches notice changes cheaply.
+    /// </summary>
     public int Version { get; private set; }
+
+    /// <summary>Where the draw list keeps this object's drawables; it is told when the world matrix may have changed.</summary>
+    internal Rendering.DrawListPlace? DrawnAt;
+
+    /// <summary>Whether the draw list holds this transform among those to place again at the next frame.</summary>
+    internal bool MoveQueued;
 
     public Transform GetChild(int index) => _children[index];
 
@@ -157,8 +166,12 @@ public sealed class Transform
 
     void MarkDirty()
     {
+        // World values are only ever worked out after the parent's, so below a dirty transform everything is
+        // dirty already, and told so.
+        if (_dirty) return;
         _dirty = true;
         Version++;
+        if (DrawnAt is not null) GameObject.Runtime.Rendering.Moved(this);
         foreach (var child in _children) child.MarkDirty();
     }
 
