@@ -37,7 +37,11 @@ public sealed class Runtime : IDisposable
     [ThreadStatic] static Runtime? _current;
 
     readonly List<GameObject> _roots = new();
-    readonly List<Behaviour> _behaviours = new();
+    // The behaviours whose types have each per-frame step, in the order they were added: a loop visits only
+    // those that have work in it.
+    readonly List<Behaviour> _fixedSteppers = new();
+    readonly List<Behaviour> _frameSteppers = new();
+    readonly List<Behaviour> _lateSteppers = new();
     readonly List<Behaviour> _frameSnapshot = new();
     readonly List<Behaviour> _startQueue = new();
     readonly List<Behaviour> _startSnapshot = new();
@@ -148,7 +152,7 @@ public sealed class Runtime : IDisposable
         {
             Time.InFixedStep = true;
             Time.FixedStepCount++;
-            ForEachBehaviour(BehaviourHooks.FixedUpdate, static b => b.FixedUpdate());
+            ForEachBehaviour(_fixedSteppers, static b => b.FixedUpdate());
             Physics.Step();
             Time.InFixedStep = false;
         }
@@ -157,14 +161,14 @@ public sealed class Runtime : IDisposable
         Ui.RoutePointer();
         Physics.RoutePointer();
         RunStarts();
-        ForEachBehaviour(BehaviourHooks.Update, static b => b.Update());
+        ForEachBehaviour(_frameSteppers, static b => b.Update());
         Invokes.Run();
         Sequences.ResumeFrame();
         Tweens.Step();
         Animations.Step();
         Particles.Step();
         Audio.Step();
-        ForEachBehaviour(BehaviourHooks.LateUpdate, static b => b.LateUpdate());
+        ForEachBehaviour(_lateSteppers, static b => b.LateUpdate());
 
         var drawStart = Stopwatch.GetTimestamp();
         var frame = Rendering.BuildFrame();
@@ -319,7 +323,9 @@ public sealed class Runtime : IDisposable
         }
         if (_behavioursDirty)
         {
-            _behaviours.RemoveAll(static b => b.IsDestroyed);
+            _fixedSteppers.RemoveAll(static b => b.IsDestroyed);
+            _frameSteppers.RemoveAll(static b => b.IsDestroyed);
+            _lateSteppers.RemoveAll(static b => b.IsDestroyed);
             _behavioursDirty = false;
         }
     }
@@ -392,7 +398,9 @@ public sealed class Runtime : IDisposable
         component.OnAttached();
         if (component is not Behaviour b) return;
         b.Hooks = BehaviourHookCache.Of(b.GetType());
-        _behaviours.Add(b);
+        if ((b.Hooks & BehaviourHooks.FixedUpdate) != 0) _fixedSteppers.Add(b);
+        if ((b.Hooks & BehaviourHooks.Update) != 0) _frameSteppers.Add(b);
+        if ((b.Hooks & BehaviourHooks.LateUpdate) != 0) _lateSteppers.Add(b);
         if (IsBuilding) _buildQueue.Add(b);
         else Activate(b);
     }
@@ -469,11 +477,11 @@ public sealed class Runtime : IDisposable
         }
     }
 
-    void ForEachBehaviour(BehaviourHooks hook, Action<Behaviour> step)
+    /// <summary>Steps the behaviours of one list as it was when the loop began: those added meanwhile wait for the next one.</summary>
+    void ForEachBehaviour(List<Behaviour> steppers, Action<Behaviour> step)
     {
         _frameSnapshot.Clear();
-        foreach (var b in _behaviours)
-            if ((b.Hooks & hook) != 0) _frameSnapshot.Add(b);
+        _frameSnapshot.AddRange(steppers);
         foreach (var b in _frameSnapshot)
         {
             if (!b.Started || !b.LiveEnabled || b.IsDestroyed) continue;
