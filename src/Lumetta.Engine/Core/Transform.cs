@@ -35,6 +35,9 @@ public sealed class Transform
     /// <summary>Whether the draw list holds this transform among those to place again at the next frame.</summary>
     internal bool MoveQueued;
 
+    /// <summary>This object's colliders; the physics world is told when the world matrix may have changed.</summary>
+    internal Physics.Collider2D? Colliders;
+
     public Transform GetChild(int index) => _children[index];
 
     public int SiblingIndex => Parent is null ? GameObject.Runtime.RootIndexOf(GameObject) : Parent._children.IndexOf(this);
@@ -172,6 +175,7 @@ public sealed class Transform
         _dirty = true;
         Version++;
         if (DrawnAt is not null) GameObject.Runtime.Rendering.Moved(this);
+        if (Colliders is not null) GameObject.Runtime.Physics.Moved(this);
         foreach (var child in _children) child.MarkDirty();
     }
 

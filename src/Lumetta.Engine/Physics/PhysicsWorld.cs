@@ -76,12 +76,32 @@ public sealed partial class PhysicsWorld
     internal void Register(Collider2D collider)
     {
         collider.Serial = ++_nextSerial;
-        collider.InSweep = false;
+        // A copy made by instantiate comes with its original's marks: it is in no list of ours yet.
+        collider.SweepIndex = -1;
+        collider.ChangeQueued = collider.Waiting = false;
         _colliders.Add(collider);
+        var transform = collider.Transform;
+        collider.NextOnObject = transform.Colliders;
+        transform.Colliders = collider;
+        Changed(collider);
     }
 
-    /// <summary>A removed collider leaves the lists now; its contacts end with an exit at the next step.</summary>
-    internal void Unregister(Collider2D collider) => _colliders.Remove(collider);
+    /// <summary>A removed collider leaves the lists now and the sweep at the next step; its contacts end with an exit then.</summary>
+    internal void Unregister(Collider2D collider)
+    {
+        _colliders.Remove(collider);
+        var transform = collider.Transform;
+        if (transform.Colliders == collider) transform.Colliders = collider.NextOnObject;
+        else
+            for (var c = transform.Colliders; c is not null; c = c.NextOnObject)
+                if (c.NextOnObject == collider)
+                {
+                    c.NextOnObject = collider.NextOnObject;
+                    break;
+                }
+        collider.NextOnObject = null;
+        Changed(collider);
+    }
 
     internal void Register(Rigidbody2D body) => _bodies.Add(body);
 
