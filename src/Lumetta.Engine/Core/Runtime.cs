@@ -37,7 +37,11 @@ public sealed class Runtime : IDisposable
     [ThreadStatic] static Runtime? _current;
 
     readonly List<GameObject> _roots = new();
-    readonly List<Behaviour> _behaviours = new();
+    // The behaviours whose types have each per-frame step, in the order they were added: a loop visits only
+    // those that have work in it.
+    readonly List<Behaviour> _fixedSteppers = new();
+    readonly List<Behaviour> _frameSteppers = new();
+    readonly List<Behaviour> _lateSteppers = new();
     readonly List<Behaviour> _frameSnapshot = new();
     readonly List<Behaviour> _startQueue = new();
     readonly List<Behaviour> _startSnapshot = new();
@@ -148,7 +152,7 @@ public sealed class Runtime : IDisposable
         {
             Time.InFixedStep = true;
             Time.FixedStepCount++;
-            ForEachBehaviour(BehaviourHooks.FixedUpdate, static b => b.FixedUpdate());
+            ForEachBehaviour(_fixedSteppers, static b => b.FixedUpdate());
             Physics.Step();
             Time.InFixedStep = false;
         }
@@ -157,14 +161,14 @@ public sealed class Runtime : IDisposable
         Ui.RoutePointer();
         Physics.RoutePointer();
         RunStarts();
-        ForEachBehaviour(BehaviourHooks.Update, static b => b.Update());
+        ForEachBehaviour(_frameSteppers, static b => b.Update());
         Invokes.Run();
         Sequences.ResumeFrame();
         Tweens.Step();
         Animations.Step();
         Particles.Step();
         Audio.Step();
-        ForEachBehaviour(BehaviourHooks.LateUpdate, static b => b.LateUpdate());
+        ForEachBehaviour(_lateSteppers, static b => b.LateUpdate());
 
         var drawStart = Stopwatch.GetTimestamp();
         var frame = Rendering.BuildFrame();
@@ -285,7 +289,7 @@ public sealed class Runtime : IDisposable
         var parent = target.Transform.Parent;
         DestroyTree(target);
         if (parent is not null) parent.DetachChildForDestroy(target.Transform);
-        else _roots.Remove(target);
+        else RemoveRoot(target);
     }
 
     public void DestroyNow(Component target)
@@ -319,7 +323,9 @@ public sealed class Runtime : IDisposable
         }
         if (_behavioursDirty)
         {
-            _behaviours.RemoveAll(static b => b.IsDestroyed);
+            _fixedSteppers.RemoveAll(static b => b.IsDestroyed);
+            _frameSteppers.RemoveAll(static b => b.IsDestroyed);
+            _lateSteppers.RemoveAll(static b => b.IsDestroyed);
             _behavioursDirty = false;
         }
     }
@@ -358,8 +364,20 @@ public sealed class Runtime : IDisposable
 
     internal long NextObjectId() => ++_nextId;
 
-    internal void AddRoot(GameObject o) => _roots.Add(o);
-    internal void RemoveRoot(GameObject o) => _roots.Remove(o);
+    internal void AddRoot(GameObject o)
+    {
+        _roots.Add(o);
+        HierarchyVersion++;
+    }
+
+    internal void RemoveRoot(GameObject o)
+    {
+        _roots.Remove(o);
+        HierarchyVersion++;
+    }
+
+    /// <summary>Changes whenever an object joins, leaves or moves in the hierarchy, so orders taken from it can be kept.</summary>
+    internal int HierarchyVersion { get; set; }
     internal int RootIndexOf(GameObject o) => _roots.IndexOf(o);
 
     /// <summary>While building, creation steps wait until the whole build is done.</summary>
@@ -380,7 +398,9 @@ public sealed class Runtime : IDisposable
         component.OnAttached();
         if (component is not Behaviour b) return;
         b.Hooks = BehaviourHookCache.Of(b.GetType());
-        _behaviours.Add(b);
+        if ((b.Hooks & BehaviourHooks.FixedUpdate) != 0) _fixedSteppers.Add(b);
+        if ((b.Hooks & BehaviourHooks.Update) != 0) _frameSteppers.Add(b);
+        if ((b.Hooks & BehaviourHooks.LateUpdate) != 0) _lateSteppers.Add(b);
         if (IsBuilding) _buildQueue.Add(b);
         else Activate(b);
     }
@@ -457,11 +477,11 @@ public sealed class Runtime : IDisposable
         }
     }
 
-    void ForEachBehaviour(BehaviourHooks hook, Action<Behaviour> step)
+    /// <summary>Steps the behaviours of one list as it was when the loop began: those added meanwhile wait for the next one.</summary>
+    void ForEachBehaviour(List<Behaviour> steppers, Action<Behaviour> step)
     {
         _frameSnapshot.Clear();
-        foreach (var b in _behaviours)
-            if ((b.Hooks & hook) != 0) _frameSnapshot.Add(b);
+        _frameSnapshot.AddRange(steppers);
         foreach (var b in _frameSnapshot)
         {
             if (!b.Started || !b.LiveEnabled || b.IsDestroyed) continue;

@@ -23,8 +23,20 @@ public sealed class Transform
     public int ChildCount => _children.Count;
     public IReadOnlyList<Transform> Children => _children;
 
-    /// <summary>Bumped whenever this transform or one above it moves; lets caches notice changes cheaply.</summary>
+    /// <summary>
+    /// Changes when this transform or one above it moves, at least once between two readings of its world
+    /// values; lets caches notice changes cheaply.
+    /// </summary>
     public int Version { get; private set; }
+
+    /// <summary>Where the draw list keeps this object's drawables; it is told when the world matrix may have changed.</summary>
+    internal Rendering.DrawListPlace? DrawnAt;
+
+    /// <summary>Whether the draw list holds this transform among those to place again at the next frame.</summary>
+    internal bool MoveQueued;
+
+    /// <summary>This object's colliders; the physics world is told when the world matrix may have changed.</summary>
+    internal Physics.Collider2D? Colliders;
 
     public Transform GetChild(int index) => _children[index];
 
@@ -110,6 +122,7 @@ public sealed class Transform
         Parent = parent;
         if (parent is not null) parent._children.Add(this);
         else GameObject.Runtime.AddRoot(GameObject);
+        GameObject.Runtime.HierarchyVersion++;
         MarkDirty();
 
         if (keepWorldPosition)
@@ -128,6 +141,7 @@ public sealed class Transform
         if (Parent is null) return;
         Parent._children.Remove(this);
         Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
+        GameObject.Runtime.HierarchyVersion++;
     }
 
     /// <summary>Finds a descendant by a slash-separated path of names ("arm/hand").</summary>
@@ -145,14 +159,23 @@ public sealed class Transform
         return current;
     }
 
-    internal void DetachChildForDestroy(Transform child) => _children.Remove(child);
+    internal void DetachChildForDestroy(Transform child)
+    {
+        _children.Remove(child);
+        GameObject.Runtime.HierarchyVersion++;
+    }
 
     static float Divide(float a, float b) => b == 0 ? a : a / b;
 
     void MarkDirty()
     {
+        // World values are only ever worked out after the parent's, so below a dirty transform everything is
+        // dirty already, and told so.
+        if (_dirty) return;
         _dirty = true;
         Version++;
+        if (DrawnAt is not null) GameObject.Runtime.Rendering.Moved(this);
+        if (Colliders is not null) GameObject.Runtime.Physics.Moved(this);
         foreach (var child in _children) child.MarkDirty();
     }
 

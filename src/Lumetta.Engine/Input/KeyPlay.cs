@@ -21,6 +21,7 @@ public sealed class KeyPlay
     readonly List<FocusTarget> _targets = new();
     readonly List<Button> _history = new();
     HashSet<Button> _lastFocusable = new();
+    HashSet<Button> _focusableSpare = new();
     const float MouseMoveSlack = 3f;
     Vector2? _lastMouse;
     bool _driving;
@@ -60,18 +61,17 @@ public sealed class KeyPlay
     /// <summary>Works out this frame's focus or cursor from the keys and the pad, and the pointer they make.</summary>
     internal InputSnapshot Filter(InputSnapshot input)
     {
-        var pressed = input.KeysPressed ?? Array.Empty<int>();
-        var down = input.KeysDown ?? Array.Empty<int>();
+        _keysPressed = input.KeysPressed ?? Array.Empty<int>();
+        _keysDown = input.KeysDown ?? Array.Empty<int>();
         var controls = _runtime.Controls;
-        if (controls.ListeningFor is not null && pressed.Any(controls.Hear))
+        if (controls.ListeningFor is not null && HeardWhileListening(controls))
             return input with { BackPressed = false }; // the key heard does nothing else
 
         var pad = input.Pad ?? default;
-        var padPressed = pad.Down & ~_padBefore;
+        _padPressed = pad.Down & ~_padBefore;
+        _padDown = pad.Down;
         _padBefore = pad.Down;
         var stick = pad.LeftStick.Length() > StickDeadZone ? pad.LeftStick : Vector2.Zero;
-        bool Pressed(InputAction a) => pressed.Any(controls[a].Answers) || (padPressed & controls[a].Pad) != 0;
-        bool Held(InputAction a) => down.Any(controls[a].Answers) || (pad.Down & controls[a].Pad) != 0;
 
         // The mouse's own press, wheel or touch hands the pointer back to it, and so does moving it once the
         // keys drive: before any key the mouse keeps the pointer anyway (a window that opens or moves shifts
@@ -86,8 +86,8 @@ public sealed class KeyPlay
             LastInput = InputKind.Mouse;
         }
         if (pad.Down != PadButtons.None || stick != Vector2.Zero) LastInput = InputKind.Pad;
-        if (pressed.Count > 0) LastInput = InputKind.Keys;
-        if (pressed.Count > 0 || pad.Down != PadButtons.None || stick != Vector2.Zero) Active = _driving = true;
+        if (_keysPressed.Count > 0) LastInput = InputKind.Keys;
+        if (_keysPressed.Count > 0 || pad.Down != PadButtons.None || stick != Vector2.Zero) Active = _driving = true;
         var back = input.BackPressed || Pressed(InputAction.Back);
         if (!Active)
         {
@@ -107,13 +107,13 @@ public sealed class KeyPlay
 
         var finger = Held(InputAction.Press) || Pressed(InputAction.Press);
         var page = Pressed(InputAction.PageRight) ? -1f : Pressed(InputAction.PageLeft) ? 1f : 0f;
-        var taps = Directions(Pressed);
+        var taps = Directions(held: false);
         Vector2 position;
         CursorMode = PlaysOnPicture();
         if (CursorMode)
         {
             Focused = null;
-            MoveCursor(Directions(Held) + taps + stick);
+            MoveCursor(Directions(held: true) + taps + stick);
             position = Cursor;
             if (page != 0f) ScrollNear(position, page);
         }
@@ -121,9 +121,9 @@ public sealed class KeyPlay
         {
             RefreshTargets();
             KeepFocus();
-            if (!FingerDown) Navigate(taps + StickSteps(stick), Pressed(InputAction.Next), down.Any(Keys.IsShift));
+            if (!FingerDown) Navigate(taps + StickSteps(stick), Pressed(InputAction.Next), ShiftHeld());
             if (page != 0f && Focused is { } f) ScrollNear(CentreOf(f), page);
-            var target = _targets.FirstOrDefault(t => t.Button == Focused);
+            var target = TargetOf(Focused);
             if (target.Button is null) finger = false;
             position = target.Button is null ? input.PointerPosition : target.Centre;
         }
@@ -132,13 +132,45 @@ public sealed class KeyPlay
         return input with { PointerDown = finger, PointerPosition = position, PointerChanges = null, Touches = null, BackPressed = back };
     }
 
-    static Vector2 Directions(Func<InputAction, bool> on)
+    // This frame's keys and pad, read by the helpers below (kept in fields so asking allocates nothing).
+    IReadOnlyList<int> _keysPressed = Array.Empty<int>();
+    IReadOnlyList<int> _keysDown = Array.Empty<int>();
+    PadButtons _padPressed;
+    PadButtons _padDown;
+
+    bool HeardWhileListening(Controls controls)
+    {
+        for (var i = 0; i < _keysPressed.Count; i++)
+            if (controls.Hear(_keysPressed[i])) return true;
+        return false;
+    }
+
+    bool Pressed(InputAction action) => AnyAnswers(_keysPressed, action) || (_padPressed & _runtime.Controls[action].Pad) != 0;
+
+    bool Held(InputAction action) => AnyAnswers(_keysDown, action) || (_padDown & _runtime.Controls[action].Pad) != 0;
+
+    bool AnyAnswers(IReadOnlyList<int> keys, InputAction action)
+    {
+        var binding = _runtime.Controls[action];
+        for (var i = 0; i < keys.Count; i++)
+            if (binding.Answers(keys[i])) return true;
+        return false;
+    }
+
+    bool ShiftHeld()
+    {
+        for (var i = 0; i < _keysDown.Count; i++)
+            if (Keys.IsShift(_keysDown[i])) return true;
+        return false;
+    }
+
+    Vector2 Directions(bool held)
     {
         var d = Vector2.Zero;
-        if (on(InputAction.Up)) d.Y += 1;
-        if (on(InputAction.Down)) d.Y -= 1;
-        if (on(InputAction.Left)) d.X -= 1;
-        if (on(InputAction.Right)) d.X += 1;
+        if (held ? Held(InputAction.Up) : Pressed(InputAction.Up)) d.Y += 1;
+        if (held ? Held(InputAction.Down) : Pressed(InputAction.Down)) d.Y -= 1;
+        if (held ? Held(InputAction.Left) : Pressed(InputAction.Left)) d.X -= 1;
+        if (held ? Held(InputAction.Right) : Pressed(InputAction.Right)) d.X += 1;
         return d;
     }
 
@@ -167,7 +199,7 @@ public sealed class KeyPlay
     /// <summary>A scene played on the picture, with nothing of the interface over the middle of the view.</summary>
     bool PlaysOnPicture()
     {
-        if (!_pointerPlay.Any(p => !p.IsDestroyed && p.GameObject.ActiveInHierarchy)) return false;
+        if (!AnyLive(_pointerPlay)) return false;
         var (w, h) = _runtime.Backend.ViewSize;
         return _runtime.Ui.Raycast(_runtime.Pointer.ScreenToWorld(new Vector2(w * 0.5f, h * 0.5f))) is null;
     }
@@ -180,8 +212,10 @@ public sealed class KeyPlay
         if (camera is null) return;
         var (w, h) = _runtime.Backend.ViewSize;
         _runtime.Ui.Raycast(default); // places the canvases
-        foreach (var button in _runtime.FindAll<Button>())
+        var buttons = _runtime.Ui.ButtonsInHierarchyOrder();
+        for (var i = 0; i < buttons.Count; i++)
         {
+            var button = buttons[i];
             if (!button.IsInteractable || button.GetComponent<RectTransform>() is not { } rect) continue;
             var world = rect.WorldRect;
             var min = camera.WorldToScreen(new Vector3(world.Min, 0), w, h);
@@ -194,12 +228,27 @@ public sealed class KeyPlay
         }
     }
 
+    static bool AnyLive(List<PointerPlay> markers)
+    {
+        foreach (var p in markers)
+            if (!p.IsDestroyed && p.GameObject.ActiveInHierarchy) return true;
+        return false;
+    }
+
     void KeepFocus()
     {
-        var focusable = _targets.Select(t => t.Button).ToHashSet();
-        // A main button that has just come up (a panel opened, Next appeared).
-        var fresh = _targets.FirstOrDefault(t => t.Button.IsMain && !_lastFocusable.Contains(t.Button)).Button;
-        if (Focused is null || !focusable.Contains(Focused))
+        // This frame's set is filled in the one the last frame left behind, so a steady screen allocates nothing.
+        var focusable = _focusableSpare;
+        focusable.Clear();
+        Button? fresh = null;
+        foreach (var t in _targets)
+        {
+            focusable.Add(t.Button);
+            // A main button that has just come up (a panel opened, Next appeared).
+            if (fresh is null && t.Button.IsMain && !_lastFocusable.Contains(t.Button)) fresh = t.Button;
+        }
+        if (_targets.Count == 0) Focused = null;
+        else if (Focused is null || !focusable.Contains(Focused))
         {
             // Lost (covered, gone, scrolled away): back to the last button that shows again (a panel closed),
             // else a main one that came up, else the one nearest to where the focus was, else the first.
@@ -211,12 +260,13 @@ public sealed class KeyPlay
         }
         else if (fresh is not null) SetFocus(fresh);
         if (Focused is not null) _focusCentre = CentreOf(Focused);
+        _focusableSpare = _lastFocusable;
         _lastFocusable = focusable;
     }
 
     void Navigate(Vector2 way, bool next, bool shift)
     {
-        var from = _targets.FirstOrDefault(t => t.Button == Focused);
+        var from = TargetOf(Focused);
         if (from.Button is null) return;
         if (way.X != 0 || way.Y != 0)
         {
@@ -227,7 +277,8 @@ public sealed class KeyPlay
         if (next)
         {
             var order = FocusMap.ReadingOrder(_targets);
-            var at = order.FindIndex(t => t.Button == from.Button);
+            var at = 0;
+            while (order[at].Button != from.Button) at++;
             SetFocus(order[(at + (shift ? order.Count - 1 : 1)) % order.Count].Button);
         }
     }
@@ -264,5 +315,13 @@ public sealed class KeyPlay
         return null;
     }
 
-    Vector2 CentreOf(Button b) => _targets.FirstOrDefault(t => t.Button == b).Centre;
+    Vector2 CentreOf(Button b) => TargetOf(b).Centre;
+
+    /// <summary>The target of that button now, or none.</summary>
+    FocusTarget TargetOf(Button? button)
+    {
+        foreach (var t in _targets)
+            if (t.Button == button) return t;
+        return default;
+    }
 }

@@ -13,9 +13,19 @@ public abstract class Collider2D : Component
     int _seenTransformVersion = -1;
     bool _shapeDirty = true;
     Aabb _bounds = Aabb.Empty;
+    bool _enabled = true;
 
     /// <summary>A disabled collider raises no contacts and catches no presses; its overlaps end with an exit.</summary>
-    public bool Enabled { get; set; } = true;
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            TellPhysics();
+        }
+    }
 
     /// <summary>Contacts need at least one trigger in the pair; colliders are triggers unless told otherwise.</summary>
     public bool IsTrigger { get; set; } = true;
@@ -75,8 +85,17 @@ public abstract class Collider2D : Component
     /// <summary>Serial number given at registration: orders pairs and breaks ties the same way every run.</summary>
     internal long Serial;
 
-    /// <summary>Whether the sweep list of the physics world holds this collider.</summary>
-    internal bool InSweep;
+    /// <summary>Where the physics world's sweep list holds this collider's box, or -1.</summary>
+    internal int SweepIndex = -1;
+
+    /// <summary>Whether the physics world will look at this collider again at its next step.</summary>
+    internal bool ChangeQueued;
+
+    /// <summary>Whether the physics world polls this collider for a shape it still waits for.</summary>
+    internal bool Waiting;
+
+    /// <summary>The next collider on the same object.</summary>
+    internal Collider2D? NextOnObject;
 
     /// <summary>Brings the world shape and box up to date with the transform; cheap when nothing moved.</summary>
     internal void RefreshShape()
@@ -98,7 +117,16 @@ public abstract class Collider2D : Component
     protected abstract bool ContainsWorldPoint(Vector2 point);
 
     /// <summary>Subclasses call this when a shape setting changes.</summary>
-    protected void MarkShapeDirty() => _shapeDirty = true;
+    protected void MarkShapeDirty()
+    {
+        _shapeDirty = true;
+        TellPhysics();
+    }
+
+    void TellPhysics()
+    {
+        if (Attached && !IsDestroyed) Runtime.Physics.Changed(this);
+    }
 
     /// <summary>A point of the object's local plane taken to the world plane.</summary>
     protected static Vector2 ToWorld(in Matrix4x4 m, Vector2 local) =>
@@ -107,6 +135,8 @@ public abstract class Collider2D : Component
     protected internal override void OnAttached() => Runtime.Physics.Register(this);
 
     protected internal override void OnDetached() => Runtime.Physics.Unregister(this);
+
+    protected internal override void OnActivation(bool active) => TellPhysics();
 
     protected internal override void OnCopied(Component source)
     {

@@ -14,8 +14,6 @@ public sealed partial class PhysicsWorld
 
     readonly record struct PairKey(long A, long B);
 
-    /// <summary>Live colliders kept sorted by the left edge of their box; nearly sorted from one step to the next.</summary>
-    readonly List<Collider2D> _sweep = new();
     readonly List<Contact> _contacts = new();
     readonly Dictionary<PairKey, int> _contactIndex = new();
     long _step;
@@ -24,50 +22,22 @@ public sealed partial class PhysicsWorld
     {
         _step++;
         RefreshSweepList();
-        var sweep = _sweep;
-        for (var i = 0; i < sweep.Count; i++)
+        var boxes = _boxes;
+        for (var i = 0; i < _boxCount; i++)
         {
-            var a = sweep[i];
-            var boxA = a.Bounds;
-            for (var j = i + 1; j < sweep.Count; j++)
+            var boxA = boxes[i].Bounds;
+            for (var j = i + 1; j < _boxCount; j++)
             {
-                var b = sweep[j];
-                var boxB = b.Bounds;
+                var boxB = boxes[j].Bounds;
                 if (boxB.Min.X > boxA.Max.X) break;
                 if (boxB.Min.Y > boxA.Max.Y || boxA.Min.Y > boxB.Max.Y) continue;
+                var a = boxes[i].Collider!;
+                var b = boxes[j].Collider!;
                 if (!a.IsTrigger && !b.IsTrigger) continue;
                 if (a.GameObject == b.GameObject) continue;
                 if (!ShapeOverlap.Test(a, b)) continue;
                 Touch(a, b);
             }
-        }
-    }
-
-    /// <summary>Drops colliders that stopped taking part, adds those that started, and re-sorts by insertion.</summary>
-    void RefreshSweepList()
-    {
-        var kept = 0;
-        for (var i = 0; i < _sweep.Count; i++)
-        {
-            var c = _sweep[i];
-            if (c.IsLive) _sweep[kept++] = c;
-            else c.InSweep = false;
-        }
-        _sweep.RemoveRange(kept, _sweep.Count - kept);
-        foreach (var c in _colliders)
-        {
-            if (c.InSweep || !c.IsLive) continue;
-            c.InSweep = true;
-            _sweep.Add(c);
-        }
-        foreach (var c in _sweep) c.RefreshShape();
-        for (var i = 1; i < _sweep.Count; i++)
-        {
-            var item = _sweep[i];
-            var left = item.Bounds.Min.X;
-            var j = i - 1;
-            for (; j >= 0 && _sweep[j].Bounds.Min.X > left; j--) _sweep[j + 1] = _sweep[j];
-            _sweep[j + 1] = item;
         }
     }
 

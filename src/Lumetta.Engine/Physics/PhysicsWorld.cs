@@ -17,7 +17,8 @@ public sealed partial class PhysicsWorld
 {
     readonly Runtime _runtime;
     readonly List<Collider2D> _colliders = new();
-    readonly List<Rigidbody2D> _bodies = new();
+    // Bodies that move, in the order they were woken; a body at rest leaves until one of its settings changes.
+    readonly List<Rigidbody2D> _awake = new();
     long _nextSerial;
 
     internal PhysicsWorld(Runtime runtime) => _runtime = runtime;
@@ -76,23 +77,65 @@ public sealed partial class PhysicsWorld
     internal void Register(Collider2D collider)
     {
         collider.Serial = ++_nextSerial;
-        collider.InSweep = false;
+        // A copy made by instantiate comes with its original's marks: it is in no list of ours yet.
+        collider.SweepIndex = -1;
+        collider.ChangeQueued = collider.Waiting = false;
         _colliders.Add(collider);
+        var transform = collider.Transform;
+        collider.NextOnObject = transform.Colliders;
+        transform.Colliders = collider;
+        Changed(collider);
     }
 
-    /// <summary>A removed collider leaves the lists now; its contacts end with an exit at the next step.</summary>
-    internal void Unregister(Collider2D collider) => _colliders.Remove(collider);
+    /// <summary>A removed collider leaves the lists now and the sweep at the next step; its contacts end with an exit then.</summary>
+    internal void Unregister(Collider2D collider)
+    {
+        _colliders.Remove(collider);
+        var transform = collider.Transform;
+        if (transform.Colliders == collider) transform.Colliders = collider.NextOnObject;
+        else
+            for (var c = transform.Colliders; c is not null; c = c.NextOnObject)
+                if (c.NextOnObject == collider)
+                {
+                    c.NextOnObject = collider.NextOnObject;
+                    break;
+                }
+        collider.NextOnObject = null;
+        Changed(collider);
+    }
 
-    internal void Register(Rigidbody2D body) => _bodies.Add(body);
+    internal void Register(Rigidbody2D body)
+    {
+        // A copy made by instantiate comes with its original's mark: it is in no list of ours yet.
+        body.Awake = false;
+        Wake(body);
+    }
 
-    internal void Unregister(Rigidbody2D body) => _bodies.Remove(body);
+    internal void Unregister(Rigidbody2D body)
+    {
+        if (!body.Awake) return;
+        body.Awake = false;
+        _awake.Remove(body);
+    }
 
+    internal void Wake(Rigidbody2D body)
+    {
+        if (body.Awake || body.AtRest) return;
+        body.Awake = true;
+        _awake.Add(body);
+    }
+
+    /// <summary>Moves every awake body; those that come to rest are let go (a body on an inactive object waits where it is).</summary>
     void MoveBodies(float dt)
     {
-        for (var i = 0; i < _bodies.Count; i++)
+        var kept = 0;
+        for (var i = 0; i < _awake.Count; i++)
         {
-            var body = _bodies[i];
-            if (!body.IsDestroyed && body.GameObject.ActiveInHierarchy) body.Step(dt);
+            var body = _awake[i];
+            if (body.GameObject.ActiveInHierarchy) body.Step(dt);
+            if (body.AtRest) body.Awake = false;
+            else _awake[kept++] = body;
         }
+        _awake.RemoveRange(kept, _awake.Count - kept);
     }
 }

@@ -3,10 +3,10 @@ namespace Lumetta.Engine.Rendering;
 /// <summary>
 /// A registered drawable and its place in the draw list: sorting layer, then order, then creation
 /// of its object, then registration, which makes every key distinct so the result never depends on
-/// the sort. The drawable tells the list when its layer, order or look changes, so building a frame
-/// reads this array front to back and touches no drawable but to place its picture: a sprite's command
-/// is kept here whole but for its world matrix, which comes from the transform. Comparable by itself so
-/// sorting needs no comparer object or delegate.
+/// the sort. The drawable tells the list when its layer, order or look changes, and its transform when
+/// it moved, so building a frame reads this array front to back and touches a sprite's drawable or
+/// transform only when it changed: a sprite's command is kept here whole, its world matrix beside it.
+/// Comparable by itself so sorting needs no comparer object or delegate.
 /// </summary>
 struct DrawEntry : IComparable<DrawEntry>
 {
@@ -20,12 +20,15 @@ struct DrawEntry : IComparable<DrawEntry>
 
     public DrawListPlace Place;
 
-    /// <summary>For a sprite: whether it shows, and its command but for the world matrix, taken from <see cref="Transform"/>.</summary>
+    /// <summary>For a sprite: whether it shows, and its command but for the world matrix, kept in <see cref="World"/>.</summary>
     public bool IsSprite;
 
     public bool Shown;
     public Transform Transform;
     public DrawCommand Command;
+
+    /// <summary>The transform's world matrix, brought up to date by the list when the transform tells it it moved.</summary>
+    public System.Numerics.Matrix3x2 World;
 
     public readonly int CompareTo(DrawEntry other)
     {
@@ -40,4 +43,7 @@ struct DrawEntry : IComparable<DrawEntry>
 sealed class DrawListPlace
 {
     public int Index;
+
+    /// <summary>The next place of a drawable on the same object (an object rarely has more than one).</summary>
+    public DrawListPlace? NextOnObject;
 }

@@ -27,6 +27,10 @@ public sealed class RenderWorld
     bool _unsorted;
     bool _gaps;
 
+    // Transforms of drawables that moved (or whose parents did) since the last frame: only their entries'
+    // world matrices are worked out again.
+    readonly List<Transform> _moved = new();
+
     internal RenderWorld(Runtime runtime) => Runtime = runtime;
 
     /// <summary>Where pictures of scenes not shown yet can be prepared; null when nothing draws them (headless).</summary>
@@ -66,12 +70,15 @@ public sealed class RenderWorld
     internal DrawListPlace Register(IDrawable drawable)
     {
         if (_entryCount == _entries.Length) Array.Resize(ref _entries, _entries.Length * 2);
-        var place = new DrawListPlace { Index = _entryCount };
+        var transform = drawable.GameObject.Transform;
+        var place = new DrawListPlace { Index = _entryCount, NextOnObject = transform.DrawnAt };
+        transform.DrawnAt = place;
+        Moved(transform);
         _entries[_entryCount] = new DrawEntry
         {
             Drawable = drawable,
             Place = place,
-            Transform = drawable.GameObject.Transform,
+            Transform = transform,
             ObjectId = drawable.GameObject.Id,
             Registration = _registrations++,
             Layer = LayerIndex(drawable.SortingLayer),
@@ -87,11 +94,35 @@ public sealed class RenderWorld
     {
         if (place.Index < 0) return;
         ref var entry = ref _entries[place.Index];
+        Unlink(entry.Transform, place);
         entry.Drawable = null;
         entry.Shown = false;
         entry.Command = default;
         place.Index = -1;
         _gaps = true;
+    }
+
+    static void Unlink(Transform transform, DrawListPlace place)
+    {
+        if (transform.DrawnAt == place)
+        {
+            transform.DrawnAt = place.NextOnObject;
+            return;
+        }
+        for (var p = transform.DrawnAt; p is not null; p = p.NextOnObject)
+        {
+            if (p.NextOnObject != place) continue;
+            p.NextOnObject = place.NextOnObject;
+            return;
+        }
+    }
+
+    /// <summary>A transform with drawables moved, or one above it did: its entries take its new world matrix at the next frame.</summary>
+    internal void Moved(Transform transform)
+    {
+        if (transform.MoveQueued) return;
+        transform.MoveQueued = true;
+        _moved.Add(transform);
     }
 
     /// <summary>A drawable's sorting layer or order changed.</summary>
@@ -143,6 +174,7 @@ public sealed class RenderWorld
         }
         CollectMasks(_frame.Masks);
         SortEntries();
+        PlaceMoved();
         var commands = _frame.Commands;
         for (var i = 0; i < _entryCount; i++)
         {
@@ -151,7 +183,7 @@ public sealed class RenderWorld
             {
                 if (!entry.Shown) continue;
                 var command = entry.Command;
-                command.World = SpriteGeometry.WorldMatrix(entry.Transform);
+                command.World = entry.World;
                 commands.Add(command);
             }
             else if (entry.Drawable!.IsVisible) entry.Drawable.Emit(_frame);
@@ -206,6 +238,21 @@ public sealed class RenderWorld
         into.Clear();
         foreach (var mask in _masks)
             if (mask.IsActive) into.Add(mask.ToShape());
+    }
+
+    /// <summary>Gives the entries of every transform that moved its world matrix now.</summary>
+    void PlaceMoved()
+    {
+        for (var i = 0; i < _moved.Count; i++)
+        {
+            var transform = _moved[i];
+            transform.MoveQueued = false;
+            if (transform.DrawnAt is null) continue;
+            var world = SpriteGeometry.WorldMatrix(transform);
+            for (var place = transform.DrawnAt; place is not null; place = place.NextOnObject)
+                if (place.Index >= 0) _entries[place.Index].World = world;
+        }
+        _moved.Clear();
     }
 
     /// <summary>Drops the entries of drawables that left and restores draw order, back to front, where a key changed.</summary>

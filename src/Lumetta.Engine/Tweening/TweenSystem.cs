@@ -160,7 +160,7 @@ public sealed class TweenSystem
 
     void Updated(RunningTween tween, float value)
     {
-        var args = tween.Args;
+        ref readonly var args = ref tween.Args;
         if (args.OnUpdate is not null)
         {
             var argument = tween.Kind == TweenKind.Value ? value : args.OnUpdateParams;

@@ -47,6 +47,10 @@ public sealed class Button : Component
     public bool IsInteractable =>
         Interactable && !IsDestroyed && GameObject.ActiveInHierarchy && CanvasGroup.State.At(GameObject).Interactable;
 
+    protected internal override void OnAttached() => Runtime.Ui.Add(this);
+
+    protected internal override void OnDetached() => Runtime.Ui.Remove(this);
+
     protected internal override void OnCopied(Component source)
     {
         var original = (Button)source;

@@ -14,6 +14,8 @@ public sealed class UiSystem
     readonly List<Canvas> _canvases = new();
     readonly List<Canvas> _order = new();
     readonly UiRaycaster _raycaster = new();
+    readonly List<Button> _buttons = new();
+    int _buttonsSortedAt = -1;
     GameObject? _selected;
 
     Button? _pressed;
@@ -68,6 +70,34 @@ public sealed class UiSystem
     internal void Add(Canvas canvas) => _canvases.Add(canvas);
 
     internal void Remove(Canvas canvas) => _canvases.Remove(canvas);
+
+    internal void Add(Button button)
+    {
+        _buttons.Add(button);
+        _buttonsSortedAt = -1;
+    }
+
+    internal void Remove(Button button) => _buttons.Remove(button);
+
+    /// <summary>
+    /// Every button in the world, active or not, in the order a walk of the hierarchy finds them; sorted again
+    /// only after the hierarchy or the set of buttons changed, so asking every frame walks no other object.
+    /// </summary>
+    internal IReadOnlyList<Button> ButtonsInHierarchyOrder()
+    {
+        var version = _runtime.HierarchyVersion;
+        if (_buttonsSortedAt == version) return _buttons;
+        // Insertion sort: stable, and nearly free on a list that was sorted before.
+        for (var i = 1; i < _buttons.Count; i++)
+        {
+            var item = _buttons[i];
+            var j = i - 1;
+            for (; j >= 0 && HierarchyOrder.Compare(item, _buttons[j]) < 0; j--) _buttons[j + 1] = _buttons[j];
+            _buttons[j + 1] = item;
+        }
+        _buttonsSortedAt = version;
+        return _buttons;
+    }
 
     /// <summary>Delivers pointer events to the control under the pointer; marks the press as taken.</summary>
     internal void RoutePointer()

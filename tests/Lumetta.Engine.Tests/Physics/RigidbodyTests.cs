@@ -32,6 +32,50 @@ public class RigidbodyTests
         Assert.Equal(10f + vy * t - 0.5f * g * t * t, position.Y, 0.001f);
     }
 
+    public static TheoryData<string> Wakers => new() { "gravity turned on", "given a velocity", "made to fall", "copied while falling" };
+
+    /// <summary>A body at rest is left out of the steps; each way of setting it going must bring it back.</summary>
+    [Theory]
+    [MemberData(nameof(Wakers))]
+    public void A_body_at_rest_stays_put_until_a_setting_sets_it_going(string how)
+    {
+        using var host = new HeadlessHost();
+        Rigidbody2D? body = null;
+        host.Build(rt =>
+        {
+            var item = rt.CreateObject("deco");
+            item.Transform.Position = new Vector3(0f, 5f, 0f);
+            body = item.AddComponent(new Rigidbody2D { GravityScale = 0f, IsKinematic = how == "made to fall" });
+            if (how == "made to fall") body.GravityScale = 1f;
+        });
+        host.Advance(0.5f);
+        Assert.Equal(new Vector3(0f, 5f, 0f), body!.Transform.Position);
+
+        var moving = body;
+        switch (how)
+        {
+            case "gravity turned on": body.GravityScale = 1f; break;
+            case "given a velocity": body.Velocity = new Vector2(2f, 0f); break;
+            case "made to fall": body.IsKinematic = false; break;
+            case "copied while falling":
+                body.GravityScale = 1f;
+                host.Frame();
+                // The copy takes the original's settings, and must fall with them on its own.
+                moving = host.Runtime.Instantiate(body.GameObject).GetComponent<Rigidbody2D>()!;
+                break;
+        }
+        var from = moving.Transform.Position;
+        host.Advance(0.5f);
+        Assert.NotEqual(from, moving.Transform.Position);
+
+        // Stopped and unpulled, it rests again where it is.
+        moving.GravityScale = 0f;
+        moving.Velocity = Vector2.Zero;
+        var stopped = moving.Transform.Position;
+        host.Advance(0.5f);
+        Assert.Equal(stopped, moving.Transform.Position);
+    }
+
     [Fact]
     public void A_falling_body_carries_its_collider_into_a_trigger()
     {

@@ -97,6 +97,68 @@ public class TriggerContactTests
         Assert.Equal(1, tool.Log.Exits);
     }
 
+    public static TheoryData<string> WaysToComeIntoContact => new()
+    {
+        "the parent's parent moved", "enabled", "activated", "moved while disabled, then enabled", "grown",
+        "copied onto it", "fell onto it", "a traced outline given its sprite",
+    };
+
+    /// <summary>The physics step looks again only at colliders that changed: each way of changing must reach it.</summary>
+    [Theory]
+    [MemberData(nameof(WaysToComeIntoContact))]
+    public void A_contact_begins_however_a_collider_comes_to_overlap(string how)
+    {
+        using var host = new HeadlessHost();
+        BoxedObject? zone = null;
+        GameObject? tool = null, holder = null;
+        host.Build(rt =>
+        {
+            zone = Box(rt, "zone", Vector2.Zero, size: 2f);
+            holder = rt.CreateObject("holder");
+            var arm = rt.CreateObject("arm", holder.Transform);
+            tool = rt.CreateObject("tool", arm.Transform);
+            tool.Transform.Position = new Vector3(how == "the parent's parent moved" ? 6f : 0f, 0f, 0f);
+            Collider2D collider = how == "a traced outline given its sprite"
+                ? tool.AddComponent(new PolygonCollider2D())
+                : tool.AddComponent(new BoxCollider2D { Size = new Vector2(1f) });
+            switch (how)
+            {
+                case "enabled" or "moved while disabled, then enabled": collider.Enabled = false; break;
+                case "activated": tool.SetActive(false); break;
+                case "grown": tool.Transform.Position = new Vector3(3f, 0f, 0f); break;
+                case "copied onto it" or "fell onto it": tool.Transform.Position = new Vector3(0f, 4f, 0f); break;
+            }
+            if (how == "moved while disabled, then enabled") tool.Transform.Position = new Vector3(0f, 6f, 0f);
+        });
+        host.Frame(5);
+        Assert.Equal(0, zone!.Log.Enters);
+
+        var collider = tool!.GetComponent<Collider2D>()!;
+        switch (how)
+        {
+            case "the parent's parent moved": holder!.Transform.Position = new Vector3(-6f, 0f, 0f); break;
+            case "enabled": collider.Enabled = true; break;
+            case "activated": tool.SetActive(true); break;
+            case "moved while disabled, then enabled":
+                host.Frame(2);
+                tool.Transform.Position = Vector3.Zero;
+                host.Frame(2);
+                collider.Enabled = true;
+                break;
+            case "grown": ((BoxCollider2D)collider).Size = new Vector2(5f); break;
+            case "copied onto it":
+                // Copied while the original waits to be looked at again, which a copy must not take for its own.
+                tool.Transform.Position = new Vector3(0f, 5f, 0f);
+                host.Runtime.Instantiate(tool).Transform.Position = Vector3.Zero;
+                break;
+            case "fell onto it": tool.AddComponent<Rigidbody2D>(); break;
+            case "a traced outline given its sprite": tool.AddComponent(new Lumetta.Engine.Rendering.SpriteRenderer { Sprite = Disc("disc", 1f) }); break;
+        }
+        host.Frame(60);
+
+        Assert.Equal(1, zone.Log.Enters);
+    }
+
     [Theory]
     [InlineData(true, true, true)]
     [InlineData(true, false, true)]
