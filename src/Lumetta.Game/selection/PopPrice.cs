@@ -1,6 +1,6 @@
+using System.Globalization;
 using Lumetta.Engine;
 using Lumetta.Engine.UI;
-using Lumetta.Game.shell.text;
 
 namespace Lumetta.Game.selection;
 
@@ -10,6 +10,6 @@ public sealed class PopPrice : Behaviour
     protected override void Update()
     {
         if (lockManager.Instance is { } locks && GetComponent<Text>() is { } text)
-            text.Value = GameText.Number(Runtime, locks.requiredCoins);
+            text.Value = locks.requiredCoins.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Lumetta.Engine.Storage;
 using Lumetta.Engine.UI;
-using Lumetta.Game.shell.text;
 
 namespace Lumetta.Game.shell;
 
@@ -17,13 +16,11 @@ public static class WalletRules
     /// <summary>The stored balance (0 when nothing is stored).</summary>
     public static int Balance(Preferences prefs) => prefs.GetInt(PrefKeys.TotalCoins);
 
-    /// <summary>The balance as the log and the built-in players write it: plain decimal digits, no separators.</summary>
+    /// <summary>The balance as a coin text shows it: plain decimal digits, no separators.</summary>
     public static string Format(int balance) => balance.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Writes the stored balance into a coin text, its digits grouped as the player's language groups them.</summary>
-    public static void Show(Preferences prefs, Text coinText) => ShowOn(coinText, Balance(prefs));
-
-    static void ShowOn(Text coinText, int balance) => coinText.Show(language => language.Number(balance));
+    /// <summary>Writes the stored balance into a coin text.</summary>
+    public static void Show(Preferences prefs, Text coinText) => coinText.Value = Format(Balance(prefs));
 
     /// <summary>
     /// The first-run grant: 15 coins once per installation, marked by "testCoins". Returns true when
@@ -44,7 +41,7 @@ public static class WalletRules
     public static int Earn(Preferences prefs, int amount, params Text[] coinTexts)
     {
         var balance = Balance(prefs) + amount;
-        foreach (var text in coinTexts) ShowOn(text, balance);
+        foreach (var text in coinTexts) text.Value = Format(balance);
         prefs.SetInt(PrefKeys.TotalCoins, balance);
         return balance;
     }

@@ -225,7 +225,7 @@ public sealed class LevelSelectionScene : SceneBuilder
             .Image("selection/lockVeil")
             .Button(locks, nameof(lockManager.purchasePopCome));
         var tag = lockNode.Rect("tag", 0, -90, 190, 68).Image("menu/coinCounter", preserveAspect: false);
-        tag.Rect("price", 22, 0, 110, 56).LabelText("", 42, Color.FromHex(Palette.Plum)).Show(language => language.Number(price));
+        tag.Rect("price", 22, 0, 110, 56).Label(text, 42, Color.FromHex(Palette.Plum));
         lockNode.Rect("padlockPrice", 0, -11, 90, 44).Label(text, 34, white).Inactive();
         return lockNode;
     }

@@ -36,7 +36,8 @@ public static class Languages
 {
     public static readonly Language English = new("", "English", OneFromZero: false, ",");
     public static readonly Language Spanish = new("es", "Español", OneFromZero: false, ".", GroupsFrom: 10000);
-    public static readonly Language French = new("fr", "Français", OneFromZero: true, "\u202F");
+    // French sets a narrow no-break space between groups, which the game's font lacks: the no-break space it has stands in.
+    public static readonly Language French = new("fr", "Français", OneFromZero: true, "\u00A0");
     public static readonly Language German = new("de", "Deutsch", OneFromZero: false, ".");
     public static readonly Language Portuguese = new("pt-BR", "Português (Brasil)", OneFromZero: true, ".");
 
