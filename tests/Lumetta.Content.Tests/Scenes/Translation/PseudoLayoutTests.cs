@@ -24,12 +24,21 @@ public sealed class PseudoLayoutTests : IDisposable
     }
 
     /// <summary>The screens a player reaches; every panel on them is built with them, closed, and its texts are checked as built.</summary>
-    public static TheoryData<string> Screens() =>
+    static readonly string[] Screens =
     [
         SceneNames.Loading, SceneNames.MainScene, SceneNames.GirlSelection, SceneNames.LevelSelection, SceneNames.Level0,
         SceneNames.BackSpa, SceneNames.Level1, SceneNames.Level2, SceneNames.Level3, SceneNames.Level4, SceneNames.Level4Cake,
         SceneNames.Nails, SceneNames.Album, "adsConsent",
     ];
+
+    /// <summary>Every screen in the pseudo-language, and in each real one, whose words may run longer still.</summary>
+    public static TheoryData<string, string> ScreensAndLanguages()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var language in Languages.Offered.Prepend(Languages.Pseudo))
+            foreach (var scene in Screens) data.Add(Languages.StoredCode(language), scene);
+        return data;
+    }
 
     /// <summary>The game's font as the file has it: a character it has no glyph for maps to glyph 0.</summary>
     static readonly Lazy<SKFont> Font = new(() => new SKFont(SKTypeface.FromFile(Path.Combine(AppContext.BaseDirectory, "Fonts", "Quicksand-Bold.ttf"))));
@@ -41,10 +50,10 @@ public sealed class PseudoLayoutTests : IDisposable
                 if (!char.IsControl(c) && Font.Value.GetGlyph(c) == 0) yield return c;
     }
 
-    HeadlessHost Open(string scene)
+    HeadlessHost Open(string scene, Language language)
     {
         var host = new HeadlessHost(options: new RuntimeOptions { DataDir = _dir, EchoLog = false });
-        GameContent.Install(host.Runtime, null, new ContentOptions(_dir, Language: Languages.Pseudo));
+        GameContent.Install(host.Runtime, null, new ContentOptions(_dir, Language: language));
         // The colour names on every swatch, the longest way a tray shows them.
         GameSettings.SetColourNames(host.Runtime.Prefs, true);
         Assert.True(host.Load(scene), scene);
@@ -54,10 +63,11 @@ public sealed class PseudoLayoutTests : IDisposable
     }
 
     [Theory]
-    [MemberData(nameof(Screens))]
-    public void Every_text_of_a_screen_in_the_pseudo_language_fits_its_box_at_every_text_size_and_is_in_the_font(string scene)
+    [MemberData(nameof(ScreensAndLanguages))]
+    public void Every_text_of_a_screen_fits_its_box_at_every_text_size_and_is_in_the_font(string code, string scene)
     {
-        using var host = Open(scene);
+        var language = Languages.ByCode(code)!;
+        using var host = Open(scene, language);
         var ui = host.Runtime.Ui;
         var texts = host.Runtime.FindAll<Text>(includeInactive: true).Where(t => t.Value.Length > 0 && t.GetComponent<RectTransform>() is not null).ToList();
         Assert.NotEmpty(texts);
@@ -80,7 +90,7 @@ public sealed class PseudoLayoutTests : IDisposable
                 problems.Add($"{text.Name} \"{text.Value}\": the font has no {string.Join(", ", missing.Select(c => $"U+{(int)c:X4}"))}");
         Assert.Empty(problems);
         // The labels really are the pseudo-language's: a line from the tables shows bracketed.
-        Assert.Contains(texts, t => t.Value.StartsWith('[') && t.Value.EndsWith(']'));
+        if (language == Languages.Pseudo) Assert.Contains(texts, t => t.Value.StartsWith('[') && t.Value.EndsWith(']'));
     }
 
     [Fact]
