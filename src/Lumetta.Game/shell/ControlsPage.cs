@@ -66,9 +66,10 @@ public class ControlsPage : Behaviour
         for (var i = 0; i < rows.Count && i < labels.Length; i++)
         {
             labels[i].Say(ActionNames[rows[i].Action]);
+            var (key, pad) = (rows[i].Key, rows[i].Pad);
             if (controls.ListeningFor == rows[i].Action) keys[i].Say(Waiting);
-            else keys[i].Value = Controls.KeyName(rows[i].Key);
-            pads[i].Value = Controls.PadName(rows[i].Pad);
+            else keys[i].Show(language => ControlNames.Key(language, key));
+            pads[i].Show(language => ControlNames.Pad(language, pad));
         }
     }
 }

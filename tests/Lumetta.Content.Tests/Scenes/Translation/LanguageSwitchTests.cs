@@ -49,7 +49,7 @@ public sealed class LanguageSwitchTests : IDisposable
                 ("playLabel", "Spielen"), ("moreLabel", "Mehr Spiele"), ("settingsTitle", "Einstellungen"),
                 ("settingsTab0Label", "Ton"), ("settingsTab3Label", "Sprache"), ("doneLabel", "Fertig"),
                 ("volumeText", "100\u00A0%"), ("textSize125Label", "125\u00A0%"), ("pointerSpeed2Label", "Schnell"),
-                ("controlsKey4Label", "Space"), ("controlsAction4", "Drücken / Finger"),
+                ("controlsKey4Label", "Leertaste"), ("controlsPad0", "Steuerkreuz hoch"), ("controlsAction4", "Drücken / Finger"),
                 ("quitQuestion", "Möchtest du aufhören?"), ("language3Label", "Deutsch"),
             ];
             foreach (var (label, line) in german) Assert.Equal((label, line), (label, Shown(host, label)));
