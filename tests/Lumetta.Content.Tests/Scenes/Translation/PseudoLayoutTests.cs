@@ -3,6 +3,7 @@ using Lumetta.Engine;
 using Lumetta.Engine.Hosting;
 using Lumetta.Engine.UI;
 using Lumetta.Engine.Window;
+using Lumetta.Game.selection;
 using Lumetta.Game.shell;
 using Lumetta.Game.shell.text;
 using SkiaSharp;
@@ -56,10 +57,27 @@ public sealed class PseudoLayoutTests : IDisposable
         GameContent.Install(host.Runtime, null, new ContentOptions(_dir, Language: language));
         // The colour names on every swatch, the longest way a tray shows them.
         GameSettings.SetColourNames(host.Runtime.Prefs, true);
+        host.Runtime.Prefs.SetInt(PrefKeys.TestCoins, 1);
         Assert.True(host.Load(scene), scene);
         // Long enough for the menu's banner ad and the screens' entrances.
         host.Advance(3f);
+        if (scene == SceneNames.LevelSelection) ShowTheLongestShortWalletLine(host);
         return host;
+    }
+
+    /// <summary>
+    /// The card of a lock the empty wallet cannot pay, its line written only while it shows: for the dearest
+    /// lock, which names the level to play and how many times.
+    /// </summary>
+    static void ShowTheLongestShortWalletLine(HeadlessHost host)
+    {
+        host.Tap(host.Get(LevelRoad.LockName(2)).Transform.Position);
+        host.Tap(host.Get("buy").Transform.Position);
+        var dearest = LevelRoad.Stops.Max(s => s.Price);
+        lockManager.Instance!.requiredCoins = dearest;
+        host.Advance(0.5f);
+        Assert.True(host.Get("purchaseFailPop").ActiveSelf);
+        Assert.Contains(dearest.ToString(System.Globalization.CultureInfo.InvariantCulture), host.Get("hint").GetComponent<Text>()!.Value);
     }
 
     [Theory]
