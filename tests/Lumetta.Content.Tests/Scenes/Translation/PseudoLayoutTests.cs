@@ -58,10 +58,18 @@ public sealed class PseudoLayoutTests : IDisposable
         // The colour names on every swatch, the longest way a tray shows them.
         GameSettings.SetColourNames(host.Runtime.Prefs, true);
         host.Runtime.Prefs.SetInt(PrefKeys.TestCoins, 1);
+        if (scene == SceneNames.Level0)
+        {
+            // The spa opens with the break a finished level owes, so the full-screen ad's card is filled in.
+            host.Load(SceneNames.MainScene);
+            Assert.True(host.AdvanceUntil(() => Game.ads.AdsController.Instance?.interstitialAd is not null, 5f));
+            host.Runtime.Prefs.SetInt(PrefKeys.InterAd, 1);
+        }
         Assert.True(host.Load(scene), scene);
         // Long enough for the menu's banner ad and the screens' entrances.
         host.Advance(3f);
         if (scene == SceneNames.LevelSelection) ShowTheLongestShortWalletLine(host);
+        if (scene == SceneNames.Level0) Assert.NotEmpty(host.Get("adTitle").GetComponent<Text>()!.Value);
         return host;
     }
 
