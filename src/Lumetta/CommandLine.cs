@@ -23,6 +23,9 @@ sealed record CommandLine
     public bool Help { get; init; }
     public bool ShowVersion { get; init; }
 
+    /// <summary>The language this run speaks (--language), whatever the settings hold; null: the settings' own.</summary>
+    public Game.shell.text.Language? Language { get; init; }
+
     /// <summary>The window size asked for with --window, in screen pixels; null opens it as the last run left it.</summary>
     public (int Width, int Height)? Window { get; init; }
 
@@ -43,6 +46,8 @@ sealed record CommandLine
           --ads MODE          test (default: ads load and show), off, or fail (every load fails)
           --seed N            seed of the game's random numbers
           --window WxH        open the window at W x H pixels (e.g. 1080x1920) instead of its last size
+          --language CODE     speak en, es, fr, de or pt-BR for this run, or pseudo (every text
+                              accented, 40 % longer, in brackets) to test the layout; nothing is stored
           --version           print the version and quit
           --help              this text
         """;
@@ -108,6 +113,11 @@ sealed record CommandLine
                     var input = Value();
                     if (input is not ("keys" or "pointer")) return Fail($"{arg} must be keys or pointer", out error);
                     line = line with { KeysOnly = input == "keys" };
+                    break;
+                case "--language":
+                    if (Game.shell.text.Languages.ByCode(Value()) is not { } language)
+                        return Fail($"{arg} must be en, es, fr, de, pt-BR or pseudo", out error);
+                    line = line with { Language = language };
                     break;
                 case "--ads":
                     var mode = Value();

@@ -51,7 +51,8 @@ using var runtime = new Runtime(autoplay, new RuntimeOptions { DataDir = dataDir
 // The window prepares the pictures of screens the player may open next.
 runtime.Rendering.Preloader = backend as Lumetta.Engine.Rendering.IArtPreloader;
 var players = new AutoplayCatalog();
-var game = GameContent.Install(runtime, players, new ContentOptions(dataDir, line.Ads, backend.IsHeadless));
+var game = GameContent.Install(runtime, players, new ContentOptions(dataDir, line.Ads, backend.IsHeadless,
+    Lumetta.Game.shell.text.LocaleLanguage.OfThisProcess(), line.Language));
 
 var firstScene = line.Scene ?? game.FirstScene;
 if (!runtime.Scenes.Registry.Contains(firstScene))

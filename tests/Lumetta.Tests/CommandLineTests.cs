@@ -22,6 +22,8 @@ public class CommandLineTests
     [InlineData(new[] { "--seed", "1.5" }, "--seed needs a whole number")]
     [InlineData(new[] { "--input", "mouse" }, "--input must be keys or pointer")]
     [InlineData(new[] { "--input", "keys" }, "--input keys is for the built-in player: add --autoplay or --journey")]
+    [InlineData(new[] { "--language" }, "--language must be en, es, fr, de, pt-BR or pseudo")]
+    [InlineData(new[] { "--language", "ja" }, "--language must be en, es, fr, de, pt-BR or pseudo")]
     [InlineData(new[] { "--window" }, WindowSizeNeeded)]
     [InlineData(new[] { "--window", "big" }, WindowSizeNeeded)]
     [InlineData(new[] { "--window", "1080" }, WindowSizeNeeded)]
@@ -45,12 +47,13 @@ public class CommandLineTests
     {
         var line = CommandLine.Parse(
             ["--scene", "demo", "--data-dir", "/tmp/x", "--headless", "--autoplay", "--seconds", "2.5",
-             "--screenshot", "a.png", "--bench", "--ads", "fail", "--seed", "7", "--window", "1080X1920", "--input", "keys"], out var error);
+             "--screenshot", "a.png", "--bench", "--ads", "fail", "--seed", "7", "--window", "1080X1920", "--input", "keys", "--language", "pseudo"], out var error);
         Assert.Null(error);
         Assert.Equal(new CommandLine
         {
             Scene = "demo", DataDir = "/tmp/x", Headless = true, Autoplay = true, Seconds = 2.5f,
             Screenshot = "a.png", Bench = true, Ads = "fail", Seed = 7, Window = (1080, 1920), KeysOnly = true,
+            Language = Game.shell.text.Languages.Pseudo,
         }, line);
     }
 

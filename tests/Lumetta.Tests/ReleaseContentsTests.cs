@@ -45,6 +45,9 @@ public class ReleaseContentsTests
             Assert.True(IsFor(kind, File.ReadAllBytes(path)), $"{rid}/{file} is not a {kind} binary");
         }
         Assert.True(File.Exists(Path.Combine(folder, "Fonts", "Quicksand-Bold.ttf")), $"{rid} lacks the font");
+        // The trimmed publish keeps every language's table beside the game.
+        foreach (var language in new[] { "es", "fr", "de", "pt-BR" })
+            Assert.True(File.Exists(Path.Combine(folder, language, "Lumetta.Game.resources.dll")), $"{rid} lacks the {language} texts");
         // Self-contained: the runtime travels with the game, so no .NET needs to be installed.
         var runtimeConfig = File.ReadAllText(Path.Combine(folder, "Lumetta.runtimeconfig.json"));
         Assert.Contains("includedFrameworks", runtimeConfig);

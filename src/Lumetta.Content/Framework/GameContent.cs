@@ -49,6 +49,8 @@ public sealed class GameContent
         runtime.Ui.TextMetrics = Scenes.Stage.LabelFit.Metrics;
         // The player's stored sound-effect volume, screen shake, text size, pointer speed and keys hold from the first frame.
         GameSettings.Start(runtime);
+        Game.shell.text.GameText.Start(runtime, options.SystemLanguage ?? Game.shell.text.Languages.English);
+        if (options.Language is { } forced) Game.shell.text.GameText.Force(runtime, forced);
         return new GameContent(runtime, kit);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lumetta.Game.shell.text;
 using Lumetta.Engine;
 using Lumetta.Engine.Physics;
 using Lumetta.Engine.Rendering;
@@ -119,7 +120,17 @@ public sealed partial class Node
         return text;
     }
 
-    /// <summary>Makes this rectangle a button whose click calls <paramref name="method"/> on <paramref name="target"/>.</summary>
+    /// <summary>A label showing the line of the string tables under <paramref name="key"/>, in the player's language.</summary>
+    public Node Line(string key, float fontSize = 48f, Color? color = null, TextAlign align = TextAlign.Center)
+    {
+        LineText(key, fontSize, color, align);
+        return this;
+    }
+
+    /// <summary>A label showing the line under <paramref name="key"/>, handed back to be wired.</summary>
+    public Text LineText(string key, float fontSize = 48f, Color? color = null, TextAlign align = TextAlign.Center) =>
+        LabelText("", fontSize, color, align).Say(key);
+
     /// <summary>Makes the button the one the keys' focus starts on when its screen or panel shows.</summary>
     public Node Main()
     {
@@ -127,6 +138,7 @@ public sealed partial class Node
         return this;
     }
 
+    /// <summary>Makes this rectangle a button whose click calls <paramref name="method"/> on <paramref name="target"/>.</summary>
     public Node Button(GameObject target, string method, object? argument = null)
     {
         var button = GameObject.GetComponent<Button>() ?? GameObject.AddComponent<Button>();

@@ -15,8 +15,48 @@ public sealed class Text : Graphic
         RaycastTarget = false;
     }
 
-    /// <summary>The shown text.</summary>
-    public string Value { get; set; } = "";
+    string _value = "";
+    Func<string>? _source;
+    int _readAt = -1;
+
+    /// <summary>The shown text. Setting it lets go of <see cref="Source"/>.</summary>
+    public string Value
+    {
+        get
+        {
+            Reread();
+            return _value;
+        }
+        set
+        {
+            _source = null;
+            _value = value;
+        }
+    }
+
+    /// <summary>
+    /// Where the text comes from when it can change under the label (a line in the player's language): asked
+    /// now, and again whenever the interface's texts change (<see cref="UiSystem.TextsChanged"/>).
+    /// </summary>
+    public Func<string>? Source
+    {
+        get => _source;
+        set
+        {
+            _source = value;
+            _readAt = -1;
+            Reread();
+        }
+    }
+
+    void Reread()
+    {
+        if (_source is null || !Attached) return;
+        var version = Runtime.Ui.TextsVersion;
+        if (version == _readAt) return;
+        _readAt = version;
+        if (Runtime.Guard.Try(_source, static source => source(), "text source", GameObject, out var text)) _value = text ?? "";
+    }
 
     /// <summary>Letter height in canvas pixels.</summary>
     public float FontSize { get; set; } = 48f;

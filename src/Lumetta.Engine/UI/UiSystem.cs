@@ -40,6 +40,12 @@ public sealed class UiSystem
     /// <summary>Every text's letters are drawn this many times their own size (the player's text size), fitted to their boxes.</summary>
     public float TextScale { get; set; } = 1f;
 
+    /// <summary>Counts <see cref="TextsChanged"/>: a label with a <see cref="Text.Source"/> reads it again when this moves on.</summary>
+    public int TextsVersion { get; private set; }
+
+    /// <summary>Every label that reads its text from a source reads it again, at the latest when it is next drawn (the language changed).</summary>
+    public void TextsChanged() => TextsVersion++;
+
     /// <summary>The widths of the font texts are drawn in; without them texts are drawn at their size, unfitted.</summary>
     public TextMetrics? TextMetrics { get; set; }
 

@@ -39,11 +39,26 @@ sealed unsafe class FontAtlas
         }
         var glyphs = Rasterize(bytes, size, codepoints);
         if (glyphs is null) return null;
+        WidenNoBreakSpace(glyphs, codepoints.Length);
         Rectangle* recs;
         var image = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
         Premultiply(ref image);
         AddMipmaps(ref image);
         return new FontAtlas(glyphs, recs, codepoints.Length, image);
+    }
+
+    /// <summary>
+    /// The rasterizer gives an inkless glyph no advance unless it is the plain space, so the no-break space
+    /// (before "%" and between groups of digits in French and German) would close up: it takes the space's.
+    /// </summary>
+    static void WidenNoBreakSpace(GlyphInfo* glyphs, int count)
+    {
+        var space = -1;
+        for (var i = 0; i < count; i++)
+            if (glyphs[i].Value == ' ') space = i;
+        if (space < 0) return;
+        for (var i = 0; i < count; i++)
+            if (glyphs[i].Value == 0x00A0 && glyphs[i].AdvanceX == 0) glyphs[i].AdvanceX = glyphs[space].AdvanceX;
     }
 
     /// <summary>

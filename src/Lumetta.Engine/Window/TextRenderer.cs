@@ -34,7 +34,7 @@ sealed unsafe class TextRenderer : IGlyphAdvances, IDisposable
     /// Starts the CPU half of loading the font at <paramref name="path"/> on a worker: glyphs rasterized
     /// and packed into a premultiplied atlas, which takes longer than opening the window it overlaps.
     /// </summary>
-    public static Task<FontAtlas?> Prepare(string path) => Task.Run(() => FontAtlas.Build(path, AtlasSize, Codepoints()));
+    public static Task<FontAtlas?> Prepare(string path) => Task.Run(() => FontAtlas.Build(path, AtlasSize, AtlasGlyphs.Codepoints.ToArray()));
 
     /// <summary>Uploads the prepared font; null (with a logged line) when it could not be read.</summary>
     public static TextRenderer? Load(string path, Task<FontAtlas?> prepared, Action<string> log)
@@ -72,16 +72,6 @@ sealed unsafe class TextRenderer : IGlyphAdvances, IDisposable
             Recs = atlas.Recs,
             Glyphs = atlas.Glyphs,
         });
-    }
-
-    /// <summary>Printable ASCII, Latin-1 and Latin Extended-A, and the typographic marks texts use.</summary>
-    static int[] Codepoints()
-    {
-        var list = new List<int>();
-        for (var c = 32; c <= 126; c++) list.Add(c);
-        for (var c = 160; c <= 383; c++) list.Add(c);
-        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2122]);
-        return list.ToArray();
     }
 
     public float Advance(int codepoint)

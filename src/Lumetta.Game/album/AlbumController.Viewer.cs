@@ -3,6 +3,7 @@ using Lumetta.Engine;
 using Lumetta.Engine.Audio;
 using Lumetta.Engine.UI;
 using Lumetta.Game.shell;
+using Lumetta.Game.shell.text;
 
 namespace Lumetta.Game.album;
 
@@ -39,7 +40,8 @@ public partial class AlbumController
         ReleaseLarge();
         // The thumbnail stands in, enlarged, until the photo itself is decoded.
         bigPhoto.Sprite = thumbnails!.Get(photo)?.Sprite;
-        photoDate.Value = photo.Saved.ToLocalTime().ToString("d MMMM yyyy, HH:mm", CultureInfo.InvariantCulture);
+        var saved = photo.Saved.ToLocalTime();
+        photoDate.Show(language => AlbumDates.Format(language, saved));
         viewer.SetActive(true);
         confirm.SetActive(false);
         ExitPanel.Panels?.Opened(viewer, ClosePhoto);

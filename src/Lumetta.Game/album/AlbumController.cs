@@ -4,6 +4,7 @@ using Lumetta.Engine;
 using Lumetta.Engine.Audio;
 using Lumetta.Engine.UI;
 using Lumetta.Game.shell;
+using Lumetta.Game.shell.text;
 
 namespace Lumetta.Game.album;
 
@@ -94,7 +95,8 @@ public partial class AlbumController : Behaviour
         var empty = _photos.Count == 0;
         emptyState.SetActive(empty);
         scroll.GameObject.SetActive(!empty);
-        countText.Value = _photos.Count == 1 ? "1 photo" : _photos.Count.ToString(CultureInfo.InvariantCulture) + " photos";
+        var count = _photos.Count;
+        countText.Show(language => GameText.Count(language, "album.photos", count));
         var top = ScrolledBy();
         content.SizeDelta = new Vector2(content.SizeDelta.X, Grid.ContentHeight(_photos.Count, ViewHeight));
         // The rows above the view stay where they were: the grid does not jump when one leaves.

@@ -6,7 +6,7 @@ namespace Lumetta.Game.selection;
 
 /// <summary>
 /// One stop of the level road. <paramref name="Scene"/> is the scene its button opens and the key its
-/// look is found by; <paramref name="Caption"/> the name the list and the wallet hint give it;
+/// look is found by; <paramref name="Caption"/> the key of the name the list and the wallet hint give it;
 /// <paramref name="Price"/> what its lock costs (0: free).
 /// </summary>
 /// <param name="Continue">where the continue button of its finishing scene leads</param>
@@ -30,13 +30,13 @@ public static class LevelRoad
 {
     public static readonly IReadOnlyList<LevelStop> Stops =
     [
-        new(SceneNames.Level0, "Spa day", 0, Continue: SceneNames.Level1),
-        new(SceneNames.BackSpa, "Quick spa", 0, Continue: SceneNames.Level3, Finish: SceneNames.Level2),
-        new(SceneNames.Level1, "Hair styling", 15, Continue: SceneNames.Level3),
-        new(SceneNames.Level3, "Makeup", 30, Continue: SceneNames.Level4),
-        new(SceneNames.Level4, "Dress up", 45, Continue: SceneNames.LevelSelection),
-        new(SceneNames.Level4Cake, "Cake", 60, Continue: SceneNames.LevelSelection, PaysReward: false),
-        new(SceneNames.Nails, "Nails", 30, Continue: SceneNames.LevelSelection),
+        new(SceneNames.Level0, "level.spaDay", 0, Continue: SceneNames.Level1),
+        new(SceneNames.BackSpa, "level.quickSpa", 0, Continue: SceneNames.Level3, Finish: SceneNames.Level2),
+        new(SceneNames.Level1, "level.hairStyling", 15, Continue: SceneNames.Level3),
+        new(SceneNames.Level3, "level.makeup", 30, Continue: SceneNames.Level4),
+        new(SceneNames.Level4, "level.dressUp", 45, Continue: SceneNames.LevelSelection),
+        new(SceneNames.Level4Cake, "level.cake", 60, Continue: SceneNames.LevelSelection, PaysReward: false),
+        new(SceneNames.Nails, "level.nails", 30, Continue: SceneNames.LevelSelection),
     ];
 
     /// <summary>The name of the lock on a level; lock names are unique across the game.</summary>

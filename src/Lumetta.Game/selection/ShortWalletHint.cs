@@ -1,7 +1,7 @@
-using System.Globalization;
 using Lumetta.Engine;
 using Lumetta.Engine.UI;
 using Lumetta.Game.shell;
+using Lumetta.Game.shell.text;
 
 namespace Lumetta.Game.selection;
 
@@ -17,10 +17,18 @@ public sealed class ShortWalletHint : Behaviour
     protected override void Update()
     {
         if (lockManager.Instance is not { } locks || GetComponent<Text>() is not { } text) return;
-        text.Value = Hint(locks.requiredCoins - WalletRules.Balance(Prefs), OpenPayingLevel(Prefs));
+        var missing = locks.requiredCoins - WalletRules.Balance(Prefs);
+        var level = OpenPayingLevel(Prefs);
+        if (missing == _shownMissing && level == _shownLevel && text.Source is not null) return;
+        _shownMissing = missing;
+        _shownLevel = level;
+        text.Show(language => Hint(language, missing, level));
     }
 
-    /// <summary>The first open level that pays a salon level's reward, by its caption.</summary>
+    int _shownMissing;
+    string? _shownLevel;
+
+    /// <summary>The first open level that pays a salon level's reward, by its caption's key.</summary>
     static string? OpenPayingLevel(Engine.Storage.Preferences prefs)
     {
         for (var level = 0; level < LevelRoad.Stops.Count; level++)
@@ -28,11 +36,15 @@ public sealed class ShortWalletHint : Behaviour
         return null;
     }
 
-    public static string Hint(int missing, string? level)
+    /// <param name="level">the key of the caption of the level that earns them, or null when none is open</param>
+    public static string Hint(Language language, int missing, string? level)
     {
-        var coins = missing.ToString(CultureInfo.InvariantCulture) + (missing == 1 ? " more coin" : " more coins");
-        if (level is null) return coins + " needed";
+        if (level is null) return GameText.Count(language, "wallet.short", missing);
         var times = (missing + Reward - 1) / Reward;
-        return $"{coins} needed: play {level}{(times > 1 ? " " + times.ToString(CultureInfo.InvariantCulture) + " times" : "")} to earn them";
+        var name = GameText.Line(language, level);
+        // More than one play means more than one reward's worth of coins: the count is plural then in every language.
+        return times > 1
+            ? GameText.Format(language, "wallet.shortPlayTimes", missing, name, times)
+            : GameText.Count(language, "wallet.shortPlay", missing, name);
     }
 }

@@ -2,6 +2,7 @@ using Lumetta.Engine;
 using Lumetta.Engine.Audio;
 using Lumetta.Engine.Input;
 using Lumetta.Engine.UI;
+using Lumetta.Game.shell.text;
 
 namespace Lumetta.Game.shell;
 
@@ -12,8 +13,16 @@ namespace Lumetta.Game.shell;
 /// </summary>
 public class ControlsPage : Behaviour
 {
-    /// <summary>Shown while the keys wait for the next one pressed.</summary>
-    public const string Waiting = "Press a key...";
+    /// <summary>The key of the line shown while the keys wait for the next one pressed.</summary>
+    public const string Waiting = "controls.waiting";
+
+    /// <summary>The key of each action's name, in the order of <see cref="InputAction"/>.</summary>
+    static readonly IReadOnlyDictionary<InputAction, string> ActionNames = new Dictionary<InputAction, string>
+    {
+        [InputAction.Up] = "controls.up", [InputAction.Down] = "controls.down", [InputAction.Left] = "controls.left",
+        [InputAction.Right] = "controls.right", [InputAction.Press] = "controls.press", [InputAction.Back] = "controls.back",
+        [InputAction.PageLeft] = "controls.pageLeft", [InputAction.PageRight] = "controls.pageRight", [InputAction.Next] = "controls.next",
+    };
 
     /// <summary>Per action, in the order of <see cref="Controls.Bindings"/>: its name, its key (on the button that rebinds it) and its pad button.</summary>
     public Text[] labels = null!;
@@ -56,9 +65,11 @@ public class ControlsPage : Behaviour
         var rows = controls.Bindings;
         for (var i = 0; i < rows.Count && i < labels.Length; i++)
         {
-            labels[i].Value = rows[i].Label;
-            keys[i].Value = controls.ListeningFor == rows[i].Action ? Waiting : Controls.KeyName(rows[i].Key);
-            pads[i].Value = Controls.PadName(rows[i].Pad);
+            labels[i].Say(ActionNames[rows[i].Action]);
+            var (key, pad) = (rows[i].Key, rows[i].Pad);
+            if (controls.ListeningFor == rows[i].Action) keys[i].Say(Waiting);
+            else keys[i].Show(language => ControlNames.Key(language, key));
+            pads[i].Show(language => ControlNames.Pad(language, pad));
         }
     }
 }

@@ -40,6 +40,9 @@ public static class SettingsKeys
     /// <summary>Text: the key of each action, "up=265,down=264,..." (the window library's key numbers); absent: the default keys.</summary>
     public const string Controls = "settingsControls";
 
+    /// <summary>Text: the language the game speaks, by its table's code ("en", "es", "fr", "de", "pt-BR"); written at the first start from the system's locale.</summary>
+    public const string Language = "settingsLanguage";
+
     /// <summary>Text: the scene the album's back button returns to; absent: the main menu.</summary>
     public const string AlbumReturn = "albumReturnScene";
 }

@@ -1,10 +1,10 @@
-using System.Globalization;
 using System.Numerics;
 using Lumetta.Engine;
 using Lumetta.Engine.Audio;
 using Lumetta.Engine.Rendering;
 using Lumetta.Engine.Tweening;
 using Lumetta.Engine.UI;
+using Lumetta.Game.shell.text;
 
 namespace Lumetta.Game.shell;
 
@@ -31,6 +31,9 @@ public partial class SettingsPanel : Behaviour
 
     /// <summary>The text-size chips, one per entry of <see cref="GameSettings.TextSizes"/>.</summary>
     public Image[] textSizeChips = null!;
+
+    /// <summary>The language chips, one per entry of <see cref="Languages.Offered"/>.</summary>
+    public Image[] languageChips = null!;
     public Sprite toggleOn = null!;
     public Sprite toggleOff = null!;
 
@@ -108,6 +111,13 @@ public partial class SettingsPanel : Behaviour
         Changed();
     }
 
+    /// <summary>A language chip, by its place in <see cref="Languages.Offered"/>: every label, this panel's too, speaks it by the next frame.</summary>
+    public void ChooseLanguage(int index)
+    {
+        GameText.Choose(Runtime, Languages.Offered[Math.Clamp(index, 0, Languages.Offered.Count - 1)]);
+        Changed();
+    }
+
     protected override void Update()
     {
         if (!panel.ActiveSelf) return;
@@ -132,9 +142,11 @@ public partial class SettingsPanel : Behaviour
         namesToggle.Sprite = Face(GameSettings.ColourNames(Prefs));
         _shownVolume = GameSettings.EffectsVolume(Prefs);
         volumeSlider.NormalizedValue = _shownVolume / 100f;
-        volumeText.Value = _shownVolume.ToString(CultureInfo.InvariantCulture) + "%";
+        var volume = _shownVolume;
+        volumeText.Show(language => GameText.Format(language, "settings.percent", volume));
         captionsToggle.Sprite = Face(GameSettings.Captions(Prefs));
         ShowChosen(textSizeChips, IndexOf(GameSettings.TextSizes, GameSettings.TextSize(Prefs, Log)));
+        ShowChosen(languageChips, IndexOf(Languages.Offered, GameText.Current(Runtime)));
         RefreshPlay();
     }
 

@@ -23,6 +23,32 @@ public unsafe class FontAtlasTests
         return new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
     }
 
+    static string GameFont()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(dir.FullName, "Lumetta.sln"))) dir = dir.Parent!;
+        return Path.Combine(dir.FullName, "src", "Lumetta.Content", "Fonts", "Quicksand-Bold.ttf");
+    }
+
+    [Fact]
+    public void The_no_break_space_is_as_wide_as_the_space_so_French_and_German_numbers_keep_their_gap()
+    {
+        var atlas = FontAtlas.Build(GameFont(), 96, [' ', 0x00A0, '%']);
+        Assert.NotNull(atlas);
+        try
+        {
+            var space = atlas.Glyphs[0].AdvanceX;
+            Assert.True(space > 0);
+            Assert.Equal(space, atlas.Glyphs[1].AdvanceX);
+        }
+        finally
+        {
+            Raylib.UnloadImage(atlas.Image);
+            Raylib.UnloadFontData(atlas.Glyphs, atlas.Count);
+            Raylib.MemFree(atlas.Recs);
+        }
+    }
+
     [Fact]
     public void The_atlas_is_premultiplied_as_the_library_would_make_it()
     {

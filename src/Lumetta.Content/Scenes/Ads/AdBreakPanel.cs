@@ -20,8 +20,8 @@ public static class AdBreakPanel
         var panel = kit.Node(ObjectName).Canvas(CanvasOrder);
         var cover = panel.Rect("adPanelCover", 0f, 0f, 1080f, 1920f).Image("ads/scrim", Color.FromHex(Palette.Plum).WithAlpha(0.55f), preserveAspect: false);
         var card = cover.Rect("adPanelCard", 0f, 60f, 800f, 620f).Image("ads/adBreakCard", preserveAspect: false);
-        card.Rect("adPanelTitle", 0f, -150f, 700f, 100f).Label("Ad break", 80f, Color.FromHex(Palette.Plum));
-        card.Rect("adPanelNote", 0f, -235f, 700f, 60f).Label("The game goes on in a moment", 34f, Color.FromHex("#934866"));
+        card.Rect("adPanelTitle", 0f, -150f, 700f, 100f).Line("ads.break", 80f, Color.FromHex(Palette.Plum));
+        card.Rect("adPanelNote", 0f, -235f, 700f, 60f).Line("ads.breakNote", 34f, Color.FromHex("#934866"));
         return panel.Inactive();
     }
 }

@@ -7,9 +7,9 @@ static class AdProducts
 {
     public static readonly IReadOnlyList<AdProduct> All =
     [
-        new("Bloomy Shampoo", "Silky, flower-soft hair\nafter just one wash!", "Shop now"),
-        new("Petal Silk Conditioner", "Soft, shiny curls\nall day long!", "Try it"),
-        new("Dewdrop Hair Milk", "A drop of dew for\nevery strand!", "Get yours"),
+        new("ads.shampoo.name", "ads.shampoo.tagline", "ads.shampoo.action"),
+        new("ads.conditioner.name", "ads.conditioner.tagline", "ads.conditioner.action"),
+        new("ads.hairMilk.name", "ads.hairMilk.tagline", "ads.hairMilk.action"),
     ];
 
     public static AdProduct Of(int number) => All[((number % All.Count) + All.Count) % All.Count];

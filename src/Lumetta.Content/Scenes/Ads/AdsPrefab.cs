@@ -77,7 +77,7 @@ public static class AdsPrefab
         view.cardAction = TextOf(card.Rect("adAction", 0f, -545f, 480f, 100f).Label("", 56f, Color.White));
         view.cardReward = TextOf(full.Rect("adReward", 0f, -780f, 900f, 70f).Label("", 40f, Color.White));
         var tag = full.Rect("adTestTag", -330f, 790f, 220f, 70f).Image("ads/testAdTag");
-        tag.Rect("adTestTagLabel", 0f, 2f, 200f, 60f).Label("Test ad", 32f, Color.FromHex("#99642c"));
+        tag.Rect("adTestTagLabel", 0f, 2f, 200f, 60f).Line("ads.testAd", 32f, Color.FromHex("#99642c"));
         view.testTag = tag.GameObject;
         var countdown = full.Rect("adCountdown", 370f, 790f, 140f, 140f).Image("ads/countdown");
         view.countdown = countdown.GameObject;

@@ -50,7 +50,7 @@ public sealed class AlbumScene : SceneBuilder
         top.Rect("header", 0, 840, 1080, 280).Image("selection/headerBand", preserveAspect: false);
         top.Rect("floor", 0, -850, 1080, 220).Image("selection/footerBand", preserveAspect: false);
         top.Rect("albumBack", -420, 865, 150, 150).Image("ui/btnBack").Button(controllerNode, nameof(AlbumController.Back));
-        top.Rect("albumTitle", -70, 880, 420, 100).Label("My album", 60, Ink);
+        top.Rect("albumTitle", -70, 880, 420, 100).Line("album.title", 60, Ink);
         var count = top.Rect("photoCount", 330, 870, 320, 80).Label("", 44, SoftInk).GameObject.GetComponent<Text>()!;
 
         var viewer = PhotoViewer(kit, controllerNode, controller);
@@ -89,9 +89,9 @@ public sealed class AlbumScene : SceneBuilder
     {
         var page = canvas.Rect("emptyAlbum", 0, 60, 1080, 1200);
         page.Rect("emptyPicture", 0, 200, 600, 480).Image("album/emptyAlbum");
-        page.Rect("emptyTitle", 0, -140, 900, 110).Label("No photos yet", 68, Ink);
+        page.Rect("emptyTitle", 0, -140, 900, 110).Line("album.empty", 68, Ink);
         page.Rect("emptyHint", 0, -320, 860, 220)
-            .Label("Finish a makeover and tap the camera: her look will wait for you here.", 42, SoftInk);
+            .Line("album.emptyHint", 42, SoftInk);
         return page.Inactive();
     }
 
@@ -110,12 +110,12 @@ public sealed class AlbumScene : SceneBuilder
 
         var confirm = viewer.Rect("deleteConfirm", 0, 0, 1080, 1920).Image(null, Ink.WithAlpha(0.4f));
         var card = confirm.Rect("deleteCard", 0, 0, 900, 700).Image("menu/panel");
-        card.Rect("deleteQuestion", 0, 150, 760, 130).Label("Delete this photo?", 68, Ink);
-        card.Rect("deleteWarning", 0, 40, 760, 90).Label("It cannot be brought back.", 40, SoftInk);
+        card.Rect("deleteQuestion", 0, 150, 760, 130).Line("album.deleteQuestion", 68, Ink);
+        card.Rect("deleteWarning", 0, 40, 760, 90).Line("album.deleteWarning", 40, SoftInk);
         ShellPrefabs.Pill(card, "confirmDelete", -180, yes: true).Button(controllerNode, nameof(AlbumController.ConfirmDelete))
-            .Rect("confirmLabel", 0, 6, 280, 100).Label("Delete", 56, Color.White);
+            .Rect("confirmLabel", 0, 6, 280, 100).Line("album.delete", 56, Color.White);
         ShellPrefabs.Pill(card, "cancelDelete", 180, yes: false).Button(controllerNode, nameof(AlbumController.CancelDelete)).Main()
-            .Rect("cancelLabel", 0, 6, 280, 100).Label("Keep", 56, Color.White);
+            .Rect("cancelLabel", 0, 6, 280, 100).Line("album.keep", 56, Color.White);
 
         controller.bigPhoto = bigImage;
         controller.photoDate = date;

@@ -27,7 +27,7 @@ public static class MakeupLooks
     /// <param name="LayerOrder">where the fixed colour sits among her layers (face +5, eyes +6, lashes +7, brows and mouth +9)</param>
     /// <param name="CardOrder">where the colour being painted sits</param>
     /// <param name="Regions">where it is painted</param>
-    /// <param name="Label">the group's name on the tray</param>
+    /// <param name="Label">the key of the group's name on the tray</param>
     /// <param name="Crop">the window of her frame the colour picture covers (its viewBox): drawn in her frame's
     /// coordinates, but only as large as the makeup, so the clear rest of the frame costs nothing to draw or paint</param>
     public sealed record Look(string Layer, IReadOnlyList<Swatch> Shades, string Icon, string Tool, int LayerOrder, int CardOrder,
@@ -47,20 +47,20 @@ public static class MakeupLooks
     public static readonly IReadOnlyList<Look> Kinds =
     [
         new("makeup/powderLayer", Palette.FacePowders, "makeup/iconPan", "makeup/toolPowderPuff", Order(5), Order(5),
-            [new(214, 132, 586, 556)], "Powder", "makeupBrush", Box(206, 120, 388, 446)),
+            [new(214, 132, 586, 556)], "makeup.powder", "makeupBrush", Box(206, 120, 388, 446)),
         // Painted on her closed lids, so above the closed-eyes picture; fixed under her open eyes.
         new("makeup/shadeClosed", Palette.Eyeshadows, "makeup/iconPan", "makeup/toolShadowBrush", Order(5), Order(12),
-            [new(238, 328, 372, 426), new(428, 328, 562, 426)], "Shadow", "makeupBrush", ShadeCrop),
+            [new(238, 328, 372, 426), new(428, 328, 562, 426)], "makeup.shadow", "makeupBrush", ShadeCrop),
         new("makeup/blushLayer", Palette.Blushes, "makeup/iconPan", "makeup/toolBlushBrush", Order(5), Order(5),
-            [new(216, 424, 348, 508), new(452, 424, 584, 508)], "Blush", "makeupBrush", Box(210, 418, 380, 96)),
+            [new(216, 424, 348, 508), new(452, 424, 584, 508)], "makeup.blush", "makeupBrush", Box(210, 418, 380, 96)),
         new("makeup/linerLayer", Palette.Eyeliners, "makeup/iconPencil", "makeup/toolLinerPen", Order(7), Order(7),
-            [new(196, 308, 378, 412), new(422, 308, 604, 412)], "Liner", "makeupPencil", Box(190, 300, 420, 118)),
+            [new(196, 308, 378, 412), new(422, 308, 604, 412)], "makeup.liner", "makeupPencil", Box(190, 300, 420, 118)),
         new("makeup/lashLayer", Palette.Mascaras, "makeup/iconLash", "makeup/toolMascaraWand", Order(7), Order(7),
-            [new(196, 284, 384, 476), new(416, 284, 604, 476)], "Lashes", "makeupBrush", Box(190, 280, 420, 200)),
+            [new(196, 284, 384, 476), new(416, 284, 604, 476)], "makeup.lashes", "makeupBrush", Box(190, 280, 420, 200)),
         new("makeup/browLayer", Palette.BrowPencils, "makeup/iconPencil", "makeup/toolBrowPencil", Order(9), Order(9),
-            [new(244, 276, 362, 314), new(438, 276, 556, 314)], "Brows", "makeupPencil", BrowCrop),
+            [new(244, 276, 362, 314), new(438, 276, 556, 314)], "makeup.brows", "makeupPencil", BrowCrop),
         new("makeup/lips", Palette.Lipsticks.Take(6).ToArray(), "makeup/iconLipstick", "makeup/toolLipstick", Order(9), Order(9),
-            [new(352, 482, 448, 530)], "Lips", "makeupLipstick", LipsCrop),
+            [new(352, 482, 448, 530)], "makeup.lips", "makeupLipstick", LipsCrop),
     ];
 
     /// <summary>Eye shade as seen with her eyes open, and the lips' open counterpart.</summary>

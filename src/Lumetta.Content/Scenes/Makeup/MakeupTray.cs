@@ -54,8 +54,8 @@ static class MakeupTray
         var lensButtons = new List<GameObject>();
         foreach (var (groupName, label, icon, shades) in new[]
                  {
-                     (LensGroup, "Lenses", "makeup/iconLens", Palette.Lenses),
-                     (StoneGroup, "Gems", "makeup/iconStone", Palette.Stones),
+                     (LensGroup, "makeup.lenses", "makeup/iconLens", Palette.Lenses),
+                     (StoneGroup, "makeup.gems", "makeup/iconStone", Palette.Stones),
                  })
         {
             var group = Group(tray, groupName, label, kit.ArtSprite(icon, Palette.MakeupTokens(shades[0])), ref x);
@@ -77,7 +77,7 @@ static class MakeupTray
     {
         var tag = tray.Content.Rect(name + "Tag", x + TagWidth / 2f, 0f, TagWidth - 20f, 200f);
         tag.Rect(name + "TagTool", 0f, 20f, 120f, 140f).Picture(picture, catchesPointer: false);
-        tag.Rect(name + "TagLabel", 0f, -72f, TagWidth, 50f).Label(label, 34f, Color.FromHex(Palette.Plum));
+        tag.Rect(name + "TagLabel", 0f, -72f, TagWidth, 50f).Line(label, 34f, Color.FromHex(Palette.Plum));
         x += TagWidth;
         return tray.Content.Rect(name, 0f, 0f, 10f, 10f);
     }

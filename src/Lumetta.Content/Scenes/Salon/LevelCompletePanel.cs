@@ -24,7 +24,7 @@ static class LevelCompletePanel
         panel.Rect("levelUpCard", 0f, 40f, 900f, 1000f).Image("menu/levelCompletePanel", preserveAspect: false);
 
         var banner = panel.Rect("levelUpBanner", 0f, 560f, 820f, 220f).Image("menu/titleBanner", preserveAspect: false);
-        banner.Rect("levelUpTitle", 0f, 10f, 700f, 120f).Label("Well done!", 70f, Color.White);
+        banner.Rect("levelUpTitle", 0f, 10f, 700f, 120f).Line("salon.wellDone", 70f, Color.White);
         c.banner = banner.Scale(0f);
 
         c.levelUpStar = panel.Rect("levelUpStar", 0f, 250f, 360f, 360f).Image("menu/starBurst").Inactive();

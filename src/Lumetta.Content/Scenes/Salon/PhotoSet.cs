@@ -36,8 +36,8 @@ static class PhotoSet
         var camera = panel.Find("cameraBtn")!.GameObject;
         camera.GetComponent<Button>()!.OnClick.Wire(buttons.GameObject, nameof(PhotoButtons.showSave));
         c.flash = stage.Ui.Rect("flash", 0f, 0f, 1080f, 1920f).Image(null, Color.White).Inactive();
-        c.saveText = Message(stage, buttons, "saveText", "Saved!");
-        c.notSavedText = Message(stage, buttons, "notSavedText", "Not saved");
+        c.saveText = Message(stage, buttons, "saveText", "salon.saved");
+        c.notSavedText = Message(stage, buttons, "notSavedText", "salon.notSaved");
         // The interface and the pointing hands stay out of the photo.
         c.HideItems = new[] { "levelUpPanel", "coinCounter", "trayScrollView", "statusSlider", "arrowR", "arrowL" }
             .Select(n => stage.Ui.Transform.Find(n)!.GameObject)
@@ -51,7 +51,7 @@ static class PhotoSet
     static Engine.GameObject Message(SalonStage stage, PhotoButtons buttons, string name, string words)
     {
         var card = stage.Ui.Rect(name, 0f, MessageY, 1080f, SalonStage.TrayHeight).Image("salon/trayBg");
-        card.Rect(name + "Words", -200f, 0f, 520f, 120f).Label(words, 76f, Color.FromHex(Art.Palette.Berry.Hex));
+        card.Rect(name + "Words", -200f, 0f, 520f, 120f).Line(words, 76f, Color.FromHex(Art.Palette.Berry.Hex));
         card.Rect(name + "Home", 200f, 0f, 160f, 160f).Image("ui/btnHome").Button(buttons.GameObject, nameof(PhotoButtons.goHome));
         card.Rect(name + "Next", 385f, 0f, 180f, 180f).Image("ui/btnNext").Button(buttons.GameObject, nameof(PhotoButtons.continueOn)).Main();
         var pop = card.Add<Animation>(a => a.PlayAutomatically = false);

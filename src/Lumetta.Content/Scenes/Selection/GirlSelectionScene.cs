@@ -57,7 +57,7 @@ public sealed class GirlSelectionScene : SceneBuilder
 
         var ui = kit.Node("Canvas").Canvas(10);
         ui.Rect("title", 0, 840, 860, 220).Image("menu/titleBanner")
-            .Rect("caption", 0, 10, 760, 120).Label("Choose your girl", 64, Color.FromHex(Art.Palette.Plum));
+            .Rect("caption", 0, 10, 760, 120).Line("girl.choose", 64, Color.FromHex(Art.Palette.Plum));
         ui.Rect("home", -420, -690, 160, 160).Image("ui/btnHome").Button(host, nameof(girlSelection.GoToMain));
         var musicOff = kit.Runtime.Prefs.GetInt(PrefKeys.BgSound) == 1;
         ui.Rect("sound", 420, -690, 160, 160).Image(musicOff ? "ui/btnSoundOff" : "ui/btnSoundOn")

@@ -11,6 +11,7 @@ using Lumetta.Engine.Rendering;
 using Lumetta.Engine.UI;
 using Lumetta.Game.selection;
 using Lumetta.Game.shell;
+using Lumetta.Game.shell.text;
 
 namespace Lumetta.Content.Scenes.Selection;
 
@@ -101,14 +102,14 @@ public sealed class LevelSelectionScene : SceneBuilder
         top.Rect("header", 0, 840, 1080, 280).Image("selection/headerBand", preserveAspect: false);
         top.Rect("floor", 0, -850, 1080, 220).Image("selection/footerBand", preserveAspect: false);
         top.Rect("home", -420, 865, 150, 150).Image("ui/btnHome").Button(route.GameObject, nameof(SceneRoute.Go), SceneNames.MainScene);
-        top.Rect("title", -90, 865, 440, 100).Label("Choose a level", 54, plum);
+        top.Rect("title", -90, 865, 440, 100).Line("level.choose", 54, plum);
         var counter = top.Rect("coinCounter", 340, 865, 300, 106).Image("menu/coinCounter");
         var coins = counter.Rect("TotalCoins", 30, 0, 180, 80).Label("0", 52, plum);
 
         var pops = kit.Node("PopCanvas").Canvas(90);
         var purchasePop = PurchasePop(pops, locks.GameObject, plum);
         var failPop = pops.Rect("purchaseFailPop", 0, 0, 820, 420).Image("menu/panel", preserveAspect: false).Scale(0f).Inactive();
-        failPop.Rect("message", 0, 45, 700, 120).Label("Not enough coins", 60, plum);
+        failPop.Rect("message", 0, 45, 700, 120).Line("level.notEnough", 60, plum);
         failPop.Rect("hint", 0, -60, 760, 70).Label("", 34, Color.FromHex("#934866")).With<ShortWalletHint>();
         var adPanel = AdBreakPanel.Build(kit);
 
@@ -199,7 +200,7 @@ public sealed class LevelSelectionScene : SceneBuilder
         image.PreserveAspect = true;
         kit.Node("icon", button).Local(0, 8).Sprite(look.Icon, 52, "UI").Scale(look.IconScale);
         kit.Node("glow", button).Sprite("menu/levelGlow", 49, "UI").Scale(0f);
-        button.Rect("caption", 0, -175, 380, 80).Label(stop.Caption, 46, Color.FromHex(Palette.Plum));
+        button.Rect("caption", 0, -175, 380, 80).Line(stop.Caption, 46, Color.FromHex(Palette.Plum));
         return button;
     }
 
@@ -234,7 +235,7 @@ public sealed class LevelSelectionScene : SceneBuilder
     {
         var pop = pops.Rect("purchasePop", 0, 0, 1080, 1920).Image(null, new Color(0.36f, 0.16f, 0.29f, 0.55f)).Inactive();
         var panel = pop.Rect("panel", 0, 0, 860, 660).Image("menu/panel");
-        panel.Rect("question", 0, 170, 760, 100).Label("Unlock this level?", 60, plum);
+        panel.Rect("question", 0, 170, 760, 100).Line("level.unlock", 60, plum);
         panel.Rect("coin", -70, 30, 110, 110).Image("menu/coinIcon");
         panel.Rect("popPrice", 60, 30, 160, 100).Label("0", 72, plum).With<PopPrice>();
         panel.Rect("buy", 150, -170, 180, 180).Image("ui/btnTick").Button(locks, nameof(lockManager.confirmPurchase));

@@ -24,9 +24,9 @@ static class ControlsOverlay
         controls.controls = card.Kit.Runtime.Controls;
         controls.clickSound = settings.clickSound;
         var y = 420f;
-        page.Rect("controlsActionHead", -215, y, 340, 80).Label("Action", 40, Ink.WithAlpha(0.7f), TextAlign.Left);
-        page.Rect("controlsKeyHead", 95, y, 210, 80).Label("Key", 40, Ink.WithAlpha(0.7f));
-        page.Rect("controlsPadHead", 305, y, 150, 80).Label("Pad", 40, Ink.WithAlpha(0.7f));
+        page.Rect("controlsActionHead", -215, y, 340, 80).Line("controls.action", 40, Ink.WithAlpha(0.7f), TextAlign.Left);
+        page.Rect("controlsKeyHead", 95, y, 210, 80).Line("controls.key", 40, Ink.WithAlpha(0.7f));
+        page.Rect("controlsPadHead", 305, y, 150, 80).Line("controls.pad", 40, Ink.WithAlpha(0.7f));
         var rows = controls.controls.Bindings.Count;
         controls.labels = new Text[rows];
         controls.keys = new Text[rows];
@@ -41,7 +41,7 @@ static class ControlsOverlay
             controls.pads[i] = page.Rect("controlsPad" + i, 305, y, 150, 86).LabelText("", 40, Ink);
         }
         ShellPrefabs.Pill(page, "controlsReset", 0, yes: true, y: -560).Button(page.GameObject, nameof(ControlsPage.ResetKeys))
-            .Rect("controlsResetLabel", 0, 6, 280, 100).Label("Reset keys", 48, Color.White);
+            .Rect("controlsResetLabel", 0, 6, 280, 100).Line("controls.reset", 48, Color.White);
         return page.GameObject;
     }
 }

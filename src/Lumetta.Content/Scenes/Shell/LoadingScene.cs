@@ -30,7 +30,7 @@ public sealed class LoadingScene : SceneBuilder
         var bar = fill.GameObject.GetComponent<Image>()!;
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 0f;
-        canvas.Rect("loadingText", 0, -640, 700, 90).Label("Loading...", 56, Color.FromHex("#5b2a4a"));
+        canvas.Rect("loadingText", 0, -640, 700, 90).Line("loading.text", 56, Color.FromHex("#5b2a4a"));
 
         ShellPrefabs.LastingObjects(kit);
 

@@ -69,17 +69,17 @@ public sealed class MainMenuScene : SceneBuilder
                 r.easeType = Ease.InOutSine;
                 r.loopType = LoopMode.PingPong;
             });
-        play.Rect("playLabel", 0, -230, 400, 100).Label("Play", 72, Ink);
+        play.Rect("playLabel", 0, -230, 400, 100).Line("menu.play", 72, Ink);
         var glow = play.Rect("playGlow", 0, 0, 460, 460).Image("shell/playGlow").With<Rotate>(r => r.speed = 0.6f).Inactive();
         glow.GameObject.GetComponent<Image>()!.RaycastTarget = false;
 
         // More games and Rate us stand on the bench's side panels under Play, their captions on the bench too.
         var more = canvas.Rect("moreGame", -300, -528, 180, 180).Image("ui/btnMoreGames").Scale(0f)
             .Button(controller, nameof(MainController.MoreGame)).With<ScaleHelper2>(s => Pop(s, 0.5f));
-        more.Rect("moreLabel", 0, -112, 300, 60).Label("More games", 42, Ink);
+        more.Rect("moreLabel", 0, -112, 300, 60).Line("menu.moreGames", 42, Ink);
         var rate = canvas.Rect("rateUs", 300, -528, 180, 180).Image("ui/btnRate").Scale(0f)
             .Button(controller, nameof(MainController.RateUs)).With<ScaleHelper2>(s => Pop(s, 0.5f));
-        rate.Rect("rateLabel", 0, -112, 300, 60).Label("Rate us", 42, Ink);
+        rate.Rect("rateLabel", 0, -112, 300, 60).Line("menu.rateUs", 42, Ink);
         var door = kit.Node("albumDoor").Add<AlbumDoor>();
         // The album sits in the top row beside the settings: the middle of the bottom row is the play button's caption.
         canvas.Rect("albumBtn", 50, 840, 150, 150).Image("album/btnAlbum")

@@ -5,6 +5,7 @@ using Lumetta.Engine.Audio;
 using Lumetta.Engine.Rendering;
 using Lumetta.Engine.UI;
 using Lumetta.Game.shell;
+using Lumetta.Game.shell.text;
 
 namespace Lumetta.Content.Scenes.Shell;
 
@@ -43,17 +44,17 @@ static class SettingsOverlay
         panel.Rect("settingsBackdrop", 0, 0, 1080, 1920).Image(null, Ink.WithAlpha(0.55f))
             .Button(node, nameof(SettingsPanel.Close));
         var card = panel.Rect("settingsCard", 0, 40, 940, 1600).Image("settings/settingsCard");
-        card.Rect("settingsTitle", 0, 700, 620, 140).Label("Settings", 76, Ink);
+        card.Rect("settingsTitle", 0, 700, 620, 140).Line("settings.title", 76, Ink);
         card.Rect("settingsClose", 380, 720, 130, 130).Image("ui/btnClose").Button(node, nameof(SettingsPanel.Close));
         settings.clickSound = click;
         settings.chipOn = kit.ArtSprite("shell/pillButton", ChosenTokens);
         settings.chipOff = kit.ArtSprite("shell/pillButton", OpenTokens);
 
-        string[] tabNames = ["Sound", "Play", "Controls"];
-        settings.tabs = tabNames.Select((name, i) => Chip(card, "settingsTab" + i, name, -290 + 290 * i, 540, 280, 44, node, nameof(SettingsPanel.ChoosePage), i)).ToArray();
-        settings.pages = [SoundPage(card, node, settings), PlayPage(card, node, settings), ControlsOverlay.Build(card, node, settings)];
+        string[] tabNames = ["settings.tabSound", "settings.tabPlay", "settings.tabControls", "settings.tabLanguage"];
+        settings.tabs = tabNames.Select((key, i) => Chip(card, "settingsTab" + i, Words(key), -327 + 218 * i, 540, 210, 40, node, nameof(SettingsPanel.ChoosePage), i)).ToArray();
+        settings.pages = [SoundPage(card, node, settings), PlayPage(card, node, settings), ControlsOverlay.Build(card, node, settings), LanguagePage(card, node, settings)];
         ShellPrefabs.Pill(card, "settingsDone", 0, yes: false, y: -690).Button(node, nameof(SettingsPanel.Close)).Main()
-            .Rect("doneLabel", 0, 6, 280, 100).Label("Done", 56, Color.White);
+            .Rect("doneLabel", 0, 6, 280, 100).Line("settings.done", 56, Color.White);
 
         settings.panel = panel.Inactive();
         settings.card = card;
@@ -69,25 +70,25 @@ static class SettingsOverlay
     {
         var page = Page(card, "settingsPageSound");
         var y = 410f;
-        settings.musicToggle = Switch(page, "musicToggle", "Music", y, node, nameof(SettingsPanel.ToggleMusic));
+        settings.musicToggle = Switch(page, "musicToggle", "settings.music", y, node, nameof(SettingsPanel.ToggleMusic));
         y -= Pitch;
-        page.Rect("volumeLabel", -90, y, 600, 110).Label("Sound effects", 52, Ink, TextAlign.Left);
-        settings.volumeText = page.Rect("volumeText", 300, y, 200, 110).LabelText("100%", 52, Ink);
+        page.Rect("volumeLabel", -90, y, 600, 110).Line("settings.soundEffects", 52, Ink, TextAlign.Left);
+        settings.volumeText = page.Rect("volumeText", 300, y, 200, 110).LabelText("", 52, Ink);
         y -= 100f;
         settings.volumeSlider = VolumeSlider(page, y);
         y -= Pitch;
-        settings.shakeToggle = Switch(page, "shakeToggle", "Screen shake", y, node, nameof(SettingsPanel.ToggleShake));
+        settings.shakeToggle = Switch(page, "shakeToggle", "settings.screenShake", y, node, nameof(SettingsPanel.ToggleShake));
         y -= Pitch;
-        settings.motionToggle = Switch(page, "motionToggle", "Reduced motion", y, node, nameof(SettingsPanel.ToggleMotion));
+        settings.motionToggle = Switch(page, "motionToggle", "settings.reducedMotion", y, node, nameof(SettingsPanel.ToggleMotion));
         y -= Pitch;
-        settings.namesToggle = Switch(page, "namesToggle", "Colour names", y, node, nameof(SettingsPanel.ToggleNames));
+        settings.namesToggle = Switch(page, "namesToggle", "settings.colourNames", y, node, nameof(SettingsPanel.ToggleNames));
         y -= Pitch;
-        settings.captionsToggle = Switch(page, "captionsToggle", "Captions", y, node, nameof(SettingsPanel.ToggleCaptions));
+        settings.captionsToggle = Switch(page, "captionsToggle", "settings.captions", y, node, nameof(SettingsPanel.ToggleCaptions));
         y -= Pitch;
-        page.Rect("textSizeLabel", -90, y, 600, 110).Label("Text size", 52, Ink, TextAlign.Left);
+        page.Rect("textSizeLabel", -90, y, 600, 110).Line("settings.textSize", 52, Ink, TextAlign.Left);
         y -= 115f;
         settings.textSizeChips = GameSettings.TextSizes
-            .Select((percent, i) => Chip(page, "textSize" + percent, percent + "%", -250 + 250 * i, y, 230, 48, node, nameof(SettingsPanel.ChooseTextSize), percent))
+            .Select((percent, i) => Chip(page, "textSize" + percent, language => GameText.Format(language, "settings.percent", percent), -250 + 250 * i, y, 230, 48, node, nameof(SettingsPanel.ChooseTextSize), percent))
             .ToArray();
         return page.GameObject;
     }
@@ -97,26 +98,42 @@ static class SettingsOverlay
     {
         var page = Page(card, "settingsPagePlay");
         var y = 410f;
-        page.Rect("holdFreeTitle", 0, y, 800, 110).Label("Tap to carry", 60, Ink);
+        page.Rect("holdFreeTitle", 0, y, 800, 110).Line("settings.tapToCarry", 60, Ink);
         y -= 105f;
-        page.Rect("holdFreeHint", 0, y, 800, 110).Label("Tap a tool to pick it up, tap again to let go.", 38, Ink.WithAlpha(0.8f));
+        page.Rect("holdFreeHint", 0, y, 800, 110).Line("settings.tapToCarryHint", 38, Ink.WithAlpha(0.8f));
         y -= Pitch;
-        settings.holdFreeMouseToggle = Switch(page, "holdFreeMouseToggle", "With the mouse", y, node, nameof(SettingsPanel.ToggleHoldFreeMouse));
+        settings.holdFreeMouseToggle = Switch(page, "holdFreeMouseToggle", "settings.withMouse", y, node, nameof(SettingsPanel.ToggleHoldFreeMouse));
         y -= Pitch;
-        settings.holdFreeKeysToggle = Switch(page, "holdFreeKeysToggle", "With the keys", y, node, nameof(SettingsPanel.ToggleHoldFreeKeys));
+        settings.holdFreeKeysToggle = Switch(page, "holdFreeKeysToggle", "settings.withKeys", y, node, nameof(SettingsPanel.ToggleHoldFreeKeys));
         y -= Pitch;
-        settings.holdFreePadToggle = Switch(page, "holdFreePadToggle", "With a gamepad", y, node, nameof(SettingsPanel.ToggleHoldFreePad));
+        settings.holdFreePadToggle = Switch(page, "holdFreePadToggle", "settings.withPad", y, node, nameof(SettingsPanel.ToggleHoldFreePad));
         y -= Pitch + 20f;
-        settings.easyRubToggle = Switch(page, "easyRubToggle", "Easy rubbing", y, node, nameof(SettingsPanel.ToggleEasyRubbing));
+        settings.easyRubToggle = Switch(page, "easyRubToggle", "settings.easyRubbing", y, node, nameof(SettingsPanel.ToggleEasyRubbing));
         y -= Pitch;
-        page.Rect("pointerSpeedLabel", -90, y, 600, 110).Label("Pointer speed", 52, Ink, TextAlign.Left);
+        page.Rect("pointerSpeedLabel", -90, y, 600, 110).Line("settings.pointerSpeed", 52, Ink, TextAlign.Left);
         y -= 115f;
-        string[] speeds = ["Slow", "Normal", "Fast"];
+        string[] speeds = ["settings.slow", "settings.normal", "settings.fast"];
         settings.speedChips = speeds
-            .Select((name, i) => Chip(page, "pointerSpeed" + i, name, -270 + 270 * i, y, 250, 46, node, nameof(SettingsPanel.ChoosePointerSpeed), i))
+            .Select((key, i) => Chip(page, "pointerSpeed" + i, Words(key), -270 + 270 * i, y, 250, 46, node, nameof(SettingsPanel.ChoosePointerSpeed), i))
             .ToArray();
         return page.GameObject;
     }
+
+    /// <summary>
+    /// The languages, each under its own name so a player finds theirs whatever the game speaks now. The
+    /// pseudo-language of the layout tests is not among them.
+    /// </summary>
+    static GameObject LanguagePage(Node card, Node node, SettingsPanel settings)
+    {
+        var page = Page(card, "settingsPageLanguage");
+        settings.languageChips = Languages.Offered
+            .Select((language, i) => Chip(page, "language" + i, _ => language.OwnName, 0, 390 - 150 * i, 640, 50, node, nameof(SettingsPanel.ChooseLanguage), i))
+            .ToArray();
+        return page.GameObject;
+    }
+
+    /// <summary>The line under <paramref name="key"/>, for a label that follows the language.</summary>
+    static Func<Language, string> Words(string key) => language => GameText.Line(language, key);
 
     /// <summary>A page: the card's own size, so its rows sit where the card's do.</summary>
     internal static Node Page(Node card, string name) => card.Rect(name, 0, 0, 940, 1600);
@@ -124,16 +141,16 @@ static class SettingsOverlay
     /// <summary>A row: the caption on the left, the switch on the right.</summary>
     static Image Switch(Node page, string name, string caption, float y, Node target, string method)
     {
-        page.Rect(name + "Label", -90, y, 600, 110).Label(caption, 52, Ink, TextAlign.Left);
+        page.Rect(name + "Label", -90, y, 600, 110).Line(caption, 52, Ink, TextAlign.Left);
         var toggle = page.Rect(name, 300, y, 190, 110).Image("settings/toggleOff").Button(target, method);
         return toggle.GameObject.GetComponent<Image>()!;
     }
 
     /// <summary>A pill that picks one of a few: lit while chosen.</summary>
-    internal static Image Chip(Node page, string name, string caption, float x, float y, float width, float fontSize, Node target, string method, object argument)
+    internal static Image Chip(Node page, string name, Func<Language, string> caption, float x, float y, float width, float fontSize, Node target, string method, object argument)
     {
         var chip = page.Rect(name, x, y, width, 100).Image("shell/pillButton", preserveAspect: false).Button(target, method, argument);
-        chip.Rect(name + "Label", 0, 4, width - 36, 80).Label(caption, fontSize, Ink);
+        chip.Rect(name + "Label", 0, 4, width - 36, 80).LabelText("", fontSize, Ink).Show(caption);
         return chip.GameObject.GetComponent<Image>()!;
     }
 

@@ -39,13 +39,13 @@ public static class ShellPrefabs
         var dialog = panel.Rect("exitDialog", 0, 0, 1080, 1920);
         var box = dialog.Rect("dialogBox", 1700, 0, 1080, 1920).Image(null, Dim);
         box.Rect("quitCard", 0, 40, 900, 700).Image("menu/panel");
-        box.Rect("quitQuestion", 0, 170, 800, 240).Label("Do you want to quit?", 72, Ink);
+        box.Rect("quitQuestion", 0, 170, 800, 240).Line("quit.question", 72, Ink);
         Pill(box, "Yes", -180, YesTokens)
             .Button(panel, nameof(Game.shell.ExitPanel.ExitApplication))
-            .Rect("yesLabel", 0, 6, 280, 100).Label("Yes", 60, Color.White);
+            .Rect("yesLabel", 0, 6, 280, 100).Line("quit.yes", 60, Color.White);
         Pill(box, "No", 180, NoTokens)
             .Button(panel, nameof(Game.shell.ExitPanel.No)).Main()
-            .Rect("noLabel", 0, 6, 280, 100).Label("No", 60, Color.White);
+            .Rect("noLabel", 0, 6, 280, 100).Line("quit.no", 60, Color.White);
         panel.Child("bgMusic").Sound("music", loop: true, playOnAwake: true, volume: 0.6f).Inactive();
         panel.With<ExitPanel>();
         return panel;

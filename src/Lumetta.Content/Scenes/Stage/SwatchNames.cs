@@ -5,6 +5,7 @@ using Lumetta.Engine.Rendering;
 using Lumetta.Engine.UI;
 using Lumetta.Game.salon;
 using Lumetta.Game.shell;
+using Lumetta.Game.shell.text;
 
 namespace Lumetta.Content.Scenes.Stage;
 
@@ -27,11 +28,20 @@ public static class SwatchNames
 
     static Color Plate => Color.FromHex(Palette.Cream.Hex).WithAlpha(0.94f);
 
+    /// <summary>The key of a colour's name in the string tables: "colour." and its English name run together ("Honey Blonde": "colour.honeyBlonde").</summary>
+    public static string Key(string englishName)
+    {
+        var words = englishName.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        return "colour." + string.Concat(words.Select((w, i) => i == 0 ? w.ToLowerInvariant() : char.ToUpperInvariant(w[0]) + w[1..]));
+    }
+
     /// <param name="holder">the object the floating name's behaviour lives on</param>
+    /// <param name="names">each swatch button's colour, by its English name</param>
     public static void Build(StageSet set, Node holder, IReadOnlyDictionary<GameObject, string> names)
     {
-        if (GameSettings.ColourNames(set.Kit.Runtime.Prefs))
-            foreach (var (button, name) in names) NameOn(set.Kit, button, name);
+        var runtime = set.Kit.Runtime;
+        if (GameSettings.ColourNames(runtime.Prefs))
+            foreach (var (button, name) in names) NameOn(set.Kit, button, Key(name));
         var tag = set.Ui.Rect("swatchName", 0f, 0f, TagWidth, TagHeight).Image(null, Plate, catchesPointer: false);
         var label = tag.Rect("swatchNameText", 0f, 0f, TagWidth - 2f * Margin, TagHeight).LabelText("", TagFont, Color.FromHex(Palette.Plum));
         label.RaycastTarget = false;
@@ -42,18 +52,20 @@ public static class SwatchNames
             s.label = label;
             foreach (var (button, name) in names)
             {
-                s.names[button] = name;
-                s.sizes[button] = LabelFit.Size(name, TagWidth - 2f * Margin, TagFont);
+                var key = Key(name);
+                s.names[button] = key;
+                // The settings live on the menu, so the language cannot change while a tray is on screen.
+                s.sizes[button] = LabelFit.Size(GameText.Line(runtime, key), TagWidth - 2f * Margin, TagFont);
             }
         });
     }
 
     /// <summary>The colour's name on its button (after the icon and the highlight, so above them).</summary>
-    static void NameOn(SceneKit kit, GameObject button, string name)
+    static void NameOn(SceneKit kit, GameObject button, string key)
     {
         var plate = new Node(kit, button).Rect(button.Name + "Plate", 0f, PlateY, PlateWidth, PlateHeight).Image(null, Plate, catchesPointer: false);
         var label = plate.Rect(button.Name + "Name", 0f, 0f, PlateWidth - 2f * Margin, PlateHeight)
-            .Label(name, LabelFit.Size(name, PlateWidth - 2f * Margin, PlateFont), Color.FromHex(Palette.Plum));
+            .Line(key, LabelFit.Size(GameText.Line(kit.Runtime, key), PlateWidth - 2f * Margin, PlateFont), Color.FromHex(Palette.Plum));
         label.GameObject.GetComponent<Text>()!.RaycastTarget = false;
     }
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Text;
 using Lumetta.Engine;
 using Lumetta.Engine.UI;
+using Lumetta.Game.shell.text;
 
 namespace Lumetta.Game.platform.ads;
 
@@ -57,9 +58,11 @@ public sealed class AdScreenView : Behaviour
         var edge = Canvas.ReferenceHeight / 2f - height / 2f;
         banner.AnchoredPosition = new Vector2(0f, shown.Position == AdPosition.Bottom ? -edge : edge);
         var product = productOf(shown.Product);
-        bannerName.Value = shown.IsTest ? "Test ad · " + product.Name : product.Name;
-        bannerTagline.Value = product.Tagline.Replace('\n', ' ');
-        bannerAction.Value = product.Action;
+        // Rewritten every frame the ad shows, so it follows the language without a source of its own.
+        var name = GameText.Line(Runtime, product.Name);
+        bannerName.Value = shown.IsTest ? GameText.Format(Runtime, "ads.testName", name) : name;
+        bannerTagline.Value = GameText.Line(Runtime, product.Tagline).Replace('\n', ' ');
+        bannerAction.Value = GameText.Line(Runtime, product.Action);
     }
 
     void ShowFullScreen(FullScreenOnScreen? shown)
@@ -67,17 +70,16 @@ public sealed class AdScreenView : Behaviour
         fullScreen.SetActive(shown is not null);
         if (shown is null) return;
         var product = productOf(shown.Product);
-        cardTitle.Value = product.Name;
-        cardTagline.Value = product.Tagline;
-        cardAction.Value = product.Action;
+        cardTitle.Value = GameText.Line(Runtime, product.Name);
+        cardTagline.Value = GameText.Line(Runtime, product.Tagline);
+        cardAction.Value = GameText.Line(Runtime, product.Action);
         testTag.SetActive(shown.IsTest);
         countdown.SetActive(!shown.CanClose);
         close.SetActive(shown.CanClose);
         countdownText.Value = Math.Ceiling(shown.SecondsLeft).ToString(CultureInfo.InvariantCulture);
         countdownRing.FillAmount = shown.CountdownSeconds <= 0 ? 0f : (float)(shown.SecondsLeft / shown.CountdownSeconds);
         cardReward.Value = shown.RewardAmount <= 0 ? ""
-            : shown.CanClose ? $"Reward earned: {shown.RewardAmount.ToString(CultureInfo.InvariantCulture)} coins!"
-            : $"Watch to the end to earn {shown.RewardAmount.ToString(CultureInfo.InvariantCulture)} coins";
+            : GameText.Count(Runtime, shown.CanClose ? "ads.rewardEarned" : "ads.watchToEarn", (int)Math.Round(shown.RewardAmount));
     }
 
     static string Describe(InspectorOnScreen report)

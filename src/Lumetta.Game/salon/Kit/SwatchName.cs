@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lumetta.Engine;
 using Lumetta.Engine.UI;
+using Lumetta.Game.shell.text;
 
 namespace Lumetta.Game.salon;
 
@@ -16,12 +17,14 @@ public sealed class SwatchName : Behaviour
 
     public GameObject tag = null!;
     public Text label = null!;
+    /// <summary>Each swatch's colour, by the key of its name in the string tables.</summary>
     public readonly Dictionary<GameObject, string> names = new();
 
     /// <summary>The font size each name fits the plate at.</summary>
     public readonly Dictionary<GameObject, float> sizes = new();
 
     GameObject? _under;
+    GameObject? _named;
     float _restedFor;
 
     protected override void Update()
@@ -40,8 +43,12 @@ public sealed class SwatchName : Behaviour
         var show = under is not null && (Pointer.Held || _restedFor >= RestTime);
         if (tag.ActiveSelf != show) tag.SetActive(show);
         if (!show) return;
-        label.Value = names[under!];
-        label.FontSize = sizes[under!];
+        if (_named != under)
+        {
+            _named = under;
+            label.Say(names[under!]);
+            label.FontSize = sizes[under!];
+        }
         Place(under!);
     }
 

@@ -1,6 +1,7 @@
 using Lumetta.Engine;
 using Lumetta.Engine.Audio;
 using Lumetta.Engine.UI;
+using Lumetta.Game.shell.text;
 
 namespace Lumetta.Game.shell;
 
@@ -31,8 +32,8 @@ public class CaptionStrip : Behaviour
 
     protected override void OnDisable() => Runtime.Audio.Started -= Heard;
 
-    /// <summary>The line for a sound started by <paramref name="source"/>, with its key and whether it is a prompt; null when it says nothing.</summary>
-    public static (string Key, string Text, bool Prompt)? LineFor(AudioSource source, AudioClip clip)
+    /// <summary>The line for a sound started by <paramref name="source"/>: the cue's or sound's name, its line's key in the string tables and whether it is a prompt; null when it says nothing.</summary>
+    public static (string Key, string TextKey, bool Prompt)? LineFor(AudioSource source, AudioClip clip)
     {
         var name = source.GameObject.Name;
         // A source named after its own sound (the girl's voices are) is that sound, not a cue.
@@ -49,7 +50,7 @@ public class CaptionStrip : Behaviour
         ShownKey = found.Key;
         _prompt = found.Prompt;
         _hideAt = now + Math.Max(ShortestShow, started.Clip.Length);
-        line.Value = found.Text;
+        line.Say(found.TextKey);
         strip.SetActive(true);
     }
 

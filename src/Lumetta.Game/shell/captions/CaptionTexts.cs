@@ -1,48 +1,48 @@
 namespace Lumetta.Game.shell;
 
 /// <summary>
-/// The line of text shown for each voiced cue, in English: keyed by the cue's object name (a prompt:
-/// "choose a colour") or, for the girl's own voices, by the sound's name. One table, so every line the
-/// strip can show is here and a translation replaces just this.
+/// The key of the line shown for each voiced cue: by the cue's object name (a prompt: "choose a colour")
+/// or, for the girl's own voices, by the sound's name. One table, so every line the strip can show is
+/// here; the lines themselves are in the string tables, one per language.
 /// </summary>
 public static class CaptionTexts
 {
     public static readonly IReadOnlyDictionary<string, string> Lines = new Dictionary<string, string>(StringComparer.Ordinal)
     {
         // Prompts, by cue.
-        ["welcomeSound"] = "Welcome to the beauty salon!",
-        ["startSound"] = "Let's get started!",
-        ["chooseColorSound"] = "Choose a colour for her hair!",
-        ["findHairDec"] = "Find a decoration for her hair!",
-        ["makingHairMask"] = "Let's mix a hair mask!",
-        ["lasTooCome"] = "Here comes the glowing mask!",
-        ["eyeBrowRemove"] = "Hmm... those stray hairs!",
-        ["faceMaskDone"] = "Ahh, so fresh!",
-        ["cheerSound"] = "Hooray! Level complete!",
+        ["welcomeSound"] = "caption.welcome",
+        ["startSound"] = "caption.start",
+        ["chooseColorSound"] = "caption.chooseColour",
+        ["findHairDec"] = "caption.findDecoration",
+        ["makingHairMask"] = "caption.mixMask",
+        ["lasTooCome"] = "caption.glowingMask",
+        ["eyeBrowRemove"] = "caption.strayHairs",
+        ["faceMaskDone"] = "caption.soFresh",
+        ["cheerSound"] = "caption.levelComplete",
         // Sounds, wherever they play: the cheer and the girl's voices.
-        ["cheer"] = "Hooray! You did it!",
-        ["voiceMm"] = "Mm!",
-        ["voiceMmHm"] = "Mm-hm!",
-        ["voiceGiggle"] = "Hee-hee-hee!",
-        ["voiceTeeHee"] = "Tee-hee!",
-        ["voiceWow"] = "Wow!",
-        ["voiceOoh"] = "Ooh!",
-        ["voiceAhh"] = "Ahh!",
-        ["voiceYay"] = "Yay!",
-        ["voiceWee"] = "Wee!",
-        ["voiceYum"] = "Yum!",
-        ["voiceAww"] = "Aww!",
-        ["voiceLaLa"] = "La-la-la!",
-        ["voiceTaDa"] = "Ta-da!",
-        ["voiceOh"] = "Oh!",
-        ["voiceYippee"] = "Yippee!",
-        ["voiceGasp"] = "Hah!",
-        ["voiceHmph"] = "Hmph!",
-        ["voiceSadOh"] = "Oh...",
-        ["voiceUhOh"] = "Uh-oh!",
-        ["voiceEww"] = "Eww!",
-        ["voiceHuh"] = "Huh?",
-        ["voiceOops"] = "Oops!",
-        ["voiceHmm"] = "Hmm...",
+        ["cheer"] = "caption.cheer",
+        ["voiceMm"] = "caption.mm",
+        ["voiceMmHm"] = "caption.mmHm",
+        ["voiceGiggle"] = "caption.giggle",
+        ["voiceTeeHee"] = "caption.teeHee",
+        ["voiceWow"] = "caption.wow",
+        ["voiceOoh"] = "caption.ooh",
+        ["voiceAhh"] = "caption.ahh",
+        ["voiceYay"] = "caption.yay",
+        ["voiceWee"] = "caption.wee",
+        ["voiceYum"] = "caption.yum",
+        ["voiceAww"] = "caption.aww",
+        ["voiceLaLa"] = "caption.laLa",
+        ["voiceTaDa"] = "caption.taDa",
+        ["voiceOh"] = "caption.oh",
+        ["voiceYippee"] = "caption.yippee",
+        ["voiceGasp"] = "caption.gasp",
+        ["voiceHmph"] = "caption.hmph",
+        ["voiceSadOh"] = "caption.sadOh",
+        ["voiceUhOh"] = "caption.uhOh",
+        ["voiceEww"] = "caption.eww",
+        ["voiceHuh"] = "caption.huh",
+        ["voiceOops"] = "caption.oops",
+        ["voiceHmm"] = "caption.hmm",
     };
 }

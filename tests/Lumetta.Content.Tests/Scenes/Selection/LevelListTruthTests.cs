@@ -5,6 +5,7 @@ using Lumetta.Engine.Hosting;
 using Lumetta.Engine.UI;
 using Lumetta.Game.selection;
 using Lumetta.Game.shell;
+using Lumetta.Game.shell.text;
 
 namespace Lumetta.Content.Tests.Scenes.Selection;
 
@@ -41,12 +42,17 @@ public sealed class LevelListTruthTests : IDisposable
     }
 
     [Theory]
-    [InlineData(15, "Spa day", "15 more coins needed: play Spa day to earn them")]
-    [InlineData(45, "Spa day", "45 more coins needed: play Spa day 2 times to earn them")]
-    [InlineData(1, "Makeup", "1 more coin needed: play Makeup to earn them")]
-    [InlineData(20, null, "20 more coins needed")]
-    public void The_short_wallet_line_names_the_coins_missing_and_the_level_that_pays_them(int missing, string? level, string line) =>
-        Assert.Equal(line, ShortWalletHint.Hint(missing, level));
+    [InlineData("en", 15, "level.spaDay", "15 more coins needed: play Spa day to earn them")]
+    [InlineData("en", 45, "level.spaDay", "45 more coins needed: play Spa day 2 times to earn them")]
+    [InlineData("en", 1, "level.makeup", "1 more coin needed: play Makeup to earn them")]
+    [InlineData("en", 20, null, "20 more coins needed")]
+    [InlineData("es", 1, "level.makeup", "Te falta 1 moneda: juega a Maquillaje para ganarla")]
+    [InlineData("es", 45, "level.spaDay", "Te faltan 45 monedas: juega a Día de spa 2 veces para ganarlas")]
+    [InlineData("de", 20, null, "Dir fehlen 20 Münzen")]
+    [InlineData("fr", 15, "level.spaDay", "Il manque 15 pièces\u00a0: joue à Journée spa pour les gagner")]
+    [InlineData("pt-BR", 1, null, "Falta 1 moeda")]
+    public void The_short_wallet_line_names_the_coins_missing_and_the_level_that_pays_them(string language, int missing, string? level, string line) =>
+        Assert.Equal(line, ShortWalletHint.Hint(Languages.ByCode(language)!, missing, level));
 
     [Fact]
     public void Pressing_a_lock_the_wallet_cannot_pay_opens_the_card_with_what_is_missing_and_the_open_level_to_play()

@@ -116,7 +116,7 @@ public sealed class SettingsPagesTests : IDisposable
             Assert.Equal("Space", Key(host, 4));
             Assert.Equal("A", host.Get("controlsPad4").GetComponent<Text>()!.Value);
             Tap(host, "controlsKey4");
-            Assert.Equal(ControlsPage.Waiting, Key(host, 4));
+            Assert.Equal("Press a key...", Key(host, 4));
             Type(host, InputKeys.E);
             Assert.Equal("E", Key(host, 4));
             Assert.Equal(InputKeys.E, controls[InputAction.Press].Key);
@@ -159,14 +159,14 @@ public sealed class SettingsPagesTests : IDisposable
         Assert.Equal("controlsKey4", host.Runtime.KeyPlay.Focused?.GameObject.Name);
         Type(host, InputKeys.Enter);
         host.Frame();
-        Assert.Equal(ControlsPage.Waiting, Key(host, 4));
+        Assert.Equal("Press a key...", Key(host, 4));
         Type(host, InputKeys.Z);
         host.Frame();
         Assert.Equal("Z", Key(host, 4));
         // The new key presses the focused button at once: it asks again.
         Type(host, InputKeys.Z);
         host.Frame();
-        Assert.Equal(ControlsPage.Waiting, Key(host, 4));
+        Assert.Equal("Press a key...", Key(host, 4));
     }
 
     [Theory]
