@@ -96,6 +96,9 @@ public sealed class SpaSceneTests : IDisposable
         Assert.Empty(WiredFields.Missing(spa.cutting!, CuttingParts));
         // The face mask mixes with the splashes of its own bowl.
         Assert.NotNull(spa.mask!.bowlF2.Transform.GetChild(5).GameObject.GetComponent<Engine.Effects.ParticleEffect>());
+        Assert.All(spa.mask.falvourArray.Append(spa.mask.powder2), container =>
+            Assert.Empty(WiredFields.Missing(container.GetComponent<PourStream>()!, [nameof(PourStream.Drops), nameof(PourStream.Stream)])));
+        Assert.Empty(WiredFields.Missing(host.Get("maskTitle").GetComponent<MaskTitle>()!, [nameof(MaskTitle.FaceBowl), nameof(MaskTitle.Hair), nameof(MaskTitle.Face)]));
     }
 
     [Fact]
