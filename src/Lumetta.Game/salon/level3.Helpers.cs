@@ -9,11 +9,7 @@ namespace Lumetta.Game.salon;
 public partial class level3
 {
     /// <summary>The pieces of a layer: the children of its child 0.</summary>
-    static IEnumerable<GameObject> Pieces(GameObject? layer)
-    {
-        if (layer is not { Transform.ChildCount: > 0 }) return [];
-        return ChildrenOf(layer.Transform.GetChild(0));
-    }
+    static IEnumerable<GameObject> Pieces(GameObject layer) => ChildrenOf(layer.Transform.GetChild(0));
 
     static GameObject[] ChildrenOf(Transform parent)
     {
@@ -22,8 +18,7 @@ public partial class level3
         return children;
     }
 
-    static int PieceCount(GameObject? layer) =>
-        layer is { Transform.ChildCount: > 0 } ? layer.Transform.GetChild(0).ChildCount : 0;
+    static int PieceCount(GameObject layer) => layer.Transform.GetChild(0).ChildCount;
 
     static TweenArgs LocalMove(Vector3 to, float time) =>
         new() { Position = to, Ease = Ease.Linear, Time = time, IsLocal = true };

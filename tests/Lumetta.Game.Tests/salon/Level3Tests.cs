@@ -47,7 +47,7 @@ public class Level3Tests
     }
 
     [Fact]
-    public void A_field_of_a_stage_the_scene_lacks_fails_at_once_and_a_missing_spa_part_reads_as_none()
+    public void A_field_of_a_stage_or_spa_part_the_scene_lacks_fails_at_once_and_an_object_the_part_may_lack_reads_as_none()
     {
         // The quick spa: the hair spa's parts only, no makeup, dress-up or styling.
         using var s = new SalonFixture();
@@ -56,8 +56,14 @@ public class Level3Tests
         Assert.Throws<InvalidOperationException>(() => c.dressBtns);
         Assert.Throws<InvalidOperationException>(() => c.styleBack);
         Assert.Same(c.foam, c.spaStage!.hair.foam);
-        Assert.Null(c.foam3);
+        // Its hair spa has no flakes and no steamer hood.
+        Assert.Null(c.dandruf);
+        Assert.Null(c.steamer);
+        // Nor has it a face spa, hair mask or haircut: their fields fail, read or written.
+        Assert.Throws<InvalidOperationException>(() => c.foam3);
         Assert.Throws<InvalidOperationException>(() => c.foam3 = c.foam);
+        Assert.Throws<InvalidOperationException>(() => c.bowlF);
+        Assert.Throws<InvalidOperationException>(() => c.hairComb);
     }
 
     [Fact]

@@ -47,9 +47,7 @@ sealed class SalonFixture : SalonFixtureBase
     {
         // The short spa's hair spa, whatever the scene is called.
         c.spaStage = new SpaStage();
-        c.waterDrops = Sprite(rt, "waterDrops");
-        c.hairWet = Sprite(rt, "hairWet");
-        c.hairDryer = rt.CreateObject("hairDryer");
+        WireHairSpa(rt, c);
 
         Head = rt.CreateObject("headCollider");
         Head.AddComponent<BoxCollider2D>().Size = new Vector2(3f, 3f);

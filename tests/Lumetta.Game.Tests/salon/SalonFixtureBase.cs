@@ -153,6 +153,20 @@ abstract class SalonFixtureBase : IDisposable
         c.toolParticleArray = toolNames.Select((n, i) => (ParticleEffect?)rt.CreateObject(n + "Particle" + i).AddComponent<ParticleEffect>()).ToArray();
     }
 
+    /// <summary>What every spa wires beside its layers: the wet hair and drops, the dryer's air, the effects, the buttons' sounds and the lens.</summary>
+    protected static void WireHairSpa(Runtime rt, level3 c)
+    {
+        c.hairWet = Sprite(rt, "hairWet");
+        c.waterDrops = Sprite(rt, "waterDrops");
+        c.hairDryer = rt.CreateObject("hairDryer");
+        c.dropsParticle = rt.CreateObject("drops").AddComponent<ParticleEffect>();
+        c.bubbles = rt.CreateObject("bubbles").AddComponent<ParticleEffect>();
+        c.shampooSound = Sound(rt, "shampooSound", loop: false);
+        c.dandrufSound = Sound(rt, "dandrufSound", loop: false);
+        c.hairSteamSound = Sound(rt, "hairSteamSound", loop: false);
+        c.lens = rt.CreateObject("lens");
+    }
+
     protected static AudioSource Sound(Runtime rt, string name, bool loop = true)
     {
         var source = rt.CreateObject(name).AddComponent<AudioSource>();

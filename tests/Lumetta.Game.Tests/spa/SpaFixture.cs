@@ -62,12 +62,9 @@ sealed class SpaFixture : SalonFixtureBase
         HandGesture = rt.CreateObject("hand", c.handIndi!.Transform).AddComponent<Animation>();
         HandGesture.AddClip(AnimationClip.Create("handTap", 1f, AnimationWrap.Loop).Position("", (0f, 0f, 0f), (1f, 0.4f, 0.2f)));
         HandGesture.AddClip(AnimationClip.Create(level3.BrowHandClip, 1f, AnimationWrap.Loop).Position("", (0f, 0f, 0f), (1f, 0.3f, 0f)));
-        c.hairWet = Sprite(rt, "hairWet");
-        c.waterDrops = Sprite(rt, "waterDrops");
+        WireHairSpa(rt, c);
         c.waterDrops2 = Sprite(rt, "waterDrops2");
         c.dandruf = rt.CreateObject("dandruf");
-        c.dropsParticle = rt.CreateObject("drops").AddComponent<ParticleEffect>();
-        c.bubbles = rt.CreateObject("bubbles").AddComponent<ParticleEffect>();
         c.scllVal = Enumerable.Repeat(0.5f, 11).ToArray();
 
         HairHead = Head(rt, new Vector3(-3.5f, 4.5f, 0f));
@@ -113,6 +110,7 @@ sealed class SpaFixture : SalonFixtureBase
         c.mixer = Mixer;
         foreach (var child in zoom.Transform.Children.ToArray()) child.GameObject.SetActive(false);
         c.pourSound = Sound(rt, "pour", loop: false);
+        c.pourSound2 = c.pourSound;
         c.powderSound = Sound(rt, "powder", loop: false);
         c.mixSound = Sound(rt, "mix", loop: false);
         c.makingHairMask = Sound(rt, "makingHairMask", loop: false);

@@ -51,7 +51,7 @@ public sealed class MakeupScene : SceneBuilder
         TraySlot.WireTray(c, c.Makeup.tray, tray.ColourButtons, tools);
         c.lensBtns = tray.LensButtons;
         MakeupHand.AddClips(c.handIndiM, CloseUp);
-        FitHeadToFace(c.headCollider!);
+        FitHeadToFace(c.headCollider);
         Finish(stage);
         c.startSound = stage.Sound("startSound", "welcome");
         ShellPrefabs.LastingObjects(kit);

@@ -78,7 +78,7 @@ static class MaskCloseUp
 
         c.bowlF = Bowl(stage, panel, "spa/bowl", ["spa/honeyLayer", "spa/yoghurtLayer", "spa/strawberryLayer", "spa/hairMaskLayer"]);
         c.bowlF2 = Bowl(stage, panel, "spa/bowl2", ["spa/honeyLayer", "spa/powderLayer", "spa/strawberryLayer", "spa/faceMaskLayer"]);
-        c.mixParticle = c.bowlF.Transform.GetChild(5).GameObject.GetComponent<ParticleEffect>();
+        c.mixParticle = c.bowlF.Transform.GetChild(5).GameObject.GetComponent<ParticleEffect>()!;
         MaskCardDecor.Build(panel, card, c.bowlF2);
 
         c.falvourArray = HairIngredients.Select((ingredient, i) => Container(stage, panel, ingredient, Shelf[i])).ToArray();
@@ -96,6 +96,8 @@ static class MaskCloseUp
         c.mixer = mixer;
 
         c.pourSound = stage.Sound("pourSound", "pour");
+        // The face mask pours with the same sound as the hair mask's first ingredient.
+        c.pourSound2 = c.pourSound;
         c.powderSound = stage.Sound("powderSound", "spray");
         c.mixSound = stage.Sound("mixSound", "mixer");
         c.makingHairMask = stage.Sound("makingHairMask", "sparkle");

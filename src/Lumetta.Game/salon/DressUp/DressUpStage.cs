@@ -151,7 +151,7 @@ public sealed class DressUpStage : SceneStage
         sprite.SortingLayer = "Default";
         item.Transform.LocalPosition = Vector3.Zero;
         c.tickDeco = c.tickBtn1;
-        c.tickDeco!.SetActive(true);
+        c.tickBtn1.SetActive(true);
 
         if (Random.Range(0, 20) % 2 == 0) c.playExpSoundFun();
 

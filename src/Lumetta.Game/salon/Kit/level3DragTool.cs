@@ -54,11 +54,8 @@ public partial class level3DragTool : CarriedItem
         c.clickSound.Play();
         if (Name is FlavourName or MixerName)
         {
-            if (c.bowlF is { } bowl)
-            {
-                ShowHand(c, bowl.Transform.Position + new Vector3(0f, 0.8f, 0f));
-                SetBowlCollider(c, true);
-            }
+            ShowHand(c, c.bowlF.Transform.Position + new Vector3(0f, 0.8f, 0f));
+            SetBowlCollider(c, true);
             if (Name == MixerName) c.StartSequence(nameof(level3.vibrateDevice));
         }
         if (CompareTag(StaysTag))
@@ -96,12 +93,9 @@ public partial class level3DragTool : CarriedItem
             {
                 c.handIndi.SetActive(false);
                 SetBowlCollider(c, false);
-                if (c.bowlF is { } bowl)
-                {
-                    Tween.Stop(bowl);
-                    bowl.Transform.LocalEulerAngles = Vector3.Zero;
-                }
-                c.mixParticle?.Stop();
+                Tween.Stop(c.bowlF);
+                c.bowlF.Transform.LocalEulerAngles = Vector3.Zero;
+                c.mixParticle.Stop();
                 c.StopSequence(nameof(level3.vibrateDevice));
             }
             if (CompareTag(StaysTag)) c.removeCollider.SetActive(false);
@@ -123,7 +117,7 @@ public partial class level3DragTool : CarriedItem
 
     static void SetBowlCollider(level3 c, bool enabled)
     {
-        if (c.bowlF?.GetComponent<BoxCollider2D>() is { } box) box.Enabled = enabled;
+        c.bowlF.GetComponent<BoxCollider2D>()!.Enabled = enabled;
     }
 
     /// <summary>A container's pouring stream, its child 0, stops when it is set down.</summary>

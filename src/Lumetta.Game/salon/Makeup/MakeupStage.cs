@@ -123,7 +123,7 @@ public sealed partial class MakeupStage : SceneStage
     /// <summary>Lets the new card start (its mask cleared, its meter awake), then hides its colour and waits for the tool.</summary>
     public IEnumerator enableScratchCardaMakeup()
     {
-        salon.headCollider!.GetComponent<BoxCollider2D>()!.Enabled = true;
+        salon.headCollider.GetComponent<BoxCollider2D>()!.Enabled = true;
         yield return PaintingCard.Ready(scratchCardMakeup!, new Vector2(scratcPosX, scratcPosY));
         salon.fillValue = 0f;
         salon.HideSlider();
@@ -155,7 +155,7 @@ public sealed partial class MakeupStage : SceneStage
     void FixMakeup(GameObject tool)
     {
         var c = salon;
-        c.headCollider!.GetComponent<BoxCollider2D>()!.Enabled = false;
+        c.headCollider.GetComponent<BoxCollider2D>()!.Enabled = false;
         SpriteOf(tool).Enabled = false;
 
         c.eyeBlink3.SetActive(false);
@@ -188,11 +188,11 @@ public sealed partial class MakeupStage : SceneStage
 
         c.isExpSound = false;
         c.currToolName = pressed.Transform.Parent!.GameObject.Name;
-        if (c.currToolName == "lens") PutOn(c.lens!, lensSprites[c.decoNo]);
+        if (c.currToolName == "lens") PutOn(c.lens, lensSprites[c.decoNo]);
         else if (c.currToolName == "stone")
         {
             PutOn(stones, stoneSprites[c.decoNo]);
-            c.tickBtn1!.SetActive(true);
+            c.tickBtn1.SetActive(true);
         }
         c.playCharExp("exp2", c.RandomVoice());
     }
@@ -248,7 +248,7 @@ public sealed partial class MakeupStage : SceneStage
             if (colour < 0 && kind == EyeShadeKind) colour = Array.IndexOf(kindParts.OpenColours, layer.Sprite);
             if (layer.Enabled && kindParts.Layer.ActiveSelf && colour >= 0) makeup[kind] = colour;
         }
-        CarriedLook.WriteMakeup(prefs, makeup, Worn(salon.lens!, lensSprites), Worn(stones, stoneSprites));
+        CarriedLook.WriteMakeup(prefs, makeup, Worn(salon.lens, lensSprites), Worn(stones, stoneSprites));
     }
 
     static int? Worn(GameObject layer, Sprite[] pictures) =>

@@ -6,13 +6,12 @@ namespace Lumetta.Game.salon;
 /// <summary>Shows a container's falling stream for as long as its drops are pouring.</summary>
 public sealed class PourStream : Behaviour
 {
-    public ParticleEffect? Drops { get; set; }
-    public GameObject? Stream { get; set; }
+    public ParticleEffect Drops { get; set; } = null!;
+    public GameObject Stream { get; set; } = null!;
 
     protected override void Update()
     {
-        if (Stream is null) return;
-        var pouring = Drops is { IsEmitting: true };
+        var pouring = Drops.IsEmitting;
         if (Stream.ActiveSelf != pouring) Stream.SetActive(pouring);
     }
 }

@@ -15,38 +15,45 @@ public sealed class SpaStage
     /// <summary>The hair spa's objects: foam, wet hair and drops, flakes, the dryer's air, the steamer hood and the buttons' sounds.</summary>
     public sealed class HairSpaParts
     {
-        public GameObject? foam, waterDrops, hairWet, dandruf, hairDryer, steamer;
-        public ParticleEffect? dropsParticle, bubbles;
-        public AudioSource? shampooSound, dandrufSound, hairSteamSound;
+        public GameObject foam = null!, waterDrops = null!, hairWet = null!, hairDryer = null!;
+        /// <summary>The flakes and the steamer hood: the quick spa has neither.</summary>
+        public GameObject? dandruf, steamer;
+        public ParticleEffect dropsParticle = null!, bubbles = null!;
+        public AudioSource shampooSound = null!, dandrufSound = null!, hairSteamSound = null!;
     }
 
     /// <summary>The face spa's objects: its layers, its overlays and its voices.</summary>
     public sealed class FaceSpaParts
     {
-        public GameObject? headCollider2, foam2, foam3, foam4, waterDrops2;
-        public GameObject? strip, blackHeads, faceScrub, steamerF, maskTwizzer, eyeBrowT;
+        public GameObject headCollider2 = null!, foam2 = null!, foam3 = null!, foam4 = null!, waterDrops2 = null!;
+        public GameObject strip = null!, blackHeads = null!, faceScrub = null!, steamerF = null!, maskTwizzer = null!, eyeBrowT = null!;
         /// <summary>Overlays that a lifted finger switches off while their tools are in turn.</summary>
-        public GameObject? strethcedSkin, ledMask;
-        public AudioSource? balckHeadSound, eyeBrowRemove, ledMaskSound, lasTooCome, faceMaskDone;
+        public GameObject strethcedSkin = null!, ledMask = null!;
+        public AudioSource balckHeadSound = null!, eyeBrowRemove = null!, ledMaskSound = null!, lasTooCome = null!, faceMaskDone = null!;
     }
 
     /// <summary>The hair mask's close-up: the dimmed room, the zoom, the ingredients, the bowls and the mixer.</summary>
     public sealed class HairMaskParts
     {
-        public GameObject? bgBalck, zoomInMask, bowlF, bowlF2, powder2, mixer;
+        public GameObject bgBalck = null!, zoomInMask = null!, bowlF = null!, bowlF2 = null!, powder2 = null!, mixer = null!;
         public GameObject[] falvourArray = [];
-        public ParticleEffect? mixParticle, ApplyEffect;
-        public AudioSource? pourSound, pourSound2, powderSound, mixSound, makingHairMask;
+        public ParticleEffect mixParticle = null!;
+        /// <summary>The pouring sound in use, and the first one, which the face mask pours with again.</summary>
+        public AudioSource pourSound = null!, pourSound2 = null!;
+        public AudioSource powderSound = null!, mixSound = null!, makingHairMask = null!;
+        /// <summary>The burst of the last poured ingredient or mix: none before the first.</summary>
+        public ParticleEffect? ApplyEffect;
     }
 
     /// <summary>The haircut's objects: the cut areas' masks, the hair they cut, and the comb.</summary>
     public sealed class CuttingParts
     {
-        public GameObject? hairSpa, cuttingCollider, hairComb;
+        public GameObject hairSpa = null!, cuttingCollider = null!, hairComb = null!;
         public GameObject maskScissor = null!, maskShaver = null!;
     }
 
     public readonly HairSpaParts hair = new();
+    /// <summary>The whole spa's other parts: the quick spa has none of them.</summary>
     public FaceSpaParts? face;
     public HairMaskParts? mask;
     public CuttingParts? cutting;
@@ -56,7 +63,7 @@ public sealed class SpaStage
 
     /// <summary>The face spa has begun: the rinse and towel slots that follow are the face's.</summary>
     public bool isfaceSpaWorking;
-    /// <summary>The ingredient in hand, how many have been poured, and where it waits.</summary>
+    /// <summary>The ingredient in hand (none before the first is offered), how many have been poured, and where it waits.</summary>
     public GameObject? flavour;
     public int flavourCounter;
     public Vector3 flaourPos;

@@ -36,10 +36,10 @@ public partial class level3
         yield return new WaitSeconds(0.5f);
         flavourCounter = 0;
         isfaceSpaWorking = true;
-        hairWet?.SetActive(false);
+        hairWet.SetActive(false);
         headCollider = headCollider2;
         foam = foam3;
-        foam?.SetActive(true);
+        foam.SetActive(true);
         waterDrops = waterDrops2;
         NextSpaSlot();
         StartSequence(spaBtnIndi());
@@ -53,14 +53,14 @@ public partial class level3
                 PressMaskButton();
                 break;
             case "soapBtn":
-                foam?.SetActive(true);
+                foam.SetActive(true);
                 MaskCounter = 0;
                 break;
             case "stripBtn":
-                balckHeadSound?.Play();
+                balckHeadSound.Play();
                 EnableHeadCollider(true);
                 MoveRubHint(StripHint);
-                strip?.SetActive(true);
+                strip.SetActive(true);
                 break;
             case "scrubBtn":
             case "dermaBtn":
@@ -68,16 +68,16 @@ public partial class level3
                 break;
             case "steamerFBtn":
                 EnableHeadCollider(true);
-                if (steamerF is not null) Tween.MoveTo(steamerF, LocalMove(SteamerFDown, 0.2f));
+                Tween.MoveTo(steamerF, LocalMove(SteamerFDown, 0.2f));
                 MoveRubHint(SteamerHint);
                 break;
             case "twizzerBtn":
                 PressTweezers();
                 break;
             case "LedMaskBtn":
-                ledMaskSound?.Play();
+                ledMaskSound.Play();
                 EnableHeadCollider(true);
-                if (ledMask is not null) Tween.MoveTo(ledMask, LocalMove(LedMaskDown, 0.2f));
+                Tween.MoveTo(ledMask, LocalMove(LedMaskDown, 0.2f));
                 break;
             default:
                 PressCuttingButton(pressed.Name);
@@ -90,12 +90,12 @@ public partial class level3
     /// <summary>The tweezers show the stray hairs' targets and a hand miming the pluck beside them.</summary>
     void PressTweezers()
     {
-        eyeBrowRemove?.Play();
-        maskTwizzer?.SetActive(true);
+        eyeBrowRemove.Play();
+        maskTwizzer.SetActive(true);
         MaskCounter = 0;
         rubIndi.SetActive(false);
         handIndi.SetActive(true);
-        if (maskTwizzer is not null) handIndi.Transform.Position = maskTwizzer.Transform.Position + BrowHandOffset;
+        handIndi.Transform.Position = maskTwizzer.Transform.Position + BrowHandOffset;
         if (HandGesture() is { } gesture && gesture.GetClip(BrowHandClip) is { } clip)
         {
             gesture.Clip = clip;
@@ -128,7 +128,7 @@ public partial class level3
                 SetEnabled(blob.GetComponent<BoxCollider2D>(), false);
                 blob.Transform.LocalScale = Vector3.One;
             }
-        bubbles?.Stop();
+        bubbles.Stop();
         FinishStage(curTool, StageFinish.Common);
         ShowArrow(1);
     }
@@ -141,7 +141,7 @@ public partial class level3
             toolSound.Play();
             playCharExp("irritate", Voice(15));
         }
-        if (strip is not null) PlayToolParticleAt(strip);
+        PlayToolParticleAt(strip);
         var v = RubStep();
         SetStripAlpha(1f - v);
         if (v <= RubDone) return;
@@ -158,18 +158,17 @@ public partial class level3
         SetAlpha(StripPicture(), alpha);
     }
 
-    GameObject? StripPicture() => strip is { Transform.ChildCount: > 0 } ? strip.Transform.GetChild(0).GameObject : null;
+    /// <summary>The strip as laid on the nose, faded while it is rubbed: the strip's child 0.</summary>
+    GameObject StripPicture() => strip.Transform.GetChild(0).GameObject;
 
     /// <summary>The used strip shows again, lifts off the nose and flies away.</summary>
     public IEnumerator stripreRemove()
     {
         yield return new WaitSeconds(1.5f);
         SetAlpha(StripPicture(), Soaked);
-        if (strip is not null)
-            Tween.MoveTo(strip, new TweenArgs { Position = strip.Transform.Position + new Vector3(0f, 2f, 0f), Ease = Ease.Linear, Time = 0.2f });
+        Tween.MoveTo(strip, new TweenArgs { Position = strip.Transform.Position + new Vector3(0f, 2f, 0f), Ease = Ease.Linear, Time = 0.2f });
         yield return new WaitSeconds(1f);
-        if (strip is not null)
-            Tween.MoveTo(strip, new TweenArgs { Position = strip.Transform.Position + new Vector3(30f, 0f, 0f), Ease = Ease.Linear, Time = 0.5f });
+        Tween.MoveTo(strip, new TweenArgs { Position = strip.Transform.Position + new Vector3(30f, 0f, 0f), Ease = Ease.Linear, Time = 0.5f });
         yield return new WaitSeconds(0.4f);
         resetSpaBtn();
         ShowArrow(0);
@@ -188,7 +187,7 @@ public partial class level3
 
         LockRubTool(curTool);
         SetSprite(curTool, false);
-        if (faceScrub is not null) Tween.FadeTo(faceScrub, new TweenArgs { Alpha = 0f, Time = 2f });
+        Tween.FadeTo(faceScrub, new TweenArgs { Alpha = 0f, Time = 2f });
         FinishStage(curTool, StageFinish.Common);
         StartSequence(nameof(zoomInFlavourCome));
     }
@@ -209,8 +208,8 @@ public partial class level3
 
         LockRubTool(curTool);
         SetAlpha(waterDrops, 0f);
-        dropsParticle?.Stop();
-        if (steamerF is not null) Tween.MoveTo(steamerF, LocalMove(Lifted, 0.2f));
+        dropsParticle.Stop();
+        Tween.MoveTo(steamerF, LocalMove(Lifted, 0.2f));
         FinishStage(curTool, StageFinish.KeepsBuzz);
         ShowArrow(0);
     }
@@ -227,13 +226,13 @@ public partial class level3
         MaskCounter++;
         SetEnabled(collision.GetComponent<CircleCollider2D>(), false);
         if (collision.GetComponent<SpriteMask>() is { } mask) mask.Enabled = true;
-        var targets = maskTwizzer?.Transform.ChildCount ?? 0;
+        var targets = maskTwizzer.Transform.ChildCount;
         ShowSlider();
         if (targets > 0) statusSlider.Value += 1f / targets;
         if (MaskCounter < targets) return;
 
-        maskTwizzer?.SetActive(false);
-        eyeBrowT?.SetActive(false);
+        maskTwizzer.SetActive(false);
+        eyeBrowT.SetActive(false);
         FinishStage(curTool, StageFinish.Common);
         if (HandGesture() is { } gesture)
         {
@@ -250,7 +249,7 @@ public partial class level3
         if (toolSound is { IsPlaying: false })
         {
             toolSound.Play();
-            strethcedSkin?.SetActive(true);
+            strethcedSkin.SetActive(true);
         }
         PlayToolParticleAt(curTool);
         if (RubStep() <= RubDone) return;
@@ -258,7 +257,7 @@ public partial class level3
         LockRubTool(curTool);
         SetSprite(curTool, false);
         curTool.Transform.LocalScale = Vector3.Zero;
-        strethcedSkin?.SetActive(false);
+        strethcedSkin.SetActive(false);
         FinishStage(curTool, StageFinish.Common);
         NextSpaSlot();
         StartSequence(spaBtnIndi());
@@ -270,7 +269,7 @@ public partial class level3
         if (toolSound is { IsPlaying: false })
         {
             toolSound.Play();
-            LedGlow()?.SetActive(true);
+            LedGlow().SetActive(true);
             eyeBlink3.SetActive(true);
             playCharExp("amazed", Voice(2));
         }
@@ -278,11 +277,12 @@ public partial class level3
         if (RubStep() <= RubDone) return;
 
         LockRubTool(curTool);
-        LedGlow()?.SetActive(false);
-        if (ledMask is not null) Tween.MoveTo(ledMask, LocalMove(Lifted, 0.2f));
+        LedGlow().SetActive(false);
+        Tween.MoveTo(ledMask, LocalMove(Lifted, 0.2f));
         FinishStage(curTool, StageFinish.Common);
         StartSequence(hairCuttingWorkingCome());
     }
 
-    GameObject? LedGlow() => ledMask is { Transform.ChildCount: > 0 } ? ledMask.Transform.GetChild(0).GameObject : null;
+    /// <summary>The LED mask's glow: its child 0.</summary>
+    GameObject LedGlow() => ledMask.Transform.GetChild(0).GameObject;
 }

@@ -21,9 +21,9 @@ public partial class level3
     public IEnumerator hairCuttingWorkingCome()
     {
         yield return new WaitSeconds(1f);
-        if (hairSpa?.GetComponent<SpriteRenderer>() is { } hair) hair.MaskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
+        hairSpa.GetComponent<SpriteRenderer>()!.MaskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
         ShowArrow(0);
-        SetEnabled(cuttingCollider?.GetComponent<BoxCollider2D>(), true);
+        cuttingCollider.GetComponent<BoxCollider2D>()!.Enabled = true;
     }
 
     void PressCuttingButton(string button)
@@ -35,20 +35,20 @@ public partial class level3
                 PutInPlay(SpaSlots.Comb);
                 break;
             case "scissorBtn":
-                hairComb?.SetActive(false);
+                hairComb.SetActive(false);
                 isExpSound = false;
                 maskScissor.SetActive(true);
                 PutInPlay(SpaSlots.Scissors);
                 break;
             case "shaverBtn":
-                hairComb?.SetActive(false);
+                hairComb.SetActive(false);
                 isExpSound = false;
                 maskScissor.SetActive(true);
                 maskShaver.SetActive(true);
                 PutInPlay(SpaSlots.Shaver);
                 break;
             case "growerBtn":
-                hairComb?.SetActive(false);
+                hairComb.SetActive(false);
                 isExpSound = false;
                 PutInPlay(SpaSlots.Grower);
                 break;
@@ -69,7 +69,7 @@ public partial class level3
         {
             toolSound.Play();
             playCharExp("happy", Voice(2));
-            hairComb?.SetActive(true);
+            hairComb.SetActive(true);
         }
         PlayToolParticleAt(curTool);
         tickBtn1.SetActive(true);

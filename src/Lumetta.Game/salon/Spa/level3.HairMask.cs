@@ -60,9 +60,8 @@ public partial class level3
             yield return new WaitSeconds(1f);
         }
 
-        bgBalck?.SetActive(true);
-        if (zoomInMask is not null)
-            Tween.ScaleTo(zoomInMask, new TweenArgs { Scale = ZoomedIn, Ease = Ease.InCubic, Time = 0.3f, IsLocal = true });
+        bgBalck.SetActive(true);
+        Tween.ScaleTo(zoomInMask, new TweenArgs { Scale = ZoomedIn, Ease = Ease.InCubic, Time = 0.3f, IsLocal = true });
         yield return new WaitSeconds(0.3f);
 
         if (flavourCounter == 0) SetUpBowl();
@@ -79,37 +78,32 @@ public partial class level3
     /// <summary>Everything of the close-up shows; the face variant swaps in its powder and its own bowl.</summary>
     void SetUpBowl()
     {
-        if (zoomInMask is not null)
-            foreach (var child in ChildrenOf(zoomInMask.Transform)) child.SetActive(true);
+        foreach (var child in ChildrenOf(zoomInMask.Transform)) child.SetActive(true);
 
         if (isfaceSpaWorking)
         {
-            if (falvourArray.Length > 1 && powder2 is not null)
-            {
-                falvourArray[1].SetActive(false);
-                falvourArray[1] = powder2;
-                powder2.SetActive(true);
-            }
-            bowlF?.SetActive(false);
+            falvourArray[1].SetActive(false);
+            falvourArray[1] = powder2;
+            powder2.SetActive(true);
+            bowlF.SetActive(false);
             bowlF = bowlF2;
-            bowlF?.SetActive(true);
-            if (bowlF is { Transform.ChildCount: > FaceBowlSplashChild })
-                mixParticle = bowlF.Transform.GetChild(FaceBowlSplashChild).GameObject.GetComponent<ParticleEffect>();
+            bowlF.SetActive(true);
+            mixParticle = bowlF.Transform.GetChild(FaceBowlSplashChild).GameObject.GetComponent<ParticleEffect>()!;
             pourSound = pourSound2;
         }
         else
         {
-            makingHairMask?.Play();
+            makingHairMask.Play();
             pourSound2 = pourSound;
-            bowlF2?.SetActive(false);
-            powder2?.SetActive(false);
+            bowlF2.SetActive(false);
+            powder2.SetActive(false);
         }
     }
 
     /// <summary>One step of a container held over the bowl: it tips, pours, and its layer grows in the bowl.</summary>
     public void flavourPour(GameObject currFlavour)
     {
-        if (pourSound is { IsPlaying: false })
+        if (!pourSound.IsPlaying)
         {
             pourSound.Play();
             currFlavour.Transform.LocalEulerAngles = new Vector3(0f, 0f, PourTilt);
@@ -121,11 +115,11 @@ public partial class level3
         Accumulate(PourRate);
 
         var layer = BowlChild(flavourCounter);
-        if (layer is not null && layer.Transform.LocalScale.X < 1f) layer.Transform.LocalScale += LayerGrowth;
+        if (layer.Transform.LocalScale.X < 1f) layer.Transform.LocalScale += LayerGrowth;
 
         if (fillValue < BowlFull) return;
 
-        SetEnabled(bowlF?.GetComponent<BoxCollider2D>(), false);
+        SetEnabled(bowlF.GetComponent<BoxCollider2D>(), false);
         if (flavour is not null)
         {
             SetEnabled(flavour.GetComponent<BoxCollider2D>(), false);
@@ -134,12 +128,12 @@ public partial class level3
         }
         fillValue = 0f;
         HideSlider();
-        if (layer is not null) layer.Transform.LocalScale = Vector3.One;
+        layer.Transform.LocalScale = Vector3.One;
         currFlavour.Transform.LocalEulerAngles = Vector3.Zero;
         stream?.Stop();
         PlayApplyEffect();
         completion.Play();
-        pourSound?.Stop();
+        pourSound.Stop();
 
         flavourCounter++;
         StartSequence(flavourCounter >= IngredientCount ? mixerCome() : zoomInFlavourCome());
@@ -149,7 +143,6 @@ public partial class level3
     public IEnumerator mixerCome()
     {
         yield return new WaitSeconds(1f);
-        if (mixer is null) yield break;
         Tween.MoveTo(mixer, new TweenArgs { Position = MixerIn, Ease = Ease.InCubic, Time = 0.3f, IsLocal = true });
         yield return new WaitSeconds(0.5f);
         if (mixer.GetComponent<SpriteRenderer>() is { } sprite) sprite.SortingOrder = MixerOrderInBowl;
@@ -161,25 +154,21 @@ public partial class level3
     /// <summary>One step of the mixer held in the bowl: the bowl wobbles and the layers turn into the mask.</summary>
     public void mixerMove()
     {
-        if (mixSound is { IsPlaying: false }) mixSound.Play();
-        if (mixParticle is { IsPlaying: false }) mixParticle.Play();
+        if (!mixSound.IsPlaying) mixSound.Play();
+        if (!mixParticle.IsPlaying) mixParticle.Play();
 
         ShowSlider();
         Accumulate(MixRate);
-        if (bowlF is not null)
-            Tween.ShakeRotation(bowlF, new TweenArgs { Amount = new Vector3(0f, 0f, 3f), Time = 0.3f, Loop = LoopMode.Loop });
+        Tween.ShakeRotation(bowlF, new TweenArgs { Amount = new Vector3(0f, 0f, 3f), Time = 0.3f, Loop = LoopMode.Loop });
         SetBowlMix(SliderValue);
 
         if (fillValue < BowlFull) return;
 
-        SetEnabled(bowlF?.GetComponent<BoxCollider2D>(), false);
-        if (mixer is not null)
-        {
-            SetEnabled(mixer.GetComponent<BoxCollider2D>(), false);
-            if (mixer.GetComponent<level3DragTool>() is { } drag) drag.isStop = true;
-            if (mixer.GetComponent<SpriteRenderer>() is { } sprite) sprite.SortingOrder = MixerOrderLeaving;
-            Tween.MoveTo(mixer, new TweenArgs { Position = MixerOut, Ease = Ease.InCubic, Time = 0.3f, IsLocal = true });
-        }
+        SetEnabled(bowlF.GetComponent<BoxCollider2D>(), false);
+        SetEnabled(mixer.GetComponent<BoxCollider2D>(), false);
+        if (mixer.GetComponent<level3DragTool>() is { } drag) drag.isStop = true;
+        if (mixer.GetComponent<SpriteRenderer>() is { } sprite) sprite.SortingOrder = MixerOrderLeaving;
+        Tween.MoveTo(mixer, new TweenArgs { Position = MixerOut, Ease = Ease.InCubic, Time = 0.3f, IsLocal = true });
         fillValue = 0f;
         HideSlider();
         for (var i = 0; i < IngredientCount; i++) SetAlpha(BowlChild(i), 0f);
@@ -188,7 +177,7 @@ public partial class level3
         PlayApplyEffect();
         StopSequence(nameof(vibrateDevice));
         completion.Play();
-        mixParticle?.Stop();
+        mixParticle.Stop();
         StartSequence(mixDone());
     }
 
@@ -196,10 +185,9 @@ public partial class level3
     public IEnumerator mixDone()
     {
         yield return new WaitSeconds(1f);
-        if (zoomInMask is not null)
-            Tween.ScaleTo(zoomInMask, new TweenArgs { Scale = ZoomedOut, Ease = Ease.InCubic, Time = 0.3f, IsLocal = true });
+        Tween.ScaleTo(zoomInMask, new TweenArgs { Scale = ZoomedOut, Ease = Ease.InCubic, Time = 0.3f, IsLocal = true });
         yield return new WaitSeconds(0.3f);
-        bgBalck?.SetActive(false);
+        bgBalck.SetActive(false);
         var maskSlot = SpaSlots.HairMask;
         if (isfaceSpaWorking)
         {
@@ -232,7 +220,7 @@ public partial class level3
     void PressMaskButton()
     {
         foam = foam2;
-        foam?.SetActive(true);
+        foam.SetActive(true);
         MaskCounter = 0;
     }
 
@@ -258,7 +246,7 @@ public partial class level3
                 SetShine(piece, true);
             }
         FinishStage(curTool, StageFinish.Common);
-        bubbles?.Stop();
+        bubbles.Stop();
         ShowArrow(1);
     }
 
@@ -271,8 +259,8 @@ public partial class level3
     static ParticleEffect? PourStream(GameObject container) =>
         container.Transform.ChildCount > 0 ? container.Transform.GetChild(0).GameObject.GetComponent<ParticleEffect>() : null;
 
-    GameObject? BowlChild(int index) =>
-        bowlF is not null && index < bowlF.Transform.ChildCount ? bowlF.Transform.GetChild(index).GameObject : null;
+    /// <summary>A layer of the bowl in use: children 0 to 2 the ingredients as poured, 3 the mixed mask.</summary>
+    GameObject BowlChild(int index) => bowlF.Transform.GetChild(index).GameObject;
 
     /// <summary>While mixing, the ingredient layers fade as the mask layer comes in.</summary>
     void SetBowlMix(float mixed)
@@ -284,7 +272,6 @@ public partial class level3
     /// <summary>The bowl stops wobbling and stands straight.</summary>
     void StillBowl()
     {
-        if (bowlF is null) return;
         Tween.Stop(bowlF);
         bowlF.Transform.LocalEulerAngles = Vector3.Zero;
     }
@@ -295,7 +282,7 @@ public partial class level3
         if (explosion.Length == 0) return;
         if (burstsAtGirl.Length == 0) burstsAtGirl = explosion.Select(burst => burst.Transform.Position).ToArray();
         ApplyEffect = explosion[Random.Range(0, explosion.Length)];
-        if (bowlF is not null) ApplyEffect.Transform.Position = bowlF.Transform.Position;
+        ApplyEffect.Transform.Position = bowlF.Transform.Position;
         ApplyEffect.Play();
     }
 

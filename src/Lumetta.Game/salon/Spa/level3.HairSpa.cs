@@ -25,8 +25,8 @@ public partial class level3
         switch (pressed.Name)
         {
             case "shampooBtn":
-                shampooSound?.Play();
-                foam?.SetActive(true);
+                shampooSound.Play();
+                foam.SetActive(true);
                 MaskCounter = 0;
                 return true;
             case "showerBtn":
@@ -48,12 +48,13 @@ public partial class level3
                 EnableHeadCollider(true);
                 return true;
             case "dandrufBtn":
-                dandrufSound?.Play();
+                dandrufSound.Play();
                 EnableHeadCollider(true);
                 return true;
             case "steamerBtn":
-                hairSteamSound?.Play();
+                hairSteamSound.Play();
                 EnableHeadCollider(true);
+                // The quick spa has no steamer hood.
                 if (steamer is not null) Tween.MoveTo(steamer, LocalMove(new Vector3(0f, 4f, 0f), 0.2f));
                 return true;
             default:
@@ -78,7 +79,7 @@ public partial class level3
         if (collision.Transform.Parent is { } parent)
             foreach (var piece in ChildrenOf(parent)) SettlePiece(piece, shown: true);
         FinishStage(curTool, StageFinish.Common);
-        bubbles?.Stop();
+        bubbles.Stop();
         NextSpaSlot();
         StartSequence(spaBtnIndi());
     }
@@ -91,7 +92,7 @@ public partial class level3
         {
             toolSound.Play();
             playCharExp("irritate", Voice(15));
-            dropsParticle?.Play();
+            dropsParticle.Play();
         }
         PlayToolParticleAt(collision);
         TouchPiece(collision);
@@ -103,8 +104,8 @@ public partial class level3
         foreach (var piece in Pieces(foam)) SettlePiece(piece, shown: false);
         SetWetness(Soaked, Soaked);
         FinishStage(curTool, StageFinish.KeepsFace);
-        bubbles?.Stop();
-        foam?.SetActive(false);
+        bubbles.Stop();
+        foam.SetActive(false);
         switch (toolSelect)
         {
             case SpaSlots.Shower or SpaSlots.SoapRinse:
@@ -117,7 +118,7 @@ public partial class level3
         }
         if (toolSelect == SpaSlots.FaceMaskRinse)
         {
-            faceMaskDone?.Play();
+            faceMaskDone.Play();
             playCharExp("happy", Voice(15));
         }
         else
@@ -136,8 +137,8 @@ public partial class level3
 
         LockRubTool(curTool);
         SetWetness(0f, 0f);
-        dropsParticle?.Stop();
-        if (Scene is { QuickSpa: true }) waterDrops?.SetActive(false);
+        dropsParticle.Stop();
+        if (Scene is { QuickSpa: true }) waterDrops.SetActive(false);
         ShowArrow(0);
         FinishStage(curTool, StageFinish.Common);
     }
@@ -167,7 +168,7 @@ public partial class level3
         {
             toolSound.Play();
             eyeBlink3.SetActive(true);
-            hairDryer?.SetActive(true);
+            hairDryer.SetActive(true);
             playCharExp("amazed", RandomVoice());
         }
         PlayToolParticleAt(curTool);
@@ -177,8 +178,8 @@ public partial class level3
 
         LockRubTool(curTool);
         SetWetness(0f, 0f);
-        hairDryer?.SetActive(false);
-        dropsParticle?.Stop();
+        hairDryer.SetActive(false);
+        dropsParticle.Stop();
         eyeBlink2.SetActive(false);
         if (Scene is { QuickSpa: true }) Invoke(nameof(loadBackSpa), 1f);
         else ShowArrow(0);
@@ -200,6 +201,7 @@ public partial class level3
 
         LockRubTool(curTool);
         SetWetness(0f, 0f);
+        // The quick spa has no steamer hood.
         if (steamer is not null) Tween.MoveTo(steamer, LocalMove(new Vector3(0f, 20f, 0f), 0.2f));
         FinishStage(curTool, StageFinish.Common);
         StartSequence("faceSpaWorkingStart");
@@ -266,14 +268,15 @@ public partial class level3
 
     void SetFlakes(float alpha)
     {
+        // The quick spa has no flakes.
         if (dandruf is null) return;
         foreach (var flake in ChildrenOf(dandruf.Transform)) SetAlpha(flake, alpha);
     }
 
     /// <summary>Rewrites only a sprite's alpha, through the working colour.</summary>
-    void SetAlpha(GameObject? target, float alpha)
+    void SetAlpha(GameObject target, float alpha)
     {
-        if (target?.GetComponent<SpriteRenderer>() is not { } sprite) return;
+        if (target.GetComponent<SpriteRenderer>() is not { } sprite) return;
         cl = sprite.Color;
         cl = cl with { A = alpha };
         sprite.Color = cl;

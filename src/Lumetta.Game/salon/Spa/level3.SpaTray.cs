@@ -19,8 +19,8 @@ public partial class level3
     /// <summary>From this slot on (the cutting tools) the buttons stay free to choose.</summary>
     const int FreeChoiceSlot = SpaSlots.Comb;
 
-    public GameObject? lens;
-    public GameObject? headCollider;
+    public GameObject lens = null!;
+    public GameObject headCollider = null!;
     public GameObject eyeBlink2 = null!, eyeBlink3 = null!;
 
     /// <summary>Spa slots whose tools buzz while held: shower, dryer, hair steamer, face steamer, derma roller, LED mask, shaver.</summary>
@@ -34,10 +34,9 @@ public partial class level3
     /// <summary>The dryer's air, the stretched skin and the LED mask's glow go when their tool is let go.</summary>
     static void SpaPickLifted(level3 c)
     {
-        if (c.spaTray.InTurn(SpaSlots.Dryer)) c.hairDryer?.SetActive(false);
-        if (c.spaTray.InTurn(SpaSlots.DermaRoller)) c.strethcedSkin?.SetActive(false);
-        if (c.spaTray.InTurn(SpaSlots.LedMask) && c.ledMask is { Transform.ChildCount: > 0 })
-            c.ledMask.Transform.GetChild(0).GameObject.SetActive(false);
+        if (c.spaTray.InTurn(SpaSlots.Dryer)) c.hairDryer.SetActive(false);
+        if (c.spaTray.InTurn(SpaSlots.DermaRoller)) c.strethcedSkin.SetActive(false);
+        if (c.spaTray.InTurn(SpaSlots.LedMask)) c.LedGlow().SetActive(false);
     }
 
     /// <summary>Which contact of which spa tool calls which stage. Built by a method, so it needs no other static field set first.</summary>
@@ -71,7 +70,7 @@ public partial class level3
     public IEnumerator spaBtnIndi()
     {
         yield return new WaitSeconds(1f);
-        if (lens is not null) lens.Name = "lens1";
+        lens.Name = "lens1";
         if (toolSelect >= spaBtns.Length) yield break;
         var button = spaBtns[toolSelect];
         SalonTray.SetTakesInput(button, true);
@@ -112,7 +111,7 @@ public partial class level3
         sparkParticle.Stop();
         clickSound.Play();
 
-        if (lens is not null) lens.Name = "lens";
+        lens.Name = "lens";
 
         var right = pressed?.Name == "arrowR";
         Tween.MoveTo(bg, new TweenArgs
@@ -127,7 +126,7 @@ public partial class level3
         ScrollTrayToPage(scllValCounter);
         scllValCounter++;
 
-        if (toolSelect == SpaSlots.LedMask && Scene is { FullSpa: true }) lasTooCome?.Play();
+        if (toolSelect == SpaSlots.LedMask && Scene is { FullSpa: true }) lasTooCome.Play();
         NextSpaSlot();
         StartSequence(spaBtnIndi());
     }
@@ -145,5 +144,5 @@ public partial class level3
     /// <summary>The short spa's way out, called by name a second after the dryer.</summary>
     public void loadBackSpa() => Scenes.Load(SceneNames.Level2);
 
-    void EnableHeadCollider(bool enabled) => SetEnabled(headCollider?.GetComponent<BoxCollider2D>(), enabled);
+    void EnableHeadCollider(bool enabled) => headCollider.GetComponent<BoxCollider2D>()!.Enabled = enabled;
 }

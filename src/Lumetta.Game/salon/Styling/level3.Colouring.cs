@@ -46,7 +46,7 @@ public partial class level3
         spray.Enabled = true;
         spray.Sprite = icon.GetComponent<Engine.UI.Image>()!.Sprite;
         CardSurface.GetComponent<SpriteRenderer>()!.Sprite = colorStyle[colorSelect];
-        headCollider!.GetComponent<BoxCollider2D>()!.Enabled = true;
+        headCollider.GetComponent<BoxCollider2D>()!.Enabled = true;
         StartSequence(enableScratchCardColor());
     }
 
@@ -92,7 +92,7 @@ public partial class level3
         statusSlider.Value = 1f - hidden;
         if (statusSlider.Value < ColourDone) return;
 
-        headCollider!.GetComponent<BoxCollider2D>()!.Enabled = false;
+        headCollider.GetComponent<BoxCollider2D>()!.Enabled = false;
         curTool.GetComponent<SpriteRenderer>()!.Enabled = false;
         ScratchCard.instance!.InputEnabled = false;
         styleBack.SetActive(true);

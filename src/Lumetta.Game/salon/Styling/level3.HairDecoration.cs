@@ -154,7 +154,7 @@ public partial class level3
         decoParticle.Transform.Position = deco.Transform.Position;
         decoParticle.Play();
         tickDeco = tickBtn3;
-        tickDeco!.SetActive(true);
+        tickBtn3.SetActive(true);
         expSoundBand[bandName == BandGroup ? 0 : 1].Play();
         StartSequence(playCharRandomAni());
         Invoke(nameof(DisableBoxCollider), 0.8f);

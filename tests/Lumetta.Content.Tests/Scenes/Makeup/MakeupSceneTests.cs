@@ -56,13 +56,13 @@ public sealed class MakeupSceneTests : IDisposable
         Assert.Equal(c.lipstickSprites.Length, c.lipstickOpenSprite.Length);
         Assert.All(new object?[] { c.eyebrowDefault, c.lip1Default, c.lip2Default, c.lens, c.stones, c.tickBtn1, c.eyeBlink3, c.headCollider, c.handIndiM },
             Assert.NotNull);
-        Assert.Empty(WiredFields.Missing(c, WiredFields.SalonCore.Except([nameof(level3.scllVal)]).Concat([nameof(level3.makeupArray)])));
+        Assert.Empty(WiredFields.Missing(c, WiredFields.SalonCore.Except([nameof(level3.scllVal)]).Concat([nameof(level3.makeupArray), nameof(level3.lens)])));
         Assert.Empty(WiredFields.Missing(c.Makeup, StageFields));
         Assert.Same(c, c.Makeup.salon);
         Assert.All(c.Makeup.parts, p => Assert.Empty(WiredFields.Missing(p, PartFields)));
         Assert.Empty(WiredFields.Missing(c.Makeup.tray, TrayFields));
         Assert.Empty(WiredFields.Missing(c.Makeup.lensTray, [nameof(SalonTray.Buttons)]));
-        Assert.Equal("headCollider", c.headCollider!.Name);
+        Assert.Equal("headCollider", c.headCollider.Name);
         Assert.Equal(MakeupStage.Kinds.Count, c.makeupArray.Length);
         Assert.Equal(MakeupStage.Kinds.Count, c.scratchCardMakeupPrefabe.Length);
         Assert.Equal(MakeupStage.Kinds.Count, c.toolSoundArray.Length);

@@ -39,6 +39,7 @@ public sealed class BackSpaSceneTests : IDisposable
             [nameof(SpaStage.HairSpaParts.dandruf), nameof(SpaStage.HairSpaParts.steamer)],
             WiredFields.Missing(spa.hair, Spa.SpaSceneTests.HairParts));
         Assert.Equal((null, null, null), ((object?)spa.face, (object?)spa.mask, (object?)spa.cutting));
+        Assert.Empty(WiredFields.Missing(Controller, WiredFields.SalonCore.Concat([nameof(level3.lens)])));
     }
 
     [Fact]

@@ -16,7 +16,7 @@ static class WiredFields
         "rubIndi", "clickSound", "completion", "darg", "expSound", "explosion", "sparkParticle", "adPanel", "bg", "scllVal",
         "levelUpPanel", "confetti", "confetti2", "banner", "levelUpStar", "bar", "continueBtn", "cheerSound", "levelUpSound",
         "nextlevelSound", "coinsSound", "coin", "levelUpParticle", "TotalCoins", "TotalCoins2",
-        "HideItems", "character", "eyeBlink1", "eyeBlink2", "eyeBlink3", "maskP", "frame", "flash", "saveText", "notSavedText", "captureSound", "saveSound",
+        "headCollider", "HideItems", "character", "eyeBlink1", "eyeBlink2", "eyeBlink3", "maskP", "frame", "flash", "saveText", "notSavedText", "captureSound", "saveSound",
     ];
 
     /// <summary>The names among <paramref name="fields"/> whose value on <paramref name="target"/> is null, an empty array, or an array with a null in it.</summary>

@@ -49,7 +49,7 @@ public sealed class SpaSceneTests : IDisposable
     public void Every_field_the_spa_and_its_kept_haircut_read_is_wired()
     {
         using var host = Host();
-        Assert.Empty(WiredFields.Missing(Controller, WiredFields.SalonCore.Concat([nameof(level3.maskScissor), nameof(level3.maskShaver)])));
+        Assert.Empty(WiredFields.Missing(Controller, WiredFields.SalonCore.Concat([nameof(level3.lens), nameof(level3.maskScissor), nameof(level3.maskShaver)])));
     }
 
     /// <summary>Every object of each of the whole spa's parts; the ones its stages fill in as they go are left out.</summary>
@@ -76,7 +76,7 @@ public sealed class SpaSceneTests : IDisposable
         nameof(SpaStage.HairMaskParts.bgBalck), nameof(SpaStage.HairMaskParts.zoomInMask), nameof(SpaStage.HairMaskParts.bowlF),
         nameof(SpaStage.HairMaskParts.bowlF2), nameof(SpaStage.HairMaskParts.powder2), nameof(SpaStage.HairMaskParts.mixer),
         nameof(SpaStage.HairMaskParts.falvourArray), nameof(SpaStage.HairMaskParts.mixParticle), nameof(SpaStage.HairMaskParts.pourSound),
-        nameof(SpaStage.HairMaskParts.powderSound), nameof(SpaStage.HairMaskParts.mixSound), nameof(SpaStage.HairMaskParts.makingHairMask),
+        nameof(SpaStage.HairMaskParts.pourSound2), nameof(SpaStage.HairMaskParts.powderSound), nameof(SpaStage.HairMaskParts.mixSound), nameof(SpaStage.HairMaskParts.makingHairMask),
     ];
 
     static readonly string[] CuttingParts =
@@ -94,6 +94,11 @@ public sealed class SpaSceneTests : IDisposable
         Assert.Empty(WiredFields.Missing(spa.face!, FaceParts));
         Assert.Empty(WiredFields.Missing(spa.mask!, MaskParts));
         Assert.Empty(WiredFields.Missing(spa.cutting!, CuttingParts));
+        // The face mask mixes with the splashes of its own bowl.
+        Assert.NotNull(spa.mask!.bowlF2.Transform.GetChild(5).GameObject.GetComponent<Engine.Effects.ParticleEffect>());
+        Assert.All(spa.mask.falvourArray.Append(spa.mask.powder2), container =>
+            Assert.Empty(WiredFields.Missing(container.GetComponent<PourStream>()!, [nameof(PourStream.Drops), nameof(PourStream.Stream)])));
+        Assert.Empty(WiredFields.Missing(host.Get("maskTitle").GetComponent<MaskTitle>()!, [nameof(MaskTitle.FaceBowl), nameof(MaskTitle.Hair), nameof(MaskTitle.Face)]));
     }
 
     [Fact]
