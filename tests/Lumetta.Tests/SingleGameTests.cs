@@ -3,9 +3,10 @@ namespace Lumetta.Tests;
 /// <summary>
 /// One game per data folder, and the ways a running game is ended from outside: a second start on its
 /// folder is turned away having written nothing, a signal quits it as the player would, and a display
-/// that goes away still leaves its window's place kept.
+/// that goes away still leaves its window's place kept. Each run has a class of its own so that these runs,
+/// seconds long each, go side by side.
 /// </summary>
-public class SingleGameTests
+static class SingleGame
 {
     const int AlreadyRunning = 4;
 
@@ -29,13 +30,9 @@ public class SingleGameTests
         Assert.All(after.Except(before), e => Assert.StartsWith(ArtCache + Path.DirectorySeparatorChar, e, StringComparison.Ordinal));
     }
 
-    static string[] Playing(string dir) => ["--data-dir", dir, "--ads", "off", "--seconds", "100000"];
+    public static string[] Playing(string dir) => ["--data-dir", dir, "--ads", "off", "--seconds", "100000"];
 
-    [SkippableTheory]
-    [InlineData(false, "TERM")]
-    [InlineData(true, "INT")]
-    [InlineData(true, "TERM")]
-    public void A_second_start_on_a_running_games_folder_writes_nothing_and_a_signal_then_quits_the_first_as_the_player_would(bool windowed, string signal)
+    public static void SecondStartWritesNothingAndASignalQuits(bool windowed, string signal)
     {
         var noWindow = windowed ? GameProcess.WhyNoWindow() : null;
         Skip.If(noWindow is not null, noWindow);
@@ -70,7 +67,31 @@ public class SingleGameTests
         Assert.Equal(windowed, File.Exists(Path.Combine(dir, "window.json")));
         Assert.Equal(0, GameProcess.Run(["--headless", "--data-dir", dir, "--seconds", "1"]).ExitCode);
     }
+}
 
+public class SecondStartHeadlessTests
+{
+    [Fact]
+    public void A_second_start_on_a_running_games_folder_writes_nothing_and_a_TERM_then_quits_the_first_as_the_player_would() =>
+        SingleGame.SecondStartWritesNothingAndASignalQuits(windowed: false, "TERM");
+}
+
+public class SecondStartWindowedByIntTests
+{
+    [SkippableFact]
+    public void A_second_start_on_a_running_windows_folder_raises_it_writing_nothing_and_an_INT_then_quits_it_as_the_player_would() =>
+        SingleGame.SecondStartWritesNothingAndASignalQuits(windowed: true, "INT");
+}
+
+public class SecondStartWindowedByTermTests
+{
+    [SkippableFact]
+    public void A_second_start_on_a_running_windows_folder_raises_it_writing_nothing_and_a_TERM_then_quits_it_as_the_player_would() =>
+        SingleGame.SecondStartWritesNothingAndASignalQuits(windowed: true, "TERM");
+}
+
+public class LostDisplayTests
+{
     [SkippableFact]
     public void A_display_that_goes_away_ends_the_game_with_exit_code_one_its_window_placement_kept()
     {
@@ -78,7 +99,7 @@ public class SingleGameTests
         Skip.If(noWindow is not null, noWindow);
         using var temp = new TempFolder("lumetta-lost-");
         var dir = temp.Path;
-        using var game = RunningGame.Start(Playing(dir), windowed: true);
+        using var game = RunningGame.Start(SingleGame.Playing(dir), windowed: true);
         game.WaitForLine("Scene MainScene loaded");
 
         game.KillDisplay();
