@@ -10,7 +10,9 @@ public static class AlbumDates
     {
         var months = GameText.Line(language, "album.months").Split(',');
         var month = months.Length == 12 ? months[when.Month - 1] : when.Month.ToString(CultureInfo.InvariantCulture);
-        return GameText.Format(language, "album.date", when.Day.ToString(CultureInfo.InvariantCulture), month,
+        // French and Portuguese write the first of a month as an ordinal ("1er janvier", "1º de janeiro").
+        var day = when.Day == 1 ? GameText.Line(language, "album.firstDay") : when.Day.ToString(CultureInfo.InvariantCulture);
+        return GameText.Format(language, "album.date", day, month,
             when.Year.ToString(CultureInfo.InvariantCulture), when.ToString("HH:mm", CultureInfo.InvariantCulture));
     }
 }

@@ -59,8 +59,9 @@ public static class AdsPrefab
         var strip = root.Rect("adBanner", 0f, -875f, 1080f, 170f).Image("menu/bannerStrip", preserveAspect: false)
             .Button(root, nameof(AdScreenView.BannerPressed));
         view.banner = strip.GameObject.GetComponent<RectTransform>()!;
-        view.bannerName = TextOf(strip.Rect("adBannerName", -80f, 22f, 560f, 60f).Label("", 40f, Plum));
-        view.bannerTagline = TextOf(strip.Rect("adBannerTagline", -80f, -30f, 560f, 50f).Label("", 26f, Color.FromHex("#934866")));
+        // The name and tagline run up to the action button: the test mark and a product's whole name share one line.
+        view.bannerName = TextOf(strip.Rect("adBannerName", -38f, 22f, 645f, 60f).Label("", 40f, Plum));
+        view.bannerTagline = TextOf(strip.Rect("adBannerTagline", -38f, -30f, 645f, 50f).Label("", 26f, Color.FromHex("#934866")));
         view.bannerAction = TextOf(strip.Rect("adBannerAction", 398f, 4f, 200f, 70f).Label("", 36f, Color.White));
         strip.Inactive();
     }

@@ -19,7 +19,8 @@ namespace Lumetta.Content.Scenes.Makeup;
 /// </summary>
 static class MakeupTray
 {
-    public const float Pitch = 210f, TagWidth = 170f, Margin = 40f;
+    // A tag is as wide as its longest name needs at the tray's size ("Sobrancelhas").
+    public const float Pitch = 210f, TagWidth = 200f, Margin = 40f;
 
     public const string LensGroup = "lens", StoneGroup = "stone";
 

@@ -51,7 +51,8 @@ static class PhotoSet
     static Engine.GameObject Message(SalonStage stage, PhotoButtons buttons, string name, string words)
     {
         var card = stage.Ui.Rect(name, 0f, MessageY, 1080f, SalonStage.TrayHeight).Image("salon/trayBg");
-        card.Rect(name + "Words", -200f, 0f, 520f, 120f).Line(words, 76f, Color.FromHex(Art.Palette.Berry.Hex));
+        // The words take the tray up to the home button: "Nicht gespeichert" needs the room at full size.
+        card.Rect(name + "Words", -195f, 0f, 590f, 120f).Line(words, 76f, Color.FromHex(Art.Palette.Berry.Hex));
         card.Rect(name + "Home", 200f, 0f, 160f, 160f).Image("ui/btnHome").Button(buttons.GameObject, nameof(PhotoButtons.goHome));
         card.Rect(name + "Next", 385f, 0f, 180f, 180f).Image("ui/btnNext").Button(buttons.GameObject, nameof(PhotoButtons.continueOn)).Main();
         var pop = card.Add<Animation>(a => a.PlayAutomatically = false);

@@ -15,6 +15,11 @@ static class ControlsOverlay
 {
     const float Pitch = 94f;
 
+    // The three columns share the card's inner width. A pad button's name runs to two words in most
+    // languages ("Steuerkreuz runter"), so its column is wide enough for the longer word and tall enough
+    // for two lines at the table's size.
+    const float ActionX = -235f, ActionWidth = 330f, KeyX = 45f, KeyWidth = 200f, PadX = 283f, PadWidth = 244f;
+
     static readonly Color Ink = Color.FromHex(Palette.Plum);
 
     public static GameObject Build(Node card, Node node, SettingsPanel settings)
@@ -24,9 +29,9 @@ static class ControlsOverlay
         controls.controls = card.Kit.Runtime.Controls;
         controls.clickSound = settings.clickSound;
         var y = 420f;
-        page.Rect("controlsActionHead", -215, y, 340, 80).Line("controls.action", 40, Ink.WithAlpha(0.7f), TextAlign.Left);
-        page.Rect("controlsKeyHead", 95, y, 210, 80).Line("controls.key", 40, Ink.WithAlpha(0.7f));
-        page.Rect("controlsPadHead", 305, y, 150, 80).Line("controls.pad", 40, Ink.WithAlpha(0.7f));
+        page.Rect("controlsActionHead", ActionX, y, ActionWidth, 80).Line("controls.action", 40, Ink.WithAlpha(0.7f), TextAlign.Left);
+        page.Rect("controlsKeyHead", KeyX, y, KeyWidth, 80).Line("controls.key", 40, Ink.WithAlpha(0.7f));
+        page.Rect("controlsPadHead", PadX, y, PadWidth, 80).Line("controls.pad", 40, Ink.WithAlpha(0.7f));
         var rows = controls.controls.Bindings.Count;
         controls.labels = new Text[rows];
         controls.keys = new Text[rows];
@@ -34,11 +39,11 @@ static class ControlsOverlay
         for (var i = 0; i < rows; i++)
         {
             y -= Pitch;
-            controls.labels[i] = page.Rect("controlsAction" + i, -215, y, 340, 86).LabelText("", 44, Ink, TextAlign.Left);
-            var key = page.Rect("controlsKey" + i, 95, y, 210, 80).Image("settings/keyCap", preserveAspect: false)
+            controls.labels[i] = page.Rect("controlsAction" + i, ActionX, y, ActionWidth, 86).LabelText("", 44, Ink, TextAlign.Left);
+            var key = page.Rect("controlsKey" + i, KeyX, y, KeyWidth, 80).Image("settings/keyCap", preserveAspect: false)
                 .Button(page.GameObject, nameof(ControlsPage.Rebind), i);
-            controls.keys[i] = key.Rect("controlsKey" + i + "Label", 0, 4, 176, 64).LabelText("", 40, Ink);
-            controls.pads[i] = page.Rect("controlsPad" + i, 305, y, 150, 86).LabelText("", 40, Ink);
+            controls.keys[i] = key.Rect("controlsKey" + i + "Label", 0, 4, KeyWidth - 20, 64).LabelText("", 40, Ink);
+            controls.pads[i] = page.Rect("controlsPad" + i, PadX, y, PadWidth, Pitch - 2).LabelText("", 40, Ink);
         }
         ShellPrefabs.Pill(page, "controlsReset", 0, yes: true, y: -560).Button(page.GameObject, nameof(ControlsPage.ResetKeys))
             .Rect("controlsResetLabel", 0, 6, 280, 100).Line("controls.reset", 48, Color.White);

@@ -39,8 +39,9 @@ static class MaskCardDecor
         var title = panel.Child("maskTitle").Local(ribbon.X, ribbon.Y + 0.04f).Scale(0.01f).Canvas(TitleOrder);
         title.GameObject.GetComponent<Canvas>()!.SortingLayer = "Default";
         var ink = Color.FromHex(Art.Palette.Plum);
-        var hair = title.Rect("hairTitle", 0f, 0f, 400f, 84f).Line("salon.hairMask", 58f, ink).GameObject;
-        var face = title.Rect("faceTitle", 0f, 0f, 400f, 84f).Line("salon.faceMask", 58f, ink).Inactive().GameObject;
+        // The title may run over the ribbon's folds into its tails: "Mascarilla capilar" is a long name.
+        var hair = title.Rect("hairTitle", 0f, 0f, 450f, 84f).Line("salon.hairMask", 58f, ink).GameObject;
+        var face = title.Rect("faceTitle", 0f, 0f, 450f, 84f).Line("salon.faceMask", 58f, ink).Inactive().GameObject;
         title.Add<MaskTitle>(t =>
         {
             t.FaceBowl = faceBowl;

@@ -8,7 +8,7 @@ namespace Lumetta.Game.shell.text;
 /// singular and how it groups the digits of a large number.
 /// </summary>
 /// <param name="Code">the culture name its table is kept under ("es", "pt-BR"); also what the settings store</param>
-/// <param name="OneFromZero">true where 0 takes the singular as 1 does ("0 pièce", "0 moeda")</param>
+/// <param name="OneFromZero">true where 0 takes the singular as 1 does ("0 pièce")</param>
 /// <param name="GroupSeparator">between groups of three digits</param>
 /// <param name="GroupsFrom">the smallest number written in groups (Spanish leaves four digits whole)</param>
 public sealed record Language(string Code, string OwnName, bool OneFromZero, string GroupSeparator, int GroupsFrom = 1000)
@@ -39,7 +39,8 @@ public static class Languages
     // French sets a narrow no-break space between groups, which the game's font lacks: the no-break space it has stands in.
     public static readonly Language French = new("fr", "Français", OneFromZero: true, "\u00A0");
     public static readonly Language German = new("de", "Deutsch", OneFromZero: false, ".");
-    public static readonly Language Portuguese = new("pt-BR", "Português (Brasil)", OneFromZero: true, ".");
+    // Brazilian readers count none in the plural ("0 fotos", "0 moedas"), as English does.
+    public static readonly Language Portuguese = new("pt-BR", "Português (Brasil)", OneFromZero: false, ".");
 
     /// <summary>
     /// Every English line accented, 40 % longer and in brackets, to show on screen what does not come from

@@ -119,6 +119,59 @@ public sealed class PseudoLayoutTests : IDisposable
         if (language == Languages.Pseudo) Assert.Contains(texts, t => t.Value.StartsWith('[') && t.Value.EndsWith(']'));
     }
 
+    /// <summary>Every screen in each language besides English, the settings' controls table shown on the menu.</summary>
+    public static TheoryData<string, string> ScreensInOtherLanguages()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var language in Languages.Offered.Where(l => l != Languages.English))
+            foreach (var scene in Screens) data.Add(Languages.StoredCode(language), scene);
+        return data;
+    }
+
+    /// <summary>The size each text of the screen is drawn at, at 100 %, by its name and its place among its namesakes.</summary>
+    Dictionary<string, (float Drawn, string Value)> DrawnSizes(string scene, Language language)
+    {
+        using var host = Open(scene, language);
+        if (scene == SceneNames.MainScene)
+        {
+            host.Tap(host.Get("settingsBtn").Transform.Position);
+            host.Advance(0.5f);
+            host.Tap(host.Get("settingsTab2").Transform.Position);
+            host.Frame();
+        }
+        host.Runtime.Ui.TextScale = 1f;
+        var sizes = new Dictionary<string, (float, string)>();
+        var seen = new Dictionary<string, int>();
+        foreach (var text in host.Runtime.FindAll<Text>(includeInactive: true).Where(t => t.Value.Length > 0 && !OnASwatch(t)))
+        {
+            var n = seen[text.Name] = seen.GetValueOrDefault(text.Name) + 1;
+            sizes[$"{text.Name}#{n}"] = (text.DrawnFontSize, text.Value);
+        }
+        return sizes;
+    }
+
+    /// <summary>A colour's name on its swatch's plate, set smaller in any language when it is long: the swatch's floating name shows it large.</summary>
+    static bool OnASwatch(Text text) => text.Transform.Parent?.GameObject.Name.EndsWith("Plate", StringComparison.Ordinal) == true;
+
+    /// <summary>
+    /// A box that holds the English words at their size but not a translation's shrinks the translation
+    /// well below its neighbours: a tight column, tag or title shows up here, where it still "fits".
+    /// The banner's one line joins the test mark and the product's whole name, and is left to shrink;
+    /// so are the colour names on the swatches.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ScreensInOtherLanguages))]
+    public void No_text_is_drawn_much_smaller_than_in_English(string code, string scene)
+    {
+        var english = DrawnSizes(scene, Languages.English);
+        var translated = DrawnSizes(scene, Languages.ByCode(code)!);
+        var problems = new List<string>();
+        foreach (var (name, (drawn, value)) in translated)
+            if (!name.StartsWith("adBannerName#", StringComparison.Ordinal) && english.TryGetValue(name, out var ours) && drawn < ours.Drawn * 0.8f)
+                problems.Add($"{name} \"{value}\" at {drawn:0} where English \"{ours.Value}\" is at {ours.Drawn:0}");
+        Assert.Empty(problems);
+    }
+
     [Fact]
     public void The_font_and_the_window_atlas_hold_every_character_of_every_language_and_of_their_numbers()
     {
