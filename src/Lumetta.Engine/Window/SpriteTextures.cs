@@ -173,6 +173,21 @@ sealed class SpriteTextures : IDisposable
     }
 
     /// <summary>
+    /// <paramref name="sprite"/> at <paramref name="longSide"/> pixels is no longer wanted ahead of need: it
+    /// keeps only the claim of its last draw, so it goes before the pictures still wanted when room is needed,
+    /// and as idle if it was never drawn.
+    /// </summary>
+    public void Forget(Sprite sprite, float longSide)
+    {
+        var bucket = TextureSizing.Bucket(longSide);
+        foreach (var slot in SlotsOf(sprite))
+            if (slot.Bucket == bucket || (slot.Ready && TextureSizing.Serves(slot.LongSide, bucket))) slot.LastUsed = Math.Min(slot.LastUsed, Math.Max(slot.DrawnAt, slot.WantedAt));
+    }
+
+    /// <summary>Pictures asked for that are not on the GPU yet: on a worker, or going up in bands.</summary>
+    public int Preparing => _pending.Count + _bands.Count;
+
+    /// <summary>
     /// The frame about to be drawn is a new scene's first: once it has asked for its pictures, every texture
     /// it does not draw goes, before the new scene's pictures are made.
     /// </summary>

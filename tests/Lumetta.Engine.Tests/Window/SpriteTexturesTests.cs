@@ -168,6 +168,24 @@ public sealed class SpriteTexturesTests
     }
 
     [Fact]
+    public void A_picture_no_longer_wanted_ahead_goes_before_those_still_prepared_and_a_drawn_one_stays()
+    {
+        using var textures = Cache(budget: 2 * Small);
+        Sprite a = Picture('a'), b = Picture('b'), c = Picture('c');
+        Frame(textures, (a, 64), (b, 64), (c, 64));
+        textures.Preload(a, 64);
+        textures.Preload(c, 64);
+        // The player scrolled away from the screen c was prepared for; b is drawn, so forgetting it changes nothing.
+        textures.Forget(c, 64);
+        textures.Forget(b, 64);
+        _store.Take();
+
+        Frame(textures, (b, 64));
+        Frame(textures, (b, 64));
+        Assert.Equal(["free c 64"], _store.Take());
+    }
+
+    [Fact]
     public void Pictures_nothing_draws_for_ten_seconds_are_released_and_come_back_when_drawn_again()
     {
         using var textures = Cache();
@@ -201,9 +219,11 @@ public sealed class SpriteTexturesTests
             textures.Preload(sprite, 100f);
             textures.BeginFrame();
             Assert.Null(textures.Get(sprite, 100f));
+            Assert.Equal(1, textures.Preparing);
 
             textures.WaitForPending();
             Assert.NotNull(textures.Get(sprite, 100f));
+            Assert.Equal(0, textures.Preparing);
         }
         finally
         {
