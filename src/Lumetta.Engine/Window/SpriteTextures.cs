@@ -37,13 +37,16 @@ sealed class SpriteTextures : IDisposable
     readonly BandedUploads _bands = new();
     readonly Action<string> _log;
     readonly ISpriteTextureStore _store;
+    readonly DeadPictures _dead;
     long _frame;
     bool _sceneLeft;
 
-    public SpriteTextures(ISpriteTextureStore store, Action<string> log, long budget)
+    /// <param name="collect">gives back the memory of the pictures' dead pixel arrays (by default a background collection)</param>
+    public SpriteTextures(ISpriteTextureStore store, Action<string> log, long budget, Action? collect = null)
     {
         _store = store;
         _log = log;
+        _dead = new DeadPictures(collect ?? DeadPictures.CollectInBackground);
         Budget = budget;
     }
 
@@ -51,7 +54,18 @@ sealed class SpriteTextures : IDisposable
     public static long BudgetFor(int width, int height) => (long)BudgetViews * Math.Max(1, width) * Math.Max(1, height) * 4;
 
     /// <summary>Bytes the textures may hold before the least recently drawn are released; the pictures a frame draws are kept whatever they weigh.</summary>
-    public long Budget { get; set; }
+    public long Budget
+    {
+        get => _budget;
+        set
+        {
+            _budget = value;
+            // Two and a half view-sized pictures of dead pixels are worth a collection.
+            _dead.Threshold = value / 4;
+        }
+    }
+
+    long _budget;
 
     /// <summary>Bytes of pixels the textures hold now.</summary>
     public long Bytes { get; private set; }
@@ -80,6 +94,7 @@ sealed class SpriteTextures : IDisposable
         // What the last frame drew is likely drawn again in this one: only older textures are given up.
         if (Bytes > Budget) ReleaseLeastRecent(_frame - 1);
         if (_frame % SweepFrames == 0) ReleaseIdle();
+        _dead.Frame(Preparing);
     }
 
     /// <summary>
@@ -220,6 +235,7 @@ sealed class SpriteTextures : IDisposable
         {
             var pixels = sprite.Rasterize(width, height);
             var (cut, window) = InkCrop.Of(pixels);
+            _dead.Made(pixels.Pixels.LongLength + (cut == pixels ? 0 : cut.Pixels.LongLength));
             return (cut, OpaqueArea.Of(pixels), window);
         }
         if (ahead)

@@ -49,8 +49,9 @@ public sealed class SpriteTexturesTests
         }, likeness);
 
     readonly RecordingStore _store = new();
+    int _collections;
 
-    SpriteTextures Cache(long budget = long.MaxValue) => new(_store, line => throw new InvalidOperationException(line), budget);
+    SpriteTextures Cache(long budget = long.MaxValue) => new(_store, line => throw new InvalidOperationException(line), budget, () => _collections++);
 
     /// <summary>One frame that draws each sprite at its long side, waiting for the art as a scene's first frame does; whether each was drawn at its own size.</summary>
     static bool[] Frame(SpriteTextures textures, params (Sprite Sprite, float LongSide)[] draws)
@@ -183,6 +184,31 @@ public sealed class SpriteTexturesTests
         Frame(textures, (b, 64));
         Frame(textures, (b, 64));
         Assert.Equal(["free c 64"], _store.Take());
+    }
+
+    [Fact]
+    public void Once_a_burst_of_pictures_is_on_the_GPU_their_dead_pixels_are_collected_once()
+    {
+        // A quarter of the budget (a whole 64 px picture) made and dropped calls for a collection.
+        using var textures = Cache(budget: 4 * Small);
+        Frame(textures, (Picture('a'), 32));
+        Frame(textures);
+        Assert.Equal(0, _collections);
+
+        Frame(textures, (Picture('b'), 64));
+        Assert.Equal(0, _collections);
+        Frame(textures);
+        Frame(textures);
+        Assert.Equal(1, _collections);
+
+        // Not while a picture is still being made: its whole picture is alive.
+        var dead = new DeadPictures(() => _collections++) { Threshold = 10 };
+        dead.Made(20);
+        dead.Frame(preparing: 1);
+        Assert.Equal(1, _collections);
+        dead.Frame(preparing: 0);
+        dead.Frame(preparing: 0);
+        Assert.Equal(2, _collections);
     }
 
     [Fact]
