@@ -235,8 +235,11 @@ sealed class SpriteTextures : IDisposable
         {
             var pixels = sprite.Rasterize(width, height);
             var (cut, window) = InkCrop.Of(pixels);
+            var area = OpaqueArea.Of(pixels);
             _dead.Made(pixels.Pixels.LongLength + (cut == pixels ? 0 : cut.Pixels.LongLength));
-            return (cut, OpaqueArea.Of(pixels), window);
+            // The whole picture is done with once cut; one not cut goes back once it is on the GPU.
+            if (cut != pixels && pixels.Rented) PictureBuffers.Return(pixels.Pixels);
+            return (cut, area, window);
         }
         if (ahead)
         {
@@ -305,6 +308,8 @@ sealed class SpriteTextures : IDisposable
         Loaded++;
         Bytes += slot.Bytes;
         PeakBytes = Math.Max(PeakBytes, Bytes);
+        // The texture holds its own copy: a picture not cut to its ink gives its array back now.
+        if (pixels.Rented) PictureBuffers.Return(pixels.Pixels);
     }
 
     /// <summary>

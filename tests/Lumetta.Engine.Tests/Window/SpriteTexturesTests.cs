@@ -212,6 +212,33 @@ public sealed class SpriteTexturesTests
     }
 
     [Fact]
+    public void A_rented_whole_picture_goes_back_to_the_pool_once_cut_and_one_left_whole_once_uploaded()
+    {
+        using var textures = Cache();
+        // Pictures inked in one corner (so they are cut), or all over (so they are uploaded whole).
+        byte[]? cornerArray = null, fullArray = null;
+        PixelImage Rented(int w, int h, bool corner, ref byte[]? kept)
+        {
+            var pixels = PictureBuffers.Rent(PixelImage.ByteCount(w, h));
+            Array.Clear(pixels);
+            if (corner) pixels[0] = pixels[3] = (byte)'c';
+            else Array.Fill(pixels, (byte)'f');
+            kept = pixels;
+            return new PixelImage(w, h, pixels) { Rented = true };
+        }
+        // An odd shape, so that no other test's pictures (the pool is shared) have its size.
+        var cut = new Sprite("corner", 1f, 0.77f, (w, h) => Rented(w, h, corner: true, ref cornerArray));
+        var whole = new Sprite("full", 1f, 0.77f, (w, h) => Rented(w, h, corner: false, ref fullArray));
+
+        Frame(textures, (cut, 300), (whole, 300));
+
+        var length = cornerArray!.Length;
+        var reused = new[] { PictureBuffers.Rent(length), PictureBuffers.Rent(length) };
+        Assert.Contains(reused, a => ReferenceEquals(a, cornerArray));
+        Assert.Contains(reused, a => ReferenceEquals(a, fullArray));
+    }
+
+    [Fact]
     public void Pictures_nothing_draws_for_ten_seconds_are_released_and_come_back_when_drawn_again()
     {
         using var textures = Cache();
