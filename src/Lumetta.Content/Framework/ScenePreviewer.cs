@@ -101,7 +101,8 @@ sealed class ScenePreviewer : Behaviour
         if (left.Length > 0)
             foreach (var frame in _previews.Values) _preloader.Preload(frame);
         _waiting.Clear();
-        _started = 0;
+        // A new likeliest screen goes whatever the pictures weigh; more of the same choice waits for room.
+        if (near.Count > 0 && !_previews.ContainsKey(near[0]) && !(_running is not null && _runningScene == near[0] && _runningFor == _seenLoads)) _started = 0;
         var scenes = Runtime.Scenes;
         Enqueue(near.Where(s => s != scenes.ActiveSceneName && scenes.Registry.Contains(s)).Distinct());
     }

@@ -102,6 +102,8 @@ public sealed class LevelSelectionScene : SceneBuilder
             n.scenes = LevelRoad.Stops.Select(s => s.Scene).ToArray();
             n.zone = zone.GameObject;
             n.always = [SceneNames.MainScene];
+            // The scroll-in runs from the top of the road down to its first level.
+            n.restingLevel = 0;
         });
 
         var top = kit.Node("TopCanvas").Canvas(70);

@@ -8,8 +8,8 @@ namespace Lumetta.Content.Scenes.Selection;
 /// Tells the look-ahead which levels the list shows: those whose buttons meet the list's view, the one
 /// nearest the highlight zone first (the only one a tap opens), then the screens the list's own buttons
 /// lead to, then the other levels in view by their distance from the zone. While the list
-/// scrolls (its scroll-in, a glide, a drag) it says nothing, so the levels that merely pass by are not
-/// prepared.
+/// scrolls (a glide, a drag) it says nothing, so the levels that merely pass by are not prepared; during
+/// the screen's own scroll-in it names only the level the scroll-in comes to rest at, known from the start.
 /// </summary>
 sealed class LevelsNearView : Behaviour, INearScenes
 {
@@ -28,18 +28,24 @@ sealed class LevelsNearView : Behaviour, INearScenes
     /// <summary>Screens the list leads to whatever is in view (home).</summary>
     public string[] always = [];
 
+    /// <summary>The level the screen's scroll-in brings into the zone.</summary>
+    public int restingLevel;
+
     float _lastPosition = float.NaN;
     int _still;
+    bool _settled;
 
     protected override void Update()
     {
         var position = list.NormalizedPosition.Y;
         _still = position == _lastPosition ? _still + 1 : 0;
         _lastPosition = position;
+        _settled |= _still >= StillFrames;
     }
 
     public IReadOnlyList<string>? Near()
     {
+        if (!_settled) return [scenes[restingLevel]];
         if (_still < StillFrames || list.ActiveViewport is not { } viewport) return null;
         var view = viewport.WorldRect;
         var zoneY = zone.Transform.Position.Y;

@@ -1,4 +1,5 @@
 using Lumetta.Content.Framework;
+using Lumetta.Content.Scenes.Selection;
 using Lumetta.Engine;
 using Lumetta.Engine.Hosting;
 using Lumetta.Engine.Rendering;
@@ -45,15 +46,33 @@ public sealed class LevelListLookAheadTests : IDisposable
     static string Scene(int level) => LevelRoad.Stops[level].Scene;
 
     [Fact]
-    public void Nothing_is_prepared_while_the_list_scrolls_in_then_the_levels_in_view_nearest_the_highlight_first()
+    public void The_list_names_the_level_its_scroll_in_rests_at_then_the_levels_in_view_and_nothing_while_it_moves()
+    {
+        var (host, _) = OpenList();
+        using var _h = host;
+        var near = host.Get("ScrollView").GetComponent<LevelsNearView>()!;
+
+        // The scroll-in runs a second and a half: every level passes the view, and only the first is named.
+        host.Frame();
+        Assert.Equal([Scene(0)], near.Near());
+        host.Advance(1.4f);
+        Assert.Equal([Scene(0)], near.Near());
+
+        host.Advance(1f);
+        Assert.Equal([Scene(0), SceneNames.MainScene, Scene(1), Scene(2)], near.Near());
+
+        host.Get("ScrollView").GetComponent<LevelListGlide>()!.Glide(0.5f);
+        host.Frame();
+        Assert.Null(near.Near());
+        host.Advance(0.5f);
+        Assert.Equal(Scene(LevelRoad.Stops.Count / 2), near.Near()![0]);
+    }
+
+    [Fact]
+    public void The_levels_in_view_nearest_the_highlight_are_prepared_first()
     {
         var (host, preloader) = OpenList();
         using var _ = host;
-
-        // The scroll-in runs a second and a half: every level passes the view.
-        host.Advance(1.4f);
-        Assert.Empty(Previewer(host).Prepared);
-        Assert.Equal(0, preloader.Frames);
 
         FramesUntilPrepared(host, 4);
         // The list comes to rest on the first level, the one a tap opens; then the menu its home button leads
@@ -97,6 +116,7 @@ public sealed class LevelListLookAheadTests : IDisposable
         preloader.Bytes = CountingPreloader.Budget;
         FramesUntilPrepared(host, 1);
         host.Advance(3f);
+        // Once the list has settled, the highlighted level is still the likeliest: the rest wait for room.
         Assert.Equal([Scene(0)], Previewer(host).Prepared);
 
         preloader.Bytes = 0;
