@@ -2,16 +2,20 @@
 # Plays every scene's built-in player in a real window at each size and prints one markdown row per
 # scene and size: median and 99th percentile of update and draw over the frames that change no scene,
 # the worst frame of the scene changes, and the peak resident memory and art cache at the end, from --bench.
-# Needs xvfb-run.
-# Usage: [SCENES="level0 album"] bench/scene-table.sh [WIDTHxHEIGHT ...]   (default: every scene, 540x960 1080x1920)
+# Needs xvfb-run. GAME="path/Lumetta.dll" plays another build (an older one, side by side) instead of building this one.
+# Usage: [SCENES="level0 album"] [GAME=...] bench/scene-table.sh [WIDTHxHEIGHT ...]   (default: every scene, 540x960 1080x1920)
 set -euo pipefail
 cd "$(dirname "$0")/.."
 sizes=("$@")
 [ ${#sizes[@]} -eq 0 ] && sizes=(540x960 1080x1920)
 scenes=(${SCENES:-loading MainScene girlSelection levelSelection level0 backSpa level1 level2 level3 level4 level4Cake album adsConsent})
-dotnet build -c Release src/Lumetta -v q -nologo >/dev/null
-game=src/Lumetta/bin/Release/net10.0/Lumetta.dll
+game=${GAME:-}
+if [ -z "$game" ]; then
+  dotnet build -c Release src/Lumetta -v q -nologo >/dev/null
+  game=src/Lumetta/bin/Release/net10.0/Lumetta.dll
+fi
 work=$(mktemp -d)
+echo "load average at the start: $(cut -d' ' -f1-3 /proc/loadavg)"
 echo "| scene | size | frames | update median | update p99 | draw median | draw p99 | total p99 | scene change, worst frame | peak resident MB | art cache MB |"
 echo "|---|---|---|---|---|---|---|---|---|---|---|"
 for size in "${sizes[@]}"; do
@@ -33,3 +37,4 @@ for size in "${sizes[@]}"; do
   done
 done
 rm -rf "$work"
+echo "load average at the end: $(cut -d' ' -f1-3 /proc/loadavg)"

@@ -74,11 +74,11 @@ public sealed class ArtCache
                 || BinaryPrimitives.ReadInt32LittleEndian(header[12..]) != height)
                 return null;
 
-            byte[] pixels = GC.AllocateUninitializedArray<byte>(byteCount);
+            byte[] pixels = PictureBuffers.Rent(byteCount);
             file.ReadExactly(pixels);
-            return PixelChecksum.Of(pixels) == BinaryPrimitives.ReadUInt64LittleEndian(header[16..])
-                ? new PixelImage(width, height, pixels)
-                : null;
+            if (PixelChecksum.Of(pixels) == BinaryPrimitives.ReadUInt64LittleEndian(header[16..])) return new PixelImage(width, height, pixels) { Rented = true };
+            PictureBuffers.Return(pixels);
+            return null;
         }
         // Missing, shortened or replaced while we read: all of them are simply a miss.
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -94,6 +94,10 @@ public sealed class ArtLibrary
             // The first broken file is reported as itself, not buried inside a wrapper.
             ExceptionDispatchInfo.Capture(e.InnerExceptions[0]).Throw();
         }
+        // A picture handed to several requests is not theirs alone: none of them may give its array back.
+        var shared = slotOf.GroupBy(slot => slot).Where(g => g.Count() > 1).Select(g => g.Key).ToHashSet();
+        foreach (var slot in shared)
+            if (images[slot].Rented) images[slot] = new PixelImage(images[slot].Width, images[slot].Height, images[slot].Pixels);
         return slotOf.Select(slot => images[slot]).ToArray();
     }
 

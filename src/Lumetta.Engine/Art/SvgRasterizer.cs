@@ -22,7 +22,7 @@ public static class SvgRasterizer
     public static unsafe PixelImage Rasterize(string svgText, int width, int height, string fileName)
     {
         // Uninitialized is safe: the canvas is cleared before anything reads it.
-        byte[] pixels = GC.AllocateUninitializedArray<byte>(PixelImage.ByteCount(width, height));
+        byte[] pixels = PictureBuffers.Rent(PixelImage.ByteCount(width, height));
         using var svg = new SKSvg();
         SKPicture picture = Parse(svg, svgText, fileName);
         SKRect bounds = picture.CullRect;
@@ -42,7 +42,7 @@ public static class SvgRasterizer
             canvas.DrawPicture(picture);
             canvas.Flush();
         }
-        return new PixelImage(width, height, pixels);
+        return new PixelImage(width, height, pixels) { Rented = true };
     }
 
     /// <summary>

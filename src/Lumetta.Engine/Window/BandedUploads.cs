@@ -11,8 +11,11 @@ namespace Lumetta.Engine.Window;
 /// </summary>
 sealed unsafe class BandedUploads : IDisposable
 {
-    /// <summary>Bytes sent a frame: about a millisecond's copying, a quarter of a full-view picture at 1080 x 1920.</summary>
-    public const long BytesPerFrame = 2L << 20;
+    /// <summary>
+    /// Bytes sent a frame: an eighth of a full-view picture at 1080 x 1920. Software GL copies them at about
+    /// half a gigabyte a second on a busy machine, so this is two milliseconds of a frame.
+    /// </summary>
+    public const long BytesPerFrame = 1L << 20;
 
     readonly List<Upload> _open = new();
 

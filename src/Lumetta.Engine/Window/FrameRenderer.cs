@@ -307,14 +307,19 @@ sealed class FrameRenderer : IDisposable
     }
 
     /// <summary>Asks for every texture <paramref name="frame"/> would draw through <paramref name="layout"/>, without waiting.</summary>
-    public void Preload(RenderFrame frame, ViewLayout layout)
+    public void Preload(RenderFrame frame, ViewLayout layout) => EachPicture(frame, layout, _textures.Preload);
+
+    /// <summary>Lets the textures <paramref name="frame"/> would draw go first when room is needed.</summary>
+    public void Forget(RenderFrame frame, ViewLayout layout) => EachPicture(frame, layout, _textures.Forget);
+
+    static void EachPicture(RenderFrame frame, ViewLayout layout, Action<Sprite, float> act)
     {
         var toPixels = ViewMapping.WorldToPixels(frame, layout.X, layout.Y, layout.Width, layout.Height, Vector2.Zero);
         foreach (var command in frame.Commands)
         {
             if (command.Kind != DrawKind.Sprite || command.Sprite is not { } sprite) continue;
             var matrix = command.World * toPixels;
-            _textures.Preload(sprite, ViewMapping.NeededLongSide(matrix, SpriteGeometry.BoxSize(command), sprite.Width, sprite.Height));
+            act(sprite, ViewMapping.NeededLongSide(matrix, SpriteGeometry.BoxSize(command), sprite.Width, sprite.Height));
         }
     }
 

@@ -253,7 +253,9 @@ public sealed class RaylibBackend : IBackend, IArtPreloader
 
     public void Preload(RenderFrame frame) => _renderer.Preload(frame, _layout);
 
-    public ArtCacheUse CacheUse => new(_textures.Loaded, _textures.Bytes, _textures.PeakBytes, _textures.Budget);
+    public void Forget(RenderFrame frame) => _renderer.Forget(frame, _layout);
+
+    public ArtCacheUse CacheUse => new(_textures.Loaded, _textures.Bytes, _textures.PeakBytes, _textures.Budget, _textures.Preparing);
 
     public unsafe RgbImage? ReadScreen()
     {

@@ -37,13 +37,16 @@ sealed class SpriteTextures : IDisposable
     readonly BandedUploads _bands = new();
     readonly Action<string> _log;
     readonly ISpriteTextureStore _store;
+    readonly DeadPictures _dead;
     long _frame;
     bool _sceneLeft;
 
-    public SpriteTextures(ISpriteTextureStore store, Action<string> log, long budget)
+    /// <param name="collect">gives back the memory of the pictures' dead pixel arrays (by default a background collection)</param>
+    public SpriteTextures(ISpriteTextureStore store, Action<string> log, long budget, Action? collect = null)
     {
         _store = store;
         _log = log;
+        _dead = new DeadPictures(collect ?? DeadPictures.CollectInBackground);
         Budget = budget;
     }
 
@@ -51,7 +54,18 @@ sealed class SpriteTextures : IDisposable
     public static long BudgetFor(int width, int height) => (long)BudgetViews * Math.Max(1, width) * Math.Max(1, height) * 4;
 
     /// <summary>Bytes the textures may hold before the least recently drawn are released; the pictures a frame draws are kept whatever they weigh.</summary>
-    public long Budget { get; set; }
+    public long Budget
+    {
+        get => _budget;
+        set
+        {
+            _budget = value;
+            // Two and a half view-sized pictures of dead pixels are worth a collection.
+            _dead.Threshold = value / 4;
+        }
+    }
+
+    long _budget;
 
     /// <summary>Bytes of pixels the textures hold now.</summary>
     public long Bytes { get; private set; }
@@ -80,6 +94,7 @@ sealed class SpriteTextures : IDisposable
         // What the last frame drew is likely drawn again in this one: only older textures are given up.
         if (Bytes > Budget) ReleaseLeastRecent(_frame - 1);
         if (_frame % SweepFrames == 0) ReleaseIdle();
+        _dead.Frame(Preparing);
     }
 
     /// <summary>
@@ -173,6 +188,21 @@ sealed class SpriteTextures : IDisposable
     }
 
     /// <summary>
+    /// <paramref name="sprite"/> at <paramref name="longSide"/> pixels is no longer wanted ahead of need: it
+    /// keeps only the claim of its last draw, so it goes before the pictures still wanted when room is needed,
+    /// and as idle if it was never drawn.
+    /// </summary>
+    public void Forget(Sprite sprite, float longSide)
+    {
+        var bucket = TextureSizing.Bucket(longSide);
+        foreach (var slot in SlotsOf(sprite))
+            if (slot.Bucket == bucket || (slot.Ready && TextureSizing.Serves(slot.LongSide, bucket))) slot.LastUsed = Math.Min(slot.LastUsed, Math.Max(slot.DrawnAt, slot.WantedAt));
+    }
+
+    /// <summary>Pictures asked for that are not on the GPU yet: on a worker, or going up in bands.</summary>
+    public int Preparing => _pending.Count + _bands.Count;
+
+    /// <summary>
     /// The frame about to be drawn is a new scene's first: once it has asked for its pictures, every texture
     /// it does not draw goes, before the new scene's pictures are made.
     /// </summary>
@@ -205,7 +235,11 @@ sealed class SpriteTextures : IDisposable
         {
             var pixels = sprite.Rasterize(width, height);
             var (cut, window) = InkCrop.Of(pixels);
-            return (cut, OpaqueArea.Of(pixels), window);
+            var area = OpaqueArea.Of(pixels);
+            _dead.Made(pixels.Pixels.LongLength + (cut == pixels ? 0 : cut.Pixels.LongLength));
+            // The whole picture is done with once cut; one not cut goes back once it is on the GPU.
+            if (cut != pixels && pixels.Rented) PictureBuffers.Return(pixels.Pixels);
+            return (cut, area, window);
         }
         if (ahead)
         {
@@ -274,6 +308,8 @@ sealed class SpriteTextures : IDisposable
         Loaded++;
         Bytes += slot.Bytes;
         PeakBytes = Math.Max(PeakBytes, Bytes);
+        // The texture holds its own copy: a picture not cut to its ink gives its array back now.
+        if (pixels.Rented) PictureBuffers.Return(pixels.Pixels);
     }
 
     /// <summary>

@@ -49,8 +49,9 @@ public sealed class SpriteTexturesTests
         }, likeness);
 
     readonly RecordingStore _store = new();
+    int _collections;
 
-    SpriteTextures Cache(long budget = long.MaxValue) => new(_store, line => throw new InvalidOperationException(line), budget);
+    SpriteTextures Cache(long budget = long.MaxValue) => new(_store, line => throw new InvalidOperationException(line), budget, () => _collections++);
 
     /// <summary>One frame that draws each sprite at its long side, waiting for the art as a scene's first frame does; whether each was drawn at its own size.</summary>
     static bool[] Frame(SpriteTextures textures, params (Sprite Sprite, float LongSide)[] draws)
@@ -168,6 +169,76 @@ public sealed class SpriteTexturesTests
     }
 
     [Fact]
+    public void A_picture_no_longer_wanted_ahead_goes_before_those_still_prepared_and_a_drawn_one_stays()
+    {
+        using var textures = Cache(budget: 2 * Small);
+        Sprite a = Picture('a'), b = Picture('b'), c = Picture('c');
+        Frame(textures, (a, 64), (b, 64), (c, 64));
+        textures.Preload(a, 64);
+        textures.Preload(c, 64);
+        // The player scrolled away from the screen c was prepared for; b is drawn, so forgetting it changes nothing.
+        textures.Forget(c, 64);
+        textures.Forget(b, 64);
+        _store.Take();
+
+        Frame(textures, (b, 64));
+        Frame(textures, (b, 64));
+        Assert.Equal(["free c 64"], _store.Take());
+    }
+
+    [Fact]
+    public void Once_a_burst_of_pictures_is_on_the_GPU_their_dead_pixels_are_collected_once()
+    {
+        // A quarter of the budget (a whole 64 px picture) made and dropped calls for a collection.
+        using var textures = Cache(budget: 4 * Small);
+        Frame(textures, (Picture('a'), 32));
+        Frame(textures);
+        Assert.Equal(0, _collections);
+
+        Frame(textures, (Picture('b'), 64));
+        Assert.Equal(0, _collections);
+        Frame(textures);
+        Frame(textures);
+        Assert.Equal(1, _collections);
+
+        // Not while a picture is still being made: its whole picture is alive.
+        var dead = new DeadPictures(() => _collections++) { Threshold = 10 };
+        dead.Made(20);
+        dead.Frame(preparing: 1);
+        Assert.Equal(1, _collections);
+        dead.Frame(preparing: 0);
+        dead.Frame(preparing: 0);
+        Assert.Equal(2, _collections);
+    }
+
+    [Fact]
+    public void A_rented_whole_picture_goes_back_to_the_pool_once_cut_and_one_left_whole_once_uploaded()
+    {
+        using var textures = Cache();
+        // Pictures inked in one corner (so they are cut), or all over (so they are uploaded whole).
+        byte[]? cornerArray = null, fullArray = null;
+        PixelImage Rented(int w, int h, bool corner, ref byte[]? kept)
+        {
+            var pixels = PictureBuffers.Rent(PixelImage.ByteCount(w, h));
+            Array.Clear(pixels);
+            if (corner) pixels[0] = pixels[3] = (byte)'c';
+            else Array.Fill(pixels, (byte)'f');
+            kept = pixels;
+            return new PixelImage(w, h, pixels) { Rented = true };
+        }
+        // An odd shape, so that no other test's pictures (the pool is shared) have its size.
+        var cut = new Sprite("corner", 1f, 0.77f, (w, h) => Rented(w, h, corner: true, ref cornerArray));
+        var whole = new Sprite("full", 1f, 0.77f, (w, h) => Rented(w, h, corner: false, ref fullArray));
+
+        Frame(textures, (cut, 300), (whole, 300));
+
+        var length = cornerArray!.Length;
+        var reused = new[] { PictureBuffers.Rent(length), PictureBuffers.Rent(length) };
+        Assert.Contains(reused, a => ReferenceEquals(a, cornerArray));
+        Assert.Contains(reused, a => ReferenceEquals(a, fullArray));
+    }
+
+    [Fact]
     public void Pictures_nothing_draws_for_ten_seconds_are_released_and_come_back_when_drawn_again()
     {
         using var textures = Cache();
@@ -201,9 +272,11 @@ public sealed class SpriteTexturesTests
             textures.Preload(sprite, 100f);
             textures.BeginFrame();
             Assert.Null(textures.Get(sprite, 100f));
+            Assert.Equal(1, textures.Preparing);
 
             textures.WaitForPending();
             Assert.NotNull(textures.Get(sprite, 100f));
+            Assert.Equal(0, textures.Preparing);
         }
         finally
         {

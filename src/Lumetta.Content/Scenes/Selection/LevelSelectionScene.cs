@@ -56,7 +56,7 @@ public sealed class LevelSelectionScene : SceneBuilder
 
         var list = kit.Node("ListCanvas").Canvas(50);
         var view = list.Rect("ScrollView", 0, ViewY, 1080, ViewHeight).Image(null, new Color(1f, 1f, 1f, 0f)).Inactive();
-        view.Rect("dummy", 0, ZoneY, 1080, 40).Box(1080f, 40f);
+        var zone = view.Rect("dummy", 0, ZoneY, 1080, 40).Box(1080f, 40f);
         view.Rect("dummy2", 0, ApproachZoneY, 1080, 40).Box(1080f, 40f);
         var content = view.Rect("Content", 0, 0, 1080, ContentHeight);
         Road(content);
@@ -95,6 +95,16 @@ public sealed class LevelSelectionScene : SceneBuilder
             g.list = view.GameObject.GetComponent<ScrollRect>()!;
             g.levels = buttons;
             g.lockNames = Enumerable.Range(0, buttons.Length).Select(LevelRoad.LockName).ToArray();
+        });
+        view.With<LevelsNearView>(n =>
+        {
+            n.list = view.GameObject.GetComponent<ScrollRect>()!;
+            n.levels = buttons;
+            n.scenes = LevelRoad.Stops.Select(s => s.Scene).ToArray();
+            n.zone = zone.GameObject;
+            n.always = [SceneNames.MainScene];
+            // The scroll-in runs from the top of the road down to its first level.
+            n.restingLevel = 0;
         });
 
         var top = kit.Node("TopCanvas").Canvas(70);
