@@ -9,7 +9,8 @@ namespace Lumetta.Game.shell;
 /// Child 0 is the dialog container (its child 0 the dialog box); child 1 is the music object.
 /// Later copies, placed in scenes that can open first, remove themselves when created.
 /// The back key first closes the panels open over the screen, newest first (<see cref="Panels"/>);
-/// the quit dialog comes when none is left.
+/// the quit dialog comes when none is left, and the back key again answers it No, as every other panel
+/// closes on it.
 /// </summary>
 public class ExitPanel : Behaviour
 {
@@ -46,15 +47,19 @@ public class ExitPanel : Behaviour
 
     protected override void Update()
     {
-        if (Pointer.BackPressed && (DialogShown || !_panels.CloseTop()))
+        if (Pointer.BackPressed)
         {
-            Dialog.SetActive(true);
-            DialogBox.LocalPosition = Vector3.Zero;
+            if (DialogShown) No();
+            else if (!_panels.CloseTop())
+            {
+                Dialog.SetActive(true);
+                DialogBox.LocalPosition = Vector3.Zero;
+            }
         }
         Music.SetActive(Prefs.GetInt(PrefKeys.BgSound) != 1);
     }
 
-    /// <summary>The quit dialog is on top of everything, so the back key leaves it where it is.</summary>
+    /// <summary>The quit dialog is on top of everything, so while it shows the back key is its own.</summary>
     bool DialogShown => Dialog.ActiveSelf && DialogBox.LocalPosition == Vector3.Zero;
 
     /// <summary>The dialog's No: the box jumps off the screen; the container stays active.</summary>

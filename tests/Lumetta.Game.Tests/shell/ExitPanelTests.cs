@@ -81,6 +81,13 @@ public class ExitPanelTests
         Assert.True(dialog.ActiveSelf);
         Assert.Equal(Vector3.Zero, Box(panel).LocalPosition);
 
+        // Back again answers No, as every panel closes on it; a third time asks again.
+        host.Back();
+        Assert.True(dialog.ActiveSelf);
+        Assert.Equal(Away, Box(panel).LocalPosition);
+        host.Back();
+        Assert.Equal(Vector3.Zero, Box(panel).LocalPosition);
+
         Box(panel).LocalPosition = new Vector3(3, 4, 0);
         host.Back();
         Assert.Equal(Vector3.Zero, Box(panel).LocalPosition);
