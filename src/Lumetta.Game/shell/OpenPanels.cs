@@ -20,6 +20,9 @@ public sealed class OpenPanels
 
     public void Closed(GameObject panel) => _stack.RemoveAll(e => e.Panel == panel);
 
+    /// <summary>Whether any of the panels still shows over the screen.</summary>
+    public bool AnyShows => _stack.Exists(e => Shows(e.Panel));
+
     /// <summary>Closes the newest panel that still shows; false when none does.</summary>
     public bool CloseTop()
     {

@@ -10,7 +10,8 @@ namespace Lumetta.Game.shell;
 /// cue (<see cref="CaptionTexts"/>) for as long as its sound lasts, and never less than
 /// <see cref="ShortestShow"/>. It listens to every sound the scene starts, so no stage needs to know of
 /// it. A prompt (found by its cue's name) keeps the strip until it has been read; the girl's voices
-/// (found by the sound's name) show only while no prompt does.
+/// (found by the sound's name) show only while no prompt does. A panel open over the screen (the settings,
+/// an album photo) covers the screen's captions: the strip, which lies over the panel's title, goes.
 /// </summary>
 public class CaptionStrip : Behaviour
 {
@@ -28,6 +29,8 @@ public class CaptionStrip : Behaviour
     /// <summary>The key of the line on show, or null.</summary>
     public string? ShownKey { get; private set; }
 
+    static bool PanelOpen => ExitPanel.Panels?.AnyShows == true;
+
     protected override void OnEnable() => Runtime.Audio.Started += Heard;
 
     protected override void OnDisable() => Runtime.Audio.Started -= Heard;
@@ -44,7 +47,7 @@ public class CaptionStrip : Behaviour
 
     void Heard(SoundStarted started)
     {
-        if (!GameSettings.Captions(Prefs) || LineFor(started.Source, started.Clip) is not { } found) return;
+        if (!GameSettings.Captions(Prefs) || PanelOpen || LineFor(started.Source, started.Clip) is not { } found) return;
         var now = Runtime.Time.PreciseRealTime;
         if (!found.Prompt && _prompt && now < _hideAt) return;
         ShownKey = found.Key;
@@ -57,7 +60,7 @@ public class CaptionStrip : Behaviour
     protected override void Update()
     {
         if (ShownKey is null) return;
-        if (Runtime.Time.PreciseRealTime < _hideAt && GameSettings.Captions(Prefs)) return;
+        if (Runtime.Time.PreciseRealTime < _hideAt && GameSettings.Captions(Prefs) && !PanelOpen) return;
         ShownKey = null;
         _prompt = false;
         strip.SetActive(false);

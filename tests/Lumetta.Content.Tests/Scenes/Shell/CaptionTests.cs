@@ -70,6 +70,24 @@ public sealed class CaptionTests : IDisposable
     }
 
     [Fact]
+    public void A_panel_opened_over_the_screen_covers_its_captions_until_it_closes()
+    {
+        using var host = ContentHost.Open(_dir);
+        host.Load(Game.shell.SceneNames.MainScene);
+        Assert.True(host.AdvanceUntil(() => Shown(host) is not null, 3f));
+
+        host.Tap(host.Get("settingsBtn").Transform.Position);
+        Assert.Null(Shown(host));
+        Voice(host, "welcomeSound");
+        Assert.Null(Shown(host));
+
+        host.Tap(host.Get("settingsDone").Transform.Position);
+        host.Advance(1f);
+        Voice(host, "welcomeSound");
+        Assert.NotNull(Shown(host));
+    }
+
+    [Fact]
     public void Sounds_that_say_nothing_show_no_caption_and_a_voice_does_not_cut_a_prompt_short()
     {
         using var host = Scene("level1");
