@@ -100,8 +100,9 @@ static class SettingsOverlay
         var y = 410f;
         page.Rect("holdFreeTitle", 0, y, 800, 110).Line("settings.tapToCarry", 60, Ink);
         y -= 105f;
-        page.Rect("holdFreeHint", 0, y, 800, 110).Line("settings.tapToCarryHint", 38, Ink.WithAlpha(0.8f));
-        y -= Pitch;
+        // Three lines tall, so the hint keeps a readable size at the largest text in every language.
+        page.Rect("holdFreeHint", 0, y - 40f, 800, 190).Line("settings.tapToCarryHint", 38, Ink.WithAlpha(0.8f));
+        y -= Pitch + 80f;
         settings.holdFreeMouseToggle = Switch(page, "holdFreeMouseToggle", "settings.withMouse", y, node, nameof(SettingsPanel.ToggleHoldFreeMouse));
         y -= Pitch;
         settings.holdFreeKeysToggle = Switch(page, "holdFreeKeysToggle", "settings.withKeys", y, node, nameof(SettingsPanel.ToggleHoldFreeKeys));

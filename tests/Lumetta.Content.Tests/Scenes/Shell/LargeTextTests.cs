@@ -96,7 +96,7 @@ public sealed class LargeTextTests : IDisposable
             host.Frame();
             Assert.Empty(Overflows(host));
         }
-        foreach (var grown in new[] { "settingsTitle", "musicToggleLabel", "captionsToggleLabel", "doneLabel" })
+        foreach (var grown in new[] { "settingsTitle", "musicToggleLabel", "captionsToggleLabel", "holdFreeHint", "doneLabel" })
         {
             var text = host.Get(grown).GetComponent<Text>()!;
             Assert.Equal(text.FontSize * 1.5f, text.DrawnFontSize);
