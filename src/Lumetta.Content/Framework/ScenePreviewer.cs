@@ -18,7 +18,7 @@ sealed class ScenePreviewer : Behaviour
     const int SettleFrames = 10;
 
     /// <summary>Frames between keeping the prepared pictures from being released as idle.</summary>
-    const int RefreshFrames = 300;
+    internal const int RefreshFrames = 300;
 
     readonly Queue<string> _waiting = new();
     readonly Dictionary<string, RenderFrame> _previews = new(StringComparer.Ordinal);

@@ -18,10 +18,15 @@ public sealed class LevelListLookAheadTests : IDisposable
     {
         public const long Budget = 100;
         public int Frames;
+        public readonly HashSet<RenderFrame> Handed = new(ReferenceEqualityComparer.Instance);
         public int Forgotten;
         public long Bytes;
         public int Preparing;
-        public void Preload(RenderFrame frame) => Frames++;
+        public void Preload(RenderFrame frame)
+        {
+            Frames++;
+            Handed.Add(frame);
+        }
         public void Forget(RenderFrame frame) => Forgotten++;
         public ArtCacheUse CacheUse => new(0, Bytes, Bytes, Budget, Preparing);
     }
@@ -78,8 +83,11 @@ public sealed class LevelListLookAheadTests : IDisposable
         // The list comes to rest on the first level, the one a tap opens; then the menu its home button leads
         // to; then the two levels above it in the view.
         Assert.Equal([Scene(0), SceneNames.MainScene, Scene(1), Scene(2)], Previewer(host).Prepared);
-        // Each handed to the window (and again now and then, to keep its pictures warm).
-        Assert.InRange(preloader.Frames, 4, 8);
+        // Each handed to the window, and all of them again now and then, to keep their pictures warm.
+        Assert.Equal(4, preloader.Handed.Count);
+        var before = preloader.Frames;
+        host.Frame(ScenePreviewer.RefreshFrames);
+        Assert.Equal(before + 4, preloader.Frames);
     }
 
     [Fact]
