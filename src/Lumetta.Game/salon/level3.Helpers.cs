@@ -8,6 +8,17 @@ namespace Lumetta.Game.salon;
 /// <summary>Small helpers the stages share: a layer's pieces, local moves, optional switches.</summary>
 public partial class level3
 {
+    /// <summary>
+    /// Starts the tool in hand's sound when it is not already playing (the first touch of a rub, or a touch
+    /// after it ran out); true when it started now, which is when the girl reacts to the tool.
+    /// </summary>
+    public bool ToolSoundStarts()
+    {
+        if (toolSound is not { IsPlaying: false } sound) return false;
+        sound.Play();
+        return true;
+    }
+
     /// <summary>The pieces of a layer: the children of its child 0.</summary>
     static IEnumerable<GameObject> Pieces(GameObject layer) => ChildrenOf(layer.Transform.GetChild(0));
 

@@ -133,9 +133,8 @@ public sealed partial class MakeupStage : SceneStage
     public void makeupRub(GameObject curTool, GameObject collision)
     {
         var c = salon;
-        if (c.toolSound is { IsPlaying: false })
+        if (c.ToolSoundStarts())
         {
-            c.toolSound.Play();
             c.playCharExp("empty", c.Voice(15));
         }
         if (c.toolParticle is { } particle)

@@ -110,9 +110,8 @@ public partial class level3
     /// <summary>The soap foams the face blob by blob.</summary>
     public void soapRub(GameObject curTool, GameObject collision)
     {
-        if (toolSound is { IsPlaying: false })
+        if (ToolSoundStarts())
         {
-            toolSound.Play();
             eyeBlink3.SetActive(true);
         }
         PlayToolParticleAt(collision);
@@ -136,9 +135,8 @@ public partial class level3
     /// <summary>Pressing the strip on draws the blackheads out: both fade as it is rubbed.</summary>
     public void stripRub(GameObject curTool, GameObject collision)
     {
-        if (toolSound is { IsPlaying: false })
+        if (ToolSoundStarts())
         {
-            toolSound.Play();
             playCharExp("irritate", Voice(15));
         }
         PlayToolParticleAt(strip);
@@ -177,7 +175,7 @@ public partial class level3
     /// <summary>The scrub shows more the longer it is rubbed in, then fades away and the face mask is prepared.</summary>
     public void scrubRub(GameObject curTool, GameObject collision)
     {
-        if (toolSound is { IsPlaying: false }) toolSound.Play();
+        ToolSoundStarts();
         PlayToolParticleAt(curTool);
         ShowSlider();
         Accumulate(ScrubRate);
@@ -195,9 +193,8 @@ public partial class level3
     /// <summary>The face steamer dries the drops on the face; the buzz goes on until the finger lifts.</summary>
     public void steamerFRub(GameObject curTool, GameObject collision)
     {
-        if (toolSound is { IsPlaying: false })
+        if (ToolSoundStarts())
         {
-            toolSound.Play();
             eyeBlink3.SetActive(true);
             playCharExp("amazed", Voice(2));
         }
@@ -217,9 +214,8 @@ public partial class level3
     /// <summary>The tweezers pluck the stray brow hairs one by one; done when every target is plucked.</summary>
     public void twizzerRub(GameObject curTool, GameObject collision)
     {
-        if (toolSound is { IsPlaying: false })
+        if (ToolSoundStarts())
         {
-            toolSound.Play();
             playCharExp("irritate", Voice(15));
         }
         PlayToolParticleAt(collision);
@@ -246,9 +242,8 @@ public partial class level3
     /// <summary>The derma roller stretches the skin while it rolls.</summary>
     public void dermaRub(GameObject curTool, GameObject collision)
     {
-        if (toolSound is { IsPlaying: false })
+        if (ToolSoundStarts())
         {
-            toolSound.Play();
             strethcedSkin.SetActive(true);
         }
         PlayToolParticleAt(curTool);
@@ -266,9 +261,8 @@ public partial class level3
     /// <summary>The LED mask glows over the face; when it lifts, the hair cutting begins.</summary>
     public void ledMaskRub(GameObject curTool, GameObject collision)
     {
-        if (toolSound is { IsPlaying: false })
+        if (ToolSoundStarts())
         {
-            toolSound.Play();
             LedGlow().SetActive(true);
             eyeBlink3.SetActive(true);
             playCharExp("amazed", Voice(2));

@@ -65,9 +65,8 @@ public partial class level3
     /// <summary>Combing smooths the hair and is enough to finish.</summary>
     public void combRub(GameObject curTool, GameObject collision)
     {
-        if (toolSound is { IsPlaying: false })
+        if (ToolSoundStarts())
         {
-            toolSound.Play();
             playCharExp("happy", Voice(2));
             hairComb.SetActive(true);
         }
@@ -78,9 +77,8 @@ public partial class level3
     /// <summary>The scissors snip an area that either tool can cut.</summary>
     public void scissorRub(GameObject curTool, GameObject collision)
     {
-        if (toolSound is { IsPlaying: false })
+        if (ToolSoundStarts())
         {
-            toolSound.Play();
             playCharExp("sad", Voice(15));
         }
         Cut(collision, CutAnyArea);
@@ -89,9 +87,8 @@ public partial class level3
     /// <summary>The shaver takes off any area with hair.</summary>
     public void shaverRub(GameObject curTool, GameObject collision)
     {
-        if (toolSound is { IsPlaying: false })
+        if (ToolSoundStarts())
         {
-            toolSound.Play();
             playCharExp("shocked", Voice(15));
         }
         Cut(collision, collision.CompareTag(ShaverArea) ? CutShaverArea : CutAnyArea);
@@ -108,9 +105,8 @@ public partial class level3
     /// <summary>The grower brings a cut area's hair back; the area can be cut again as before.</summary>
     public void growerRub(GameObject curTool, GameObject collision)
     {
-        if (toolSound is { IsPlaying: false })
+        if (ToolSoundStarts())
         {
-            toolSound.Play();
             eyeBlink2.SetActive(true);
             playCharExp("happy", Voice(0));
         }
@@ -128,7 +124,7 @@ public partial class level3
     /// <summary>A cutting tool over the hair keeps its sound going.</summary>
     public void cuttingToolRub(GameObject curTool, GameObject collision)
     {
-        if (toolSound is { IsPlaying: false }) toolSound.Play();
+        ToolSoundStarts();
     }
 
     /// <summary>The tick: the level is complete.</summary>

@@ -228,9 +228,8 @@ public partial class level3
     public void maskRub(GameObject curTool, GameObject collision)
     {
         MaskCounter++;
-        if (toolSound is { IsPlaying: false })
+        if (ToolSoundStarts())
         {
-            toolSound.Play();
             eyeBlink3.SetActive(true);
         }
         PlayToolParticleAt(collision);

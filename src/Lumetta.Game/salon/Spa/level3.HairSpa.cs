@@ -66,9 +66,8 @@ public partial class level3
     public void shampooRub(GameObject curTool, GameObject collision)
     {
         MaskCounter++;
-        if (toolSound is { IsPlaying: false })
+        if (ToolSoundStarts())
         {
-            toolSound.Play();
             eyeBlink3.SetActive(true);
         }
         PlayToolParticleAt(curTool);
@@ -88,9 +87,8 @@ public partial class level3
     public void showerRub(GameObject curTool, GameObject collision)
     {
         MaskCounter++;
-        if (toolSound is { IsPlaying: false })
+        if (ToolSoundStarts())
         {
-            toolSound.Play();
             playCharExp("irritate", Voice(15));
             dropsParticle.Play();
         }
@@ -129,7 +127,7 @@ public partial class level3
 
     public void towelRub(GameObject curTool, GameObject collision)
     {
-        if (toolSound is { IsPlaying: false }) toolSound.Play();
+        ToolSoundStarts();
         PlayToolParticleAt(curTool);
         var v = RubStep();
         SetWetness(1f - v + 0.3f, 1f - v + 0.4f);
@@ -145,9 +143,8 @@ public partial class level3
 
     public void dandrufRub(GameObject curTool, GameObject collision)
     {
-        if (toolSound is { IsPlaying: false })
+        if (ToolSoundStarts())
         {
-            toolSound.Play();
             playCharExp("irritate2", Voice(15));
         }
         if (toolParticle is { IsPlaying: false }) toolParticle.Play();
@@ -164,9 +161,8 @@ public partial class level3
 
     public void dryerRub(GameObject curTool, GameObject collision)
     {
-        if (toolSound is { IsPlaying: false })
+        if (ToolSoundStarts())
         {
-            toolSound.Play();
             eyeBlink3.SetActive(true);
             hairDryer.SetActive(true);
             playCharExp("amazed", RandomVoice());
@@ -188,9 +184,8 @@ public partial class level3
 
     public void steamerRub(GameObject curTool, GameObject collision)
     {
-        if (toolSound is { IsPlaying: false })
+        if (ToolSoundStarts())
         {
-            toolSound.Play();
             eyeBlink3.SetActive(true);
             playCharExp("amazed", Voice(15));
         }

@@ -75,9 +75,8 @@ public partial class level3
     /// <summary>One physics step of spraying over the head: the bar shows the share painted.</summary>
     public void styleColorRub(GameObject curTool, GameObject collision)
     {
-        if (toolSound is { IsPlaying: false })
+        if (ToolSoundStarts())
         {
-            toolSound.Play();
             playCharExp("amazed", Voice(15));
         }
         if (toolParticle is { IsPlaying: false })

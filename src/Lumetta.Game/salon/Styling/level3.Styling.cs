@@ -53,9 +53,8 @@ public partial class level3
     public void curlerRub(GameObject curTool, GameObject collision)
     {
         MaskCounter++;
-        if (toolSound is { IsPlaying: false })
+        if (ToolSoundStarts())
         {
-            toolSound.Play();
             playCharExp("amazed", Voice(15));
         }
         if (toolParticle is { IsPlaying: false })

@@ -111,7 +111,7 @@ public sealed class NailStage : SceneStage
     {
         var c = salon;
         if (card is null) return;
-        if (c.toolSound is { IsPlaying: false }) c.toolSound.Play();
+        c.ToolSoundStarts();
         if (c.toolParticle is { } particle)
         {
             particle.Transform.Position = tool.Transform.Position;
