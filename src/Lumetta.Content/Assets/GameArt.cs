@@ -46,7 +46,8 @@ public sealed partial class GameArt
         {
             var size = _library.NaturalSize(name, tokens);
             return new Sprite(key, size.Width / PixelsPerUnit, size.Height / PixelsPerUnit,
-                (w, h) => _library.Load(new ArtRequest(name, w, h, tokens)), _library.Likeness(name, tokens));
+                (w, h) => _library.Load(new ArtRequest(name, w, h, tokens)), _library.Likeness(name, tokens),
+                (w, h) => _library.LoadBlock(new ArtRequest(name, w, h, tokens)));
         });
     }
 

@@ -55,16 +55,27 @@ public sealed class ArtCache
     /// <summary>
     /// The cached pixels for this text at this size, or null when there is no entry or the
     /// entry is damaged (wrong header, wrong length, checksum mismatch); the caller then
-    /// rasterizes and <see cref="Store"/>s over it.
+    /// rasterizes and <see cref="Store(string, PixelImage)"/>s over it.
     /// </summary>
     public PixelImage? TryLoad(string svgText, int width, int height)
+    {
+        byte[] pixels = GC.AllocateUninitializedArray<byte>(PixelImage.ByteCount(width, height));
+        return TryRead(svgText, width, height, pixels) ? new PixelImage(width, height, pixels) : null;
+    }
+
+    /// <summary>
+    /// Reads the cached pixels for this text at <paramref name="into"/>'s size into it; false, with its
+    /// contents undefined, when there is no entry or the entry is damaged.
+    /// </summary>
+    public bool TryLoadInto(string svgText, PixelBlock into) => TryRead(svgText, into.Width, into.Height, into.Bytes);
+
+    private bool TryRead(string svgText, int width, int height, Span<byte> pixels)
     {
         string path = PathFor(KeyFor(svgText, width, height));
         try
         {
             using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
-            int byteCount = PixelImage.ByteCount(width, height);
-            if (file.Length != HeaderSize + byteCount) return null;
+            if (file.Length != HeaderSize + pixels.Length) return false;
 
             Span<byte> header = stackalloc byte[HeaderSize];
             file.ReadExactly(header);
@@ -72,20 +83,20 @@ public sealed class ArtCache
                 || BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != FormatVersion
                 || BinaryPrimitives.ReadInt32LittleEndian(header[8..]) != width
                 || BinaryPrimitives.ReadInt32LittleEndian(header[12..]) != height)
-                return null;
+                return false;
 
-            byte[] pixels = PictureBuffers.Rent(byteCount);
             file.ReadExactly(pixels);
-            if (PixelChecksum.Of(pixels) == BinaryPrimitives.ReadUInt64LittleEndian(header[16..])) return new PixelImage(width, height, pixels) { Rented = true };
-            PictureBuffers.Return(pixels);
-            return null;
+            return PixelChecksum.Of(pixels) == BinaryPrimitives.ReadUInt64LittleEndian(header[16..]);
         }
         // Missing, shortened or replaced while we read: all of them are simply a miss.
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return null;
+            return false;
         }
     }
+
+    /// <summary>Writes the entry for this text and <paramref name="image"/>'s size; see <see cref="Store(string, int, int, ReadOnlySpan{byte})"/>.</summary>
+    public void Store(string svgText, PixelImage image) => Store(svgText, image.Width, image.Height, image.Pixels);
 
     /// <summary>
     /// Writes the entry for this text atomically: a temporary file renamed into place, so a
@@ -93,22 +104,24 @@ public sealed class ArtCache
     /// crash leave a renamed file whose bytes never arrived, the checksum rejects it. A
     /// failed write is dropped: an unwritable cache only costs the next start its time.
     /// </summary>
-    public void Store(string svgText, PixelImage image)
+    public void Store(string svgText, int width, int height, ReadOnlySpan<byte> pixels)
     {
-        string path = PathFor(KeyFor(svgText, image.Width, image.Height));
+        if (pixels.Length != PixelImage.ByteCount(width, height))
+            throw new ArgumentException($"A {width}x{height} entry needs {PixelImage.ByteCount(width, height)} bytes, not {pixels.Length}.", nameof(pixels));
+        string path = PathFor(KeyFor(svgText, width, height));
         string temporary = $"{path}.{Guid.NewGuid():N}.tmp";
         try
         {
             Span<byte> header = stackalloc byte[HeaderSize];
             BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
             BinaryPrimitives.WriteInt32LittleEndian(header[4..], FormatVersion);
-            BinaryPrimitives.WriteInt32LittleEndian(header[8..], image.Width);
-            BinaryPrimitives.WriteInt32LittleEndian(header[12..], image.Height);
-            BinaryPrimitives.WriteUInt64LittleEndian(header[16..], PixelChecksum.Of(image.Pixels));
+            BinaryPrimitives.WriteInt32LittleEndian(header[8..], width);
+            BinaryPrimitives.WriteInt32LittleEndian(header[12..], height);
+            BinaryPrimitives.WriteUInt64LittleEndian(header[16..], PixelChecksum.Of(pixels));
             using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
             {
                 file.Write(header);
-                file.Write(image.Pixels);
+                file.Write(pixels);
             }
             File.Move(temporary, path, overwrite: true);
         }

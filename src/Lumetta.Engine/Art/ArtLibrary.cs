@@ -94,11 +94,33 @@ public sealed class ArtLibrary
             // The first broken file is reported as itself, not buried inside a wrapper.
             ExceptionDispatchInfo.Capture(e.InnerExceptions[0]).Throw();
         }
-        // A picture handed to several requests is not theirs alone: none of them may give its array back.
-        var shared = slotOf.GroupBy(slot => slot).Where(g => g.Count() > 1).Select(g => g.Key).ToHashSet();
-        foreach (var slot in shared)
-            if (images[slot].Rented) images[slot] = new PixelImage(images[slot].Width, images[slot].Height, images[slot].Pixels);
         return slotOf.Select(slot => images[slot]).ToArray();
+    }
+
+    /// <summary>
+    /// One piece of art at its requested size, outside the managed heap: for pictures that live only until
+    /// they are uploaded. The caller disposes the block.
+    /// </summary>
+    /// <exception cref="KeyNotFoundException">The request names no source.</exception>
+    /// <exception cref="ArgumentException">A token has no value.</exception>
+    /// <exception cref="InvalidDataException">The art file is not a drawable SVG.</exception>
+    public PixelBlock LoadBlock(ArtRequest request)
+    {
+        string text = Resolve(request.Name, request.Values);
+        var block = PixelBlock.Allocate(request.Width, request.Height);
+        try
+        {
+            if (cache?.TryLoadInto(text, block) == true) return block;
+            SvgRasterizer.RasterizeInto(text, block, request.Name);
+            Interlocked.Increment(ref rasterizations);
+            cache?.Store(text, block.Width, block.Height, block.Bytes);
+            return block;
+        }
+        catch
+        {
+            block.Dispose();
+            throw;
+        }
     }
 
     private PixelImage Produce(string name, string text, int width, int height)

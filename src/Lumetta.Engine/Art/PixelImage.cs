@@ -25,12 +25,6 @@ public sealed class PixelImage
     /// <summary>Premultiplied RGBA8888 bytes, row-major, top row first.</summary>
     public byte[] Pixels { get; }
 
-    /// <summary>
-    /// The array came from <see cref="PictureBuffers"/> for this picture alone: whoever has finished with
-    /// the picture and knows nothing else holds it may return the array.
-    /// </summary>
-    public bool Rented { get; init; }
-
     /// <summary>Alpha of one pixel, 0 (clear) to 255 (opaque).</summary>
     public byte AlphaAt(int x, int y) => Pixels[Offset(x, y) + 3];
 

@@ -22,27 +22,33 @@ public static class SvgRasterizer
     public static unsafe PixelImage Rasterize(string svgText, int width, int height, string fileName)
     {
         // Uninitialized is safe: the canvas is cleared before anything reads it.
-        byte[] pixels = PictureBuffers.Rent(PixelImage.ByteCount(width, height));
+        byte[] pixels = GC.AllocateUninitializedArray<byte>(PixelImage.ByteCount(width, height));
+        fixed (byte* destination = pixels) Draw(svgText, width, height, fileName, destination);
+        return new PixelImage(width, height, pixels);
+    }
+
+    /// <summary>As <see cref="Rasterize"/>, into <paramref name="into"/> at its size.</summary>
+    public static unsafe void RasterizeInto(string svgText, PixelBlock into, string fileName) =>
+        Draw(svgText, into.Width, into.Height, fileName, into.Pointer);
+
+    private static unsafe void Draw(string svgText, int width, int height, string fileName, byte* destination)
+    {
         using var svg = new SKSvg();
         SKPicture picture = Parse(svg, svgText, fileName);
         SKRect bounds = picture.CullRect;
         float scale = Math.Min(width / bounds.Width, height / bounds.Height);
 
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        fixed (byte* destination = pixels)
-        {
-            // Skia draws straight into the managed array: no copy of the finished pixels.
-            using var surface = SKSurface.Create(info, (IntPtr)destination, info.RowBytes)
-                ?? throw new InvalidOperationException($"Skia could not make a {width}x{height} drawing surface for art file '{fileName}'.");
-            SKCanvas canvas = surface.Canvas;
-            canvas.Clear(SKColors.Transparent);
-            canvas.Translate((width - bounds.Width * scale) / 2f, (height - bounds.Height * scale) / 2f);
-            canvas.Scale(scale);
-            canvas.Translate(-bounds.Left, -bounds.Top);
-            canvas.DrawPicture(picture);
-            canvas.Flush();
-        }
-        return new PixelImage(width, height, pixels) { Rented = true };
+        // Skia draws straight into the destination: no copy of the finished pixels.
+        using var surface = SKSurface.Create(info, (IntPtr)destination, info.RowBytes)
+            ?? throw new InvalidOperationException($"Skia could not make a {width}x{height} drawing surface for art file '{fileName}'.");
+        SKCanvas canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        canvas.Translate((width - bounds.Width * scale) / 2f, (height - bounds.Height * scale) / 2f);
+        canvas.Scale(scale);
+        canvas.Translate(-bounds.Left, -bounds.Top);
+        canvas.DrawPicture(picture);
+        canvas.Flush();
     }
 
     /// <summary>

@@ -51,16 +51,19 @@ public sealed class OpaqueArea
     }
 
     /// <summary>Traces the inked cells of <paramref name="image"/> and merges them into rectangles.</summary>
-    public static OpaqueArea Of(PixelImage image)
+    public static OpaqueArea Of(PixelImage image) => Of(image.Pixels, image.Width, image.Height);
+
+    /// <summary>As <see cref="Of(PixelImage)"/>, for a picture's premultiplied RGBA rows, top first.</summary>
+    public static OpaqueArea Of(ReadOnlySpan<byte> pixels, int width, int height)
     {
-        int width = image.Width, height = image.Height;
         if (width <= 0 || height <= 0) return new([]);
+        if (pixels.Length != PixelImage.ByteCount(width, height))
+            throw new ArgumentException($"A {width}x{height} picture has {PixelImage.ByteCount(width, height)} bytes, not {pixels.Length}.", nameof(pixels));
         var cellW = Math.Max(MinCell, (width + MaxCells - 1) / MaxCells);
         var cellH = Math.Max(MinCell, (height + MaxCells - 1) / MaxCells);
         int columns = (width + cellW - 1) / cellW, rows = (height + cellH - 1) / cellH;
         var inked = new bool[rows * columns];
         var rowInk = new bool[columns];
-        var pixels = image.Pixels;
         for (var y = 0; y < height; y++)
         {
             if (!InkedRow(pixels, y * width * 4, width, cellW, rowInk)) continue;
@@ -93,7 +96,7 @@ public sealed class OpaqueArea
         return area > (1f - WorthSplitting) * box ? [new PictureRect(u0, v0, u1, v1)] : rects;
     }
 
-    static bool AllOpaque(byte[] pixels)
+    static bool AllOpaque(ReadOnlySpan<byte> pixels)
     {
         for (var i = 3; i < pixels.Length; i += 4)
             if (pixels[i] != 255) return false;
@@ -101,7 +104,7 @@ public sealed class OpaqueArea
     }
 
     /// <summary>Which cells of one pixel row have ink (with the one-pixel border); false when none.</summary>
-    static bool InkedRow(byte[] pixels, int start, int width, int cellW, bool[] rowInk)
+    static bool InkedRow(ReadOnlySpan<byte> pixels, int start, int width, int cellW, bool[] rowInk)
     {
         Array.Clear(rowInk);
         var any = false;

@@ -11,6 +11,7 @@ public sealed class Sprite
 {
     const int ShapeResolution = 128;
     readonly Func<int, int, PixelImage> _rasterize;
+    readonly Func<int, int, PixelBlock>? _rasterizeBlock;
     PixelImage? _shape;
 
     /// <param name="name">Unique name of the art (used for caching and by the artboard).</param>
@@ -18,8 +19,10 @@ public sealed class Sprite
     /// <param name="height">Height in world units.</param>
     /// <param name="rasterize">Makes the pixels at a given pixel width and height.</param>
     /// <param name="likeness">Shared by the sprites whose pixels are the same at every size (the same art with the same colours); null: the sprite alone.</param>
-    public Sprite(string name, float width, float height, Func<int, int, PixelImage> rasterize, object? likeness = null)
+    /// <param name="rasterizeBlock">Makes the same pixels outside the managed heap, for a window's textures; null: they are made by <paramref name="rasterize"/>.</param>
+    public Sprite(string name, float width, float height, Func<int, int, PixelImage> rasterize, object? likeness = null, Func<int, int, PixelBlock>? rasterizeBlock = null)
     {
+        _rasterizeBlock = rasterizeBlock;
         Name = name;
         Width = width;
         Height = height;
@@ -36,6 +39,13 @@ public sealed class Sprite
 
     /// <summary>Pixels at an exact size.</summary>
     public PixelImage Rasterize(int pixelWidth, int pixelHeight) => _rasterize(Math.Max(1, pixelWidth), Math.Max(1, pixelHeight));
+
+    /// <summary>Pixels at an exact size for a texture, outside the managed heap where the art can make them so; the caller disposes them.</summary>
+    public PixelBlock RasterizeBlock(int pixelWidth, int pixelHeight)
+    {
+        (pixelWidth, pixelHeight) = (Math.Max(1, pixelWidth), Math.Max(1, pixelHeight));
+        return _rasterizeBlock?.Invoke(pixelWidth, pixelHeight) ?? PixelBlock.Over(_rasterize(pixelWidth, pixelHeight));
+    }
 
     /// <summary>Opacity (0..1) at a point in the sprite's own units, origin at its centre, y up.</summary>
     public float AlphaAt(float localX, float localY) => AlphaAtUv(localX / Width + 0.5f, 0.5f - localY / Height);

@@ -22,8 +22,11 @@ sealed unsafe class BandedUploads : IDisposable
     /// <summary>Pictures with rows still to send.</summary>
     public int Count => _open.Count;
 
-    /// <summary>Makes the texture for <paramref name="pixels"/> (premultiplied RGBA rows, top first) and queues its rows; <paramref name="done"/> gets it when they are all sent.</summary>
-    public void Start(PixelImage pixels, object owner, Action<Texture2D> done)
+    /// <summary>
+    /// Makes the texture for <paramref name="pixels"/> (premultiplied RGBA rows, top first) and queues its rows;
+    /// <paramref name="done"/> gets it when they are all sent. The block is the uploads' to dispose from then on.
+    /// </summary>
+    public void Start(PixelBlock pixels, object owner, Action<Texture2D> done)
     {
         var id = Rlgl.LoadTexture(null, pixels.Width, pixels.Height, PixelFormat.UncompressedR8G8B8A8, 1);
         var texture = new Texture2D { Id = id, Width = pixels.Width, Height = pixels.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
@@ -58,8 +61,7 @@ sealed unsafe class BandedUploads : IDisposable
         var pixels = upload.Pixels;
         var rowBytes = pixels.Width * 4L;
         var rows = (int)Math.Clamp(bytes / rowBytes, 1, pixels.Height - upload.Rows);
-        fixed (byte* data = pixels.Pixels)
-            Raylib.UpdateTextureRec(upload.Texture, new Rectangle(0, upload.Rows, pixels.Width, rows), data + upload.Rows * rowBytes);
+        Raylib.UpdateTextureRec(upload.Texture, new Rectangle(0, upload.Rows, pixels.Width, rows), pixels.Pointer + upload.Rows * rowBytes);
         upload.Rows += rows;
         return rows * rowBytes;
     }
@@ -68,18 +70,24 @@ sealed unsafe class BandedUploads : IDisposable
     {
         var upload = _open[index];
         _open.RemoveAt(index);
+        // The texture holds its own copy of the rows.
+        upload.Pixels.Dispose();
         upload.Done(upload.Texture);
     }
 
     public void Dispose()
     {
-        foreach (var upload in _open) Raylib.UnloadTexture(upload.Texture);
+        foreach (var upload in _open)
+        {
+            Raylib.UnloadTexture(upload.Texture);
+            upload.Pixels.Dispose();
+        }
         _open.Clear();
     }
 
-    sealed class Upload(PixelImage pixels, Texture2D texture, object owner, Action<Texture2D> done)
+    sealed class Upload(PixelBlock pixels, Texture2D texture, object owner, Action<Texture2D> done)
     {
-        public PixelImage Pixels { get; } = pixels;
+        public PixelBlock Pixels { get; } = pixels;
         public Texture2D Texture { get; } = texture;
         public object Owner { get; } = owner;
         public Action<Texture2D> Done { get; } = done;

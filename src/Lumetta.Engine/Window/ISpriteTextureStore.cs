@@ -8,7 +8,7 @@ namespace Lumetta.Engine.Window;
 interface ISpriteTextureStore
 {
     /// <summary>Makes a texture holding <paramref name="pixels"/>, the part of the whole picture <paramref name="window"/> says.</summary>
-    SpriteTexture Upload(PixelImage pixels, OpaqueArea area, TextureWindow window);
+    SpriteTexture Upload(PixelBlock pixels, OpaqueArea area, TextureWindow window);
 
     /// <summary>A texture filled elsewhere (in bands, over several frames), set up like an uploaded one.</summary>
     SpriteTexture Adopt(Texture2D texture, OpaqueArea area, TextureWindow window);

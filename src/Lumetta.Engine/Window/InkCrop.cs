@@ -11,26 +11,30 @@ namespace Lumetta.Engine.Window;
 /// </summary>
 static class InkCrop
 {
-    /// <summary>The cut picture and where picture coordinates land in it; the picture itself when its ink fills most of it.</summary>
-    public static (PixelImage Pixels, TextureWindow Window) Of(PixelImage picture)
+    /// <summary>
+    /// The cut picture and where picture coordinates land in it; <paramref name="picture"/> itself when its
+    /// ink fills most of it. A cut is a new block: the caller disposes both.
+    /// </summary>
+    public static (PixelBlock Pixels, TextureWindow Window) Of(PixelBlock picture)
     {
-        var (width, height, pixels) = (picture.Width, picture.Height, picture.Pixels);
+        var (width, height) = (picture.Width, picture.Height);
+        ReadOnlySpan<byte> pixels = picture.Bytes;
         int left = width, right = -1, top = height, bottom = -1;
         for (var y = 0; y < height; y++)
         {
-            var row = y * width * 4;
+            var row = pixels.Slice(y * width * 4, width * 4);
             var first = -1;
             for (var x = 0; x < width; x++)
-                if (pixels[row + x * 4 + 3] != 0) { first = x; break; }
+                if (row[x * 4 + 3] != 0) { first = x; break; }
             if (first < 0) continue;
             var last = first;
             for (var x = width - 1; x > first; x--)
-                if (pixels[row + x * 4 + 3] != 0) { last = x; break; }
+                if (row[x * 4 + 3] != 0) { last = x; break; }
             (left, right) = (Math.Min(left, first), Math.Max(right, last));
             (top, bottom) = (Math.Min(top, y), y);
         }
         // Nothing inked: one clear texel stands for the whole picture.
-        if (right < 0) return (new PixelImage(1, 1, new byte[4]), new TextureWindow(Vector2.Zero, new Vector2(0.5f)));
+        if (right < 0) return (PixelBlock.Clear(1, 1), new TextureWindow(Vector2.Zero, new Vector2(0.5f)));
         var x0 = Math.Max(0, left - 1);
         var y0 = Math.Max(0, top - 1);
         var cutWidth = Math.Min(width, right + 2) - x0;
@@ -38,12 +42,13 @@ static class InkCrop
         // A cut that saves little is not worth the copy.
         if ((long)cutWidth * cutHeight * 4 > (long)width * height * 3) return (picture, TextureWindow.Whole);
 
-        var cut = GC.AllocateUninitializedArray<byte>(PixelImage.ByteCount(cutWidth, cutHeight));
+        var cut = PixelBlock.Allocate(cutWidth, cutHeight);
+        var into = cut.Bytes;
         for (var y = 0; y < cutHeight; y++)
-            Array.Copy(pixels, ((y0 + y) * width + x0) * 4, cut, y * cutWidth * 4, cutWidth * 4);
+            pixels.Slice(((y0 + y) * width + x0) * 4, cutWidth * 4).CopyTo(into.Slice(y * cutWidth * 4));
         var scale = new Vector2((float)width / cutWidth, (float)height / cutHeight);
         var offset = new Vector2(-(float)x0 / cutWidth, -(float)y0 / cutHeight);
-        return (new PixelImage(cutWidth, cutHeight, cut), new TextureWindow(scale, offset));
+        return (cut, new TextureWindow(scale, offset));
     }
 }
 

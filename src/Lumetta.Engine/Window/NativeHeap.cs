@@ -27,6 +27,9 @@ static partial class NativeHeap
     [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);
 
+    [LibraryImport("libc.so.6", EntryPoint = "malloc_trim")]
+    private static partial int Trim(nuint pad);
+
     /// <summary>Asks the C library to keep large blocks in mappings of their own and few heaps; elsewhere than Linux's usual C library it does nothing.</summary>
     public static void GiveBackLargeBlocks()
     {
@@ -39,6 +42,23 @@ static partial class NativeHeap
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             // Another C library (musl) keeps large blocks apart already.
+        }
+    }
+
+    /// <summary>
+    /// Hands the pages no block uses, inside the heaps as well as at their tops, back to the system; elsewhere
+    /// than Linux's usual C library it does nothing.
+    /// </summary>
+    public static void GiveBackFreePages()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            Trim(0);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library (musl) has no trim to ask for.
         }
     }
 }

@@ -42,11 +42,12 @@ sealed class SpriteTextures : IDisposable
     bool _sceneLeft;
 
     /// <param name="collect">gives back the memory of the pictures' dead pixel arrays (by default a background collection)</param>
-    public SpriteTextures(ISpriteTextureStore store, Action<string> log, long budget, Action? collect = null)
+    /// <param name="trim">gives the C heap's free pages back (by default on a worker)</param>
+    public SpriteTextures(ISpriteTextureStore store, Action<string> log, long budget, Action? collect = null, Action? trim = null)
     {
         _store = store;
         _log = log;
-        _dead = new DeadPictures(collect ?? DeadPictures.CollectInBackground);
+        _dead = new DeadPictures(collect ?? DeadPictures.CollectInBackground, trim ?? DeadPictures.TrimInBackground);
         Budget = budget;
     }
 
@@ -60,7 +61,7 @@ sealed class SpriteTextures : IDisposable
         set
         {
             _budget = value;
-            // Two and a half view-sized pictures of dead pixels are worth a collection.
+            // Two and a half view-sized pictures made are worth giving memory back for.
             _dead.Threshold = value / 4;
         }
     }
@@ -231,14 +232,25 @@ sealed class SpriteTextures : IDisposable
         var (width, height) = TextureSizing.ForSprite(sprite.Width, sprite.Height, bucket);
         var slot = new Slot(bucket, Math.Max(width, height)) { LastUsed = _frame, WantedAt = ahead ? -1 : _frame, Sprite = sprite };
         // The inked area is traced and the clear margins cut away on the worker too: both read every pixel.
-        (PixelImage, OpaqueArea, TextureWindow) Make()
+        (PixelBlock, OpaqueArea, TextureWindow) Make()
         {
-            var pixels = sprite.Rasterize(width, height);
-            var (cut, window) = InkCrop.Of(pixels);
-            var area = OpaqueArea.Of(pixels);
-            _dead.Made(pixels.Pixels.LongLength + (cut == pixels ? 0 : cut.Pixels.LongLength));
-            // The whole picture is done with once cut; one not cut goes back once it is on the GPU.
-            if (cut != pixels && pixels.Rented) PictureBuffers.Return(pixels.Pixels);
+            var whole = sprite.RasterizeBlock(width, height);
+            OpaqueArea area;
+            PixelBlock cut;
+            TextureWindow window;
+            try
+            {
+                area = OpaqueArea.Of(whole.Bytes, whole.Width, whole.Height);
+                (cut, window) = InkCrop.Of(whole);
+            }
+            catch
+            {
+                whole.Dispose();
+                throw;
+            }
+            // Pixels the art made in the managed heap are dead once cut or uploaded, and wait for a collection.
+            _dead.Made(whole.Length, whole.InHeap);
+            if (cut != whole) whole.Dispose();
             return (cut, area, window);
         }
         if (ahead)
@@ -295,21 +307,20 @@ sealed class SpriteTextures : IDisposable
         }
     }
 
-    void Upload(Slot slot, (PixelImage Pixels, OpaqueArea Area, TextureWindow Window) made)
+    void Upload(Slot slot, (PixelBlock Pixels, OpaqueArea Area, TextureWindow Window) made)
     {
-        Uploaded(slot, _store.Upload(made.Pixels, made.Area, made.Window), made.Pixels);
+        using var pixels = made.Pixels;
+        Uploaded(slot, _store.Upload(pixels, made.Area, made.Window), pixels);
     }
 
-    void Uploaded(Slot slot, SpriteTexture texture, PixelImage pixels)
+    void Uploaded(Slot slot, SpriteTexture texture, PixelBlock pixels)
     {
         slot.Drawn = texture;
-        slot.Bytes = pixels.Pixels.LongLength;
+        slot.Bytes = pixels.Length;
         slot.Ready = true;
         Loaded++;
         Bytes += slot.Bytes;
         PeakBytes = Math.Max(PeakBytes, Bytes);
-        // The texture holds its own copy: a picture not cut to its ink gives its array back now.
-        if (pixels.Rented) PictureBuffers.Return(pixels.Pixels);
     }
 
     /// <summary>
@@ -367,6 +378,9 @@ sealed class SpriteTextures : IDisposable
     public void Dispose()
     {
         _bands.Dispose();
+        // Pictures still on their workers give their pixels back once made.
+        foreach (var slot in _pending)
+            slot.Work?.ContinueWith(static made => made.Result.Pixels.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
         foreach (var slots in _slots.Values)
             foreach (var slot in slots)
                 if (slot.Ready) _store.Release(slot.Drawn!);
@@ -381,7 +395,7 @@ sealed class SpriteTextures : IDisposable
         public int Bucket { get; } = bucket;
         public int LongSide { get; } = longSide;
         public Sprite? Sprite { get; init; }
-        public Task<(PixelImage Pixels, OpaqueArea Area, TextureWindow Window)>? Work { get; set; }
+        public Task<(PixelBlock Pixels, OpaqueArea Area, TextureWindow Window)>? Work { get; set; }
 
         /// <summary>For work queued ahead of need: starts it now rather than in its turn.</summary>
         public Action? StartNow { get; set; }

@@ -70,6 +70,30 @@ public sealed class ArtLibraryTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_for_a_texture_is_the_same_drawn_or_read_back_and_shares_the_cache_with_images()
+    {
+        ArtLibrary first = CachedLibrary();
+        using PixelBlock drawn = first.LoadBlock(Batch[0]);
+        ArtLibrary second = CachedLibrary();
+        PixelImage image = second.Load(Batch[0]);
+        using PixelBlock cached = second.LoadBlock(Batch[0]);
+
+        Assert.Equal((1, 0), (first.Rasterizations, second.Rasterizations));
+        Assert.Equal(image.Pixels, drawn.Bytes.ToArray());
+        Assert.Equal(image.Pixels, cached.Bytes.ToArray());
+        Assert.False(drawn.InHeap);
+    }
+
+    [Fact]
+    public void A_picture_for_a_texture_reports_broken_art_and_unknown_names_as_images_do()
+    {
+        var library = new ArtLibrary([.. Sources, new ArtSource("broken.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\"><rect")]);
+
+        Assert.Contains("broken.svg", Assert.Throws<InvalidDataException>(() => library.LoadBlock(new ArtRequest("broken.svg", 8, 8))).Message);
+        Assert.Throws<KeyNotFoundException>(() => library.LoadBlock(new ArtRequest("missing.svg", 8, 8)));
+    }
+
+    [Fact]
     public void A_new_window_size_is_rasterized_once_and_then_cached_too()
     {
         ArtLibrary library = CachedLibrary();

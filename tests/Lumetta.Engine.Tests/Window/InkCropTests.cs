@@ -21,6 +21,12 @@ public sealed class InkCropTests
         return new PixelImage(width, height, pixels);
     }
 
+    static (byte R, byte G, byte B, byte A) PixelAt(PixelBlock block, int x, int y)
+    {
+        var i = (y * block.Width + x) * 4;
+        return (block.Bytes[i], block.Bytes[i + 1], block.Bytes[i + 2], block.Bytes[i + 3]);
+    }
+
     [Theory]
     // A small blot in a wide clear canvas: its box and one clear pixel all round.
     [InlineData(100, 200, 40, 50, 60, 90, 22, 42)]
@@ -31,8 +37,10 @@ public sealed class InkCropTests
     public void A_picture_is_cut_to_its_ink_and_every_pixel_lands_where_the_window_says(int width, int height, int left, int top, int right, int bottom, int cutWidth, int cutHeight)
     {
         var picture = Picture(width, height, left, top, right, bottom);
+        using var whole = PixelBlock.Over(picture);
 
-        var (cut, window) = InkCrop.Of(picture);
+        var (cut, window) = InkCrop.Of(whole);
+        using var held = cut;
 
         Assert.Equal((cutWidth, cutHeight), (cut.Width, cut.Height));
         for (var y = 0; y < height; y += 3)
@@ -44,7 +52,7 @@ public sealed class InkCropTests
                 Assert.Equal(0.5f, at.X - cx, 3);
                 var inside = cx >= 0 && cy >= 0 && cx < cut.Width && cy < cut.Height;
                 var expected = picture.PixelAt(x, y);
-                if (inside) Assert.Equal(expected, cut.PixelAt(cx, cy));
+                if (inside) Assert.Equal(expected, PixelAt(cut, cx, cy));
                 else Assert.Equal(0, expected.A);
             }
     }
@@ -54,7 +62,7 @@ public sealed class InkCropTests
     [InlineData(5, 5, 95, 95)]
     public void A_picture_its_ink_mostly_fills_is_kept_whole(int left, int top, int right, int bottom)
     {
-        var picture = Picture(100, 100, left, top, right, bottom);
+        using var picture = PixelBlock.Over(Picture(100, 100, left, top, right, bottom));
         var (cut, window) = InkCrop.Of(picture);
         Assert.Same(picture, cut);
         Assert.Equal(TextureWindow.Whole, window);
@@ -63,7 +71,9 @@ public sealed class InkCropTests
     [Fact]
     public void A_clear_picture_becomes_one_clear_pixel()
     {
-        var (cut, _) = InkCrop.Of(new PixelImage(64, 64, new byte[PixelImage.ByteCount(64, 64)]));
-        Assert.Equal((1, 1, 0), (cut.Width, cut.Height, cut.AlphaAt(0, 0)));
+        using var picture = PixelBlock.Over(new PixelImage(64, 64, new byte[PixelImage.ByteCount(64, 64)]));
+        var (cut, _) = InkCrop.Of(picture);
+        using var held = cut;
+        Assert.Equal((1, 1, 0), (cut.Width, cut.Height, PixelAt(cut, 0, 0).A));
     }
 }

@@ -18,10 +18,14 @@ public sealed class SpriteTexturesTests
 
         public List<string> Calls { get; } = new();
 
-        public SpriteTexture Upload(PixelImage pixels, OpaqueArea area, TextureWindow window)
+        /// <summary>Every block handed to <see cref="Upload"/>.</summary>
+        public List<PixelBlock> Uploaded { get; } = new();
+
+        public SpriteTexture Upload(PixelBlock pixels, OpaqueArea area, TextureWindow window)
         {
+            Uploaded.Add(pixels);
             // The solid test pictures carry their name in the red channel.
-            var name = $"{(char)pixels.Pixels[0]} {Math.Max(pixels.Width, pixels.Height)}";
+            var name = $"{(char)pixels.Bytes[0]} {Math.Max(pixels.Width, pixels.Height)}";
             _names[_next] = name;
             Calls.Add("up " + name);
             return new SpriteTexture(new Texture2D { Id = _next++, Width = pixels.Width, Height = pixels.Height, Mipmaps = 1 }, area, window);
@@ -50,8 +54,9 @@ public sealed class SpriteTexturesTests
 
     readonly RecordingStore _store = new();
     int _collections;
+    int _trims;
 
-    SpriteTextures Cache(long budget = long.MaxValue) => new(_store, line => throw new InvalidOperationException(line), budget, () => _collections++);
+    SpriteTextures Cache(long budget = long.MaxValue) => new(_store, line => throw new InvalidOperationException(line), budget, () => _collections++, () => _trims++);
 
     /// <summary>One frame that draws each sprite at its long side, waiting for the art as a scene's first frame does; whether each was drawn at its own size.</summary>
     static bool[] Frame(SpriteTextures textures, params (Sprite Sprite, float LongSide)[] draws)
@@ -199,43 +204,57 @@ public sealed class SpriteTexturesTests
         Assert.Equal(0, _collections);
         Frame(textures);
         Frame(textures);
-        Assert.Equal(1, _collections);
+        Assert.Equal((1, 1), (_collections, _trims));
 
         // Not while a picture is still being made: its whole picture is alive.
-        var dead = new DeadPictures(() => _collections++) { Threshold = 10 };
-        dead.Made(20);
+        var dead = new DeadPictures(() => _collections++, () => _trims++) { Threshold = 10 };
+        dead.Made(20, inHeap: true);
         dead.Frame(preparing: 1);
-        Assert.Equal(1, _collections);
+        Assert.Equal((1, 1), (_collections, _trims));
         dead.Frame(preparing: 0);
         dead.Frame(preparing: 0);
-        Assert.Equal(2, _collections);
+        Assert.Equal((2, 2), (_collections, _trims));
+
+        // Pictures made outside the heap went back already: only the C heap is trimmed.
+        dead.Made(8, inHeap: true);
+        dead.Made(8, inHeap: false);
+        dead.Frame(preparing: 0);
+        Assert.Equal((2, 3), (_collections, _trims));
     }
 
+    static bool Disposed(PixelBlock block) => Record.Exception(() => block.Bytes.Length) is ObjectDisposedException;
+
     [Fact]
-    public void A_rented_whole_picture_goes_back_to_the_pool_once_cut_and_one_left_whole_once_uploaded()
+    public void Pictures_made_outside_the_heap_are_given_back_once_cut_and_once_uploaded()
     {
         using var textures = Cache();
-        // Pictures inked in one corner (so they are cut), or all over (so they are uploaded whole).
-        byte[]? cornerArray = null, fullArray = null;
-        PixelImage Rented(int w, int h, bool corner, ref byte[]? kept)
+        // Pictures inked in one corner (so they are cut) or all over (so they go up whole), each block kept to look at.
+        var made = new List<PixelBlock>();
+        Sprite Native(string name, bool corner) => new(name, 1f, 1f, (w, h) => throw new InvalidOperationException("made in the heap"), rasterizeBlock: (w, h) =>
         {
-            var pixels = PictureBuffers.Rent(PixelImage.ByteCount(w, h));
-            Array.Clear(pixels);
-            if (corner) pixels[0] = pixels[3] = (byte)'c';
-            else Array.Fill(pixels, (byte)'f');
-            kept = pixels;
-            return new PixelImage(w, h, pixels) { Rented = true };
-        }
-        // An odd shape, so that no other test's pictures (the pool is shared) have its size.
-        var cut = new Sprite("corner", 1f, 0.77f, (w, h) => Rented(w, h, corner: true, ref cornerArray));
-        var whole = new Sprite("full", 1f, 0.77f, (w, h) => Rented(w, h, corner: false, ref fullArray));
+            var block = PixelBlock.Allocate(w, h);
+            block.Bytes.Clear();
+            if (corner) block.Bytes[0] = block.Bytes[3] = (byte)'c';
+            else block.Bytes.Fill((byte)'f');
+            lock (made) made.Add(block);
+            return block;
+        });
+        var cut = Native("corner", corner: true);
+        var whole = Native("full", corner: false);
 
         Frame(textures, (cut, 300), (whole, 300));
+        // One prepared ahead and then drawn before its turn came.
+        var ahead = Native("ahead", corner: true);
+        textures.Preload(ahead, 300);
+        Frame(textures, (ahead, 300));
 
-        var length = cornerArray!.Length;
-        var reused = new[] { PictureBuffers.Rent(length), PictureBuffers.Rent(length) };
-        Assert.Contains(reused, a => ReferenceEquals(a, cornerArray));
-        Assert.Contains(reused, a => ReferenceEquals(a, fullArray));
+        Assert.Equal(0, textures.Preparing);
+        Assert.Equal(3, made.Count);
+        Assert.Equal(3, _store.Uploaded.Count);
+        Assert.All(made, block => Assert.True(Disposed(block)));
+        Assert.All(_store.Uploaded, block => Assert.True(Disposed(block)));
+        // Nothing of theirs waits in the heap for a collection.
+        Assert.Equal(0, _collections);
     }
 
     [Fact]

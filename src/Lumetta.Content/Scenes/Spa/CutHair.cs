@@ -20,17 +20,23 @@ static class CutHair
         var shapes = cut.Where(HairCuttingSet.AllAreas.ContainsKey)
             .Select(name => (Shape: kit.ArtSprite(HairCuttingSet.AllAreas[name].Art), HairCuttingSet.AllAreas[name].At)).ToArray();
         if (shapes.Length == 0) return hair;
+        // A window's texture is cut outside the managed heap: it is a full-body frame, dead once uploaded.
+        PixelBlock Cut(int width, int height)
+        {
+            var pixels = PixelBlock.Allocate(width, height);
+            using (var source = hair.RasterizeBlock(width, height)) source.Bytes.CopyTo(pixels.Bytes);
+            foreach (var (shape, at) in shapes) TakeOut(pixels.Bytes, width, height, hair, shape, at);
+            return pixels;
+        }
         return new Sprite(hair.Name + "|cut " + string.Join(",", cut), hair.Width, hair.Height, (width, height) =>
         {
-            var source = hair.Rasterize(width, height);
-            var pixels = (byte[])source.Pixels.Clone();
-            foreach (var (shape, at) in shapes) TakeOut(pixels, width, height, hair, shape, at);
-            return new PixelImage(width, height, pixels);
-        });
+            using var pixels = Cut(width, height);
+            return new PixelImage(width, height, pixels.Bytes.ToArray());
+        }, rasterizeBlock: Cut);
     }
 
     /// <summary>Clears the hair's pixels where the cut's shape is solid (half opaque or more, as a mask cuts).</summary>
-    static void TakeOut(byte[] pixels, int width, int height, Sprite hair, Sprite shape, Vector2 at)
+    static void TakeOut(Span<byte> pixels, int width, int height, Sprite hair, Sprite shape, Vector2 at)
     {
         var perUnitX = width / hair.Width;
         var perUnitY = height / hair.Height;
@@ -48,7 +54,7 @@ static class CutHair
             {
                 var mx = (int)MathF.Floor((x + 0.5f - left) * mask.Width / (shape.Width * perUnitX));
                 if (mx < 0 || mx >= mask.Width || mask.AlphaAt(mx, my) < 128) continue;
-                Array.Clear(pixels, (y * width + x) * 4, 4);
+                pixels.Slice((y * width + x) * 4, 4).Clear();
             }
         }
     }
