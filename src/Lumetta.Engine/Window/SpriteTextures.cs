@@ -248,7 +248,7 @@ sealed class SpriteTextures : IDisposable
                 whole.Dispose();
                 throw;
             }
-            // Pixels the art made in the managed heap are dead once cut or uploaded, and wait for a collection.
+            // Every picture made counts toward giving memory back once the burst is over; those the art made in the heap wait for a collection.
             _dead.Made(whole.Length, whole.InHeap);
             if (cut != whole) whole.Dispose();
             return (cut, area, window);
