@@ -27,7 +27,7 @@ static class GameProcess
         };
         if (windowed)
         {
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet" }) start.ArgumentList.Add(a);
+            foreach (var a in XvfbRunArguments()) start.ArgumentList.Add(a);
         }
         start.ArgumentList.Add(GameDll);
         foreach (var a in args) start.ArgumentList.Add(a);
@@ -41,6 +41,14 @@ static class GameProcess
         }
         return new Result(process.ExitCode, output.Result, errors.Result);
     }
+
+    /// <summary>
+    /// xvfb-run's arguments before the game's command. Windowed runs go side by side, and "-a" alone has each
+    /// look for a free display from the same number up: two that start together can both take the same one,
+    /// and one then draws on the other's display without its key. Each looks from a number of its own instead.
+    /// </summary>
+    public static string[] XvfbRunArguments() =>
+        ["-n", Random.Shared.Next(200, 30000).ToString(System.Globalization.CultureInfo.InvariantCulture), "-a", "-s", "-screen 0 1280x1024x24", "dotnet"];
 
     static string? FindOnPath(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)

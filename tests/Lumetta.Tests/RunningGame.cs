@@ -40,7 +40,7 @@ sealed class RunningGame : IDisposable
         };
         if (windowed)
         {
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet" }) start.ArgumentList.Add(a);
+            foreach (var a in GameProcess.XvfbRunArguments()) start.ArgumentList.Add(a);
         }
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Lumetta.dll"));
         foreach (var a in args) start.ArgumentList.Add(a);

@@ -32,15 +32,32 @@ static class SingleGame
 
     public static string[] Playing(string dir) => ["--data-dir", dir, "--ads", "off", "--seconds", "100000"];
 
+    /// <summary>
+    /// Whether this process was started with SIGINT ignored (a background job of a shell): the game it starts
+    /// inherits that, and keeps it so, as a program should.
+    /// </summary>
+    static bool InterruptIgnored()
+    {
+        var ignored = File.ReadLines("/proc/self/status").First(l => l.StartsWith("SigIgn:", StringComparison.Ordinal))["SigIgn:".Length..].Trim();
+        return (Convert.ToUInt64(ignored, 16) & (1UL << (2 - 1))) != 0;
+    }
+
     public static void SecondStartWritesNothingAndASignalQuits(bool windowed, string signal)
     {
         var noWindow = windowed ? GameProcess.WhyNoWindow() : null;
         Skip.If(noWindow is not null, noWindow);
+        Skip.If(signal == "INT" && InterruptIgnored(), "SIGINT is ignored in this process (a background job), and so in the game it starts");
         using var temp = new TempFolder("lumetta-single-");
         var dir = temp.Path;
         string[] mode = windowed ? [] : ["--headless"];
-        // A run before makes the first-start writes (coins, art cache), so that the game below writes nothing while it waits on the menu.
-        Assert.Equal(0, GameProcess.Run(["--data-dir", dir, "--ads", "off", "--seconds", "5", .. mode], windowed).ExitCode);
+        // A run before makes the first-start writes (coins, art cache, the scene), so that the game below writes nothing while it
+        // waits on the menu. It plays until the menu has opened, however long a loaded machine takes to get there.
+        using (var setUp = RunningGame.Start([.. Playing(dir), .. mode], windowed))
+        {
+            setUp.WaitForLine("Scene MainScene loaded");
+            setUp.Signal("TERM");
+            Assert.Equal(0, setUp.WaitForExit());
+        }
         using var first = RunningGame.Start([.. Playing(dir), .. mode], windowed);
         first.WaitForLine("Scene MainScene loaded");
         var before = Listing(dir);
