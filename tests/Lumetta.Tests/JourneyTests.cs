@@ -93,6 +93,25 @@ public class JourneyByKeysTests
     public void From_an_empty_data_folder_the_keys_alone_play_every_level_and_close_every_ad() => Journey.PlaysThrough("test", breaks: 6, input: "keys");
 }
 
+public class JourneyTwoPassesTests
+{
+    [Fact]
+    public void A_second_pass_leaves_the_list_the_first_ended_on_after_its_ad_break_and_plays_the_road_again()
+    {
+        using var temp = new TempFolder("lumetta-journey-");
+
+        var result = GameProcess.Run(["--headless", "--journey", "2", "--ads", "test", "--data-dir", temp.Path], timeoutSeconds: 300);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {Journey.Tail(result.Output)}{result.Errors}");
+        Assert.DoesNotContain("ERROR", File.ReadAllText(Path.Combine(temp.Path, "lumetta.log")));
+        Assert.Single(result.Output.Split('\n'), l => l.StartsWith("Journey pass 2 done:", StringComparison.Ordinal));
+        var summary = result.Output.Split('\n').Single(l => l.StartsWith("Journey done:", StringComparison.Ordinal));
+        Assert.Contains("2 passes", summary);
+        // The list the first pass ended on opens with a break, and the second pass takes as many as the first.
+        Assert.Contains("12 breaks taken, 12 ads closed", summary);
+    }
+}
+
 public class JourneyWithRefusedPhotosTests
 {
     [Fact]

@@ -62,13 +62,23 @@ public sealed class JourneyPlayer(AutoplayCatalog players, int passes = 1) : Aut
     {
         play.Note($"journey pass {pass}");
         if (pass == 1) yield return Scene(play, SceneNames.Loading, SceneNames.MainScene);
-        else yield return Scene(play, Scripted(SceneNames.LevelSelection, p => Press(p, "home", "the home button")), SceneNames.MainScene);
+        else yield return Scene(play, Scripted(SceneNames.LevelSelection, Home), SceneNames.MainScene);
         yield return Scene(play, SceneNames.MainScene, SceneNames.GirlSelection);
         yield return Scene(play, new GirlSelectionPlayer { Girl = NextGirl(play) }, SceneNames.LevelSelection);
         for (var stop = 0; stop < LevelRoad.Stops.Count && _failure is null; stop++)
             yield return Stop(play, stop);
         if (_failure is null && Enumerable.Range(0, LevelRoad.Stops.Count).FirstOrDefault(level => !IsOpen(play, level), -1) is var left and >= 0)
             Fail(play, $"buy every lock ({LevelRoad.LockName(left)} is still on after the cake)");
+    }
+
+    /// <summary>
+    /// Back to the menu from the list the last pass ended on, once the list has scrolled in: the ad break it may
+    /// open with comes and goes before, as on every other visit, not under the press.
+    /// </summary>
+    static IEnumerator Home(AutoplayContext play)
+    {
+        yield return LevelListPlay.Settle(play);
+        yield return Press(play, "home", "the home button");
     }
 
     /// <summary>The girl after the one chosen last; the first girl on a fresh start.</summary>
