@@ -23,7 +23,6 @@ sealed class FrameRenderer : IDisposable
     uint[] _staticTextures = new uint[64];
     RenderTexture2D _staticTarget;
     bool _hasStaticTarget;
-    (int From, int To) _staticDraw = (-1, -1);
     SurfaceMaskPass? _surfaces;
 
     public FrameRenderer(SpriteTextures textures, PendingFont? font)
@@ -137,17 +136,6 @@ sealed class FrameRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
         Raylib.EndBlendMode();
-        if (_staticDraw.From >= 0)
-        {
-            DrawStaticLayers(frame, layout, _staticDraw.From, _staticDraw.To);
-            // Back to the window's own projection in render pixels for whatever follows this frame's drawing.
-            Rlgl.Viewport(0, 0, renderWidth, renderHeight);
-            Rlgl.MatrixMode(MatrixMode.Projection);
-            Rlgl.LoadIdentity();
-            Rlgl.Ortho(0, renderWidth, renderHeight, 0, 0, 1);
-            Rlgl.MatrixMode(MatrixMode.ModelView);
-            Rlgl.LoadIdentity();
-        }
     }
 
     void DrawThroughSurface(in DrawCommand command, in Matrix3x2 toPixels, uint maskTexture)
@@ -255,7 +243,7 @@ sealed class FrameRenderer : IDisposable
 
     /// <summary>
     /// Finds how many of the frame's leading commands the cached picture of its still back layers
-    /// covers, and which layers go into it once the frame is drawn (see <see cref="StaticLayers"/>).
+    /// covers, drawing that picture afresh when the layers have settled into a new look.
     /// </summary>
     int PrepareStaticLayers(RenderFrame frame, ViewLayout layout, in Matrix3x2 toPixels)
     {
@@ -283,16 +271,14 @@ sealed class FrameRenderer : IDisposable
             _hasStaticTarget = false;
             _static.Reset();
         }
-        var (count, drawFrom, drawTo) = _static.Plan(commands, _staticTextures.AsSpan(0, qualifying), toPixels, frame.Background);
-        _staticDraw = (drawFrom, drawTo);
+        var (count, drawFrom) = _static.Plan(commands, _staticTextures.AsSpan(0, qualifying), toPixels, frame.Background);
+        if (drawFrom >= 0) DrawStaticLayers(frame, layout, drawFrom, count);
         return count;
     }
 
     /// <summary>
     /// Draws commands <paramref name="from"/> to <paramref name="count"/> into the view-sized cache texture,
-    /// over the background when starting afresh, over what it holds otherwise. Called after the frame's own
-    /// drawing: the frame took from the texture what it held before, and a texture drawn and read in the same
-    /// frame would hold the renderer up until it is done.
+    /// over the background when starting afresh, over what it holds otherwise.
     /// </summary>
     void DrawStaticLayers(RenderFrame frame, ViewLayout layout, int from, int count)
     {

@@ -11,9 +11,7 @@ namespace Lumetta.Engine.Window;
 /// them changes, the view moves, or the window is resized. A shake of the view keeps the picture: it is
 /// drawn without the shake and moved by it as a whole. Only plain pictures qualify (no masks, clips or
 /// surface masks) and only at the texture size they want, so the cached picture is the one direct
-/// drawing would give. A settled back goes into the picture a few layers a frame, after the frame's
-/// own drawing, and each frame takes from it what earlier frames put there: drawing a long back at once
-/// would make that one frame cost as much as two.
+/// drawing would give.
 /// </summary>
 sealed class StaticLayers
 {
@@ -22,9 +20,6 @@ sealed class StaticLayers
 
     /// <summary>Fewer commands than this are cheaper to draw than the cached picture.</summary>
     public const int MinCommands = 2;
-
-    /// <summary>Layers drawn into the cached picture in one frame at most.</summary>
-    public const int LayersPerFrame = 2;
 
     readonly List<DrawCommand> _last = new();
     readonly List<uint> _lastTextures = new();
@@ -38,17 +33,16 @@ sealed class StaticLayers
     /// <summary>Leading commands the cached picture holds; 0 when there is none.</summary>
     public int CachedCount => _cached.Count;
 
-    /// <summary>Times layers were drawn into the cached picture.</summary>
+    /// <summary>Times the cached picture was drawn afresh.</summary>
     public int Renders { get; private set; }
 
     /// <summary>
     /// Looks at this frame's leading commands (<paramref name="textures"/> holds the texture each would
-    /// draw with, 0 where the frame stops qualifying) and says how many of them to take from the cached
-    /// picture this frame (what earlier frames drew into it), and which to draw into it once this frame is
-    /// drawn: from <c>DrawFrom</c> (0 afresh, over the background; the count it holds when adding layers
-    /// on top) up to <c>DrawTo</c>; <c>DrawFrom</c> is -1 when nothing is to be drawn into it.
+    /// draw with, 0 where the frame stops qualifying) and says how many of them to draw from the cached
+    /// picture, and from which command on that picture must be drawn first: 0 afresh, the old count when
+    /// more layers have settled on top of it, -1 when it is up to date.
     /// </summary>
-    public (int Count, int DrawFrom, int DrawTo) Plan(List<DrawCommand> commands, ReadOnlySpan<uint> textures, in Matrix3x2 view, Rendering.Color background)
+    public (int Count, int DrawFrom) Plan(List<DrawCommand> commands, ReadOnlySpan<uint> textures, in Matrix3x2 view, Rendering.Color background)
     {
         var sameView = view == _lastView && background == _lastBackground;
         var common = sameView ? CommonLength(commands, textures, _last, _lastTextures) : 0;
@@ -60,25 +54,27 @@ sealed class StaticLayers
 
         var hit = _cached.Count > 0 && view == _cachedView && background == _cachedBackground
             && CommonLength(commands, textures, _cached, _cachedTextures) == _cached.Count;
-        var held = hit ? _cached.Count : 0;
         var settled = _stableFrames >= SettleFrames && _stableLength >= MinCommands;
-        if (!settled || _stableLength <= held) return (held, -1, -1);
-        // Layers that settled on top of a picture still right are only added to it.
-        if (!hit)
+        if (settled && (!hit || _stableLength > _cached.Count))
         {
-            _cached.Clear();
-            _cachedTextures.Clear();
+            // Layers that settled on top of a picture still right are only added to it.
+            var from = hit ? _cached.Count : 0;
+            if (!hit)
+            {
+                _cached.Clear();
+                _cachedTextures.Clear();
+            }
+            for (var i = from; i < _stableLength; i++)
+            {
+                _cached.Add(commands[i]);
+                _cachedTextures.Add(textures[i]);
+            }
+            _cachedView = view;
+            _cachedBackground = background;
+            Renders++;
+            return (_cached.Count, from);
         }
-        var to = Math.Min(_stableLength, held + LayersPerFrame);
-        for (var i = held; i < to; i++)
-        {
-            _cached.Add(commands[i]);
-            _cachedTextures.Add(textures[i]);
-        }
-        _cachedView = view;
-        _cachedBackground = background;
-        Renders++;
-        return (held, held, to);
+        return hit ? (_cached.Count, -1) : (0, -1);
     }
 
     /// <summary>Forgets the cached picture (its texture is gone).</summary>

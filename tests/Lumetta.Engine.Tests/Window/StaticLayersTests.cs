@@ -18,47 +18,29 @@ public class StaticLayersTests
         return (commands, Enumerable.Range(1, count).Select(i => (uint)i).ToArray());
     }
 
-    static (int Count, int DrawFrom, int DrawTo) Plan(StaticLayers layers, (List<DrawCommand> Commands, uint[] Textures) frame, Matrix3x2? view = null) =>
+    static (int Count, int DrawFrom) Plan(StaticLayers layers, (List<DrawCommand> Commands, uint[] Textures) frame, Matrix3x2? view = null) =>
         layers.Plan(frame.Commands, frame.Textures, view ?? View, Color.White);
 
-    static List<(int, int, int)> Run(StaticLayers layers, (List<DrawCommand>, uint[]) frame, int frames)
+    static List<(int, int)> Run(StaticLayers layers, (List<DrawCommand>, uint[]) frame, int frames)
     {
-        var plans = new List<(int, int, int)>();
+        var plans = new List<(int, int)>();
         for (var i = 0; i < frames; i++) plans.Add(Plan(layers, frame));
         return plans;
     }
 
     [Fact]
-    public void A_still_frame_goes_into_the_cache_a_few_layers_a_frame_once_it_has_settled_and_then_comes_from_it()
+    public void A_still_frame_is_drawn_into_the_cache_once_it_has_settled_and_then_comes_from_it()
     {
         var layers = new StaticLayers();
         var frame = Frame(5);
 
-        var plans = Run(layers, frame, StaticLayers.SettleFrames + 6);
+        var plans = Run(layers, frame, StaticLayers.SettleFrames + 4);
 
         // The first frame has nothing to compare with; then it must hold for the settling frames.
-        Assert.All(plans.Take(StaticLayers.SettleFrames + 1), p => Assert.Equal((0, -1, -1), p));
-        // Two layers a frame go into the picture after the frame is drawn; each frame takes what earlier ones put there.
-        Assert.Equal([(0, 0, 2), (2, 2, 4), (4, 4, 5)], plans.Skip(StaticLayers.SettleFrames + 1).Take(3));
-        Assert.All(plans.Skip(StaticLayers.SettleFrames + 4), p => Assert.Equal((5, -1, -1), p));
-        Assert.Equal(3, layers.Renders);
-    }
-
-    [Fact]
-    public void A_layer_that_changes_while_the_back_goes_into_the_cache_starts_it_afresh()
-    {
-        var layers = new StaticLayers();
-        var frame = Frame(6);
-        Run(layers, frame, StaticLayers.SettleFrames + 3);
-        Assert.Equal((4, 4, 6), Plan(layers, frame));
-
-        // The first picture moves once: what the cache holds is wrong, and drawn directly until it settles again.
-        frame.Commands[0] = frame.Commands[0] with { World = Matrix3x2.CreateTranslation(0, 5) };
-        var plans = Run(layers, frame, StaticLayers.SettleFrames + 3);
-
-        Assert.All(plans.Take(StaticLayers.SettleFrames + 1), p => Assert.Equal(0, p.Item1));
-        Assert.Equal((0, 0, 2), plans[StaticLayers.SettleFrames + 1]);
-        Assert.Equal((2, 2, 4), plans[StaticLayers.SettleFrames + 2]);
+        Assert.All(plans.Take(StaticLayers.SettleFrames + 1), p => Assert.Equal((0, -1), p));
+        Assert.Equal((5, 0), plans[StaticLayers.SettleFrames + 1]);
+        Assert.All(plans.Skip(StaticLayers.SettleFrames + 2), p => Assert.Equal((5, -1), p));
+        Assert.Equal(1, layers.Renders);
     }
 
     [Fact]
@@ -72,11 +54,11 @@ public class StaticLayersTests
             frame.Commands[3] = frame.Commands[3] with { World = Matrix3x2.CreateTranslation(i, 1) };
             Plan(layers, frame);
         }
-        Assert.Equal((3, -1, -1), Plan(layers, frame));
+        Assert.Equal((3, -1), Plan(layers, frame));
 
         // A cached picture that changes colour: drawn directly until it has settled again.
         frame.Commands[1] = frame.Commands[1] with { Color = new Color(1, 0, 0) };
-        Assert.Equal((0, -1, -1), Plan(layers, frame));
+        Assert.Equal((0, -1), Plan(layers, frame));
     }
 
     [Fact]
@@ -86,13 +68,12 @@ public class StaticLayersTests
         var frame = Frame(4);
         frame.Textures[2] = 0; // the third picture's texture is still being made
         Run(layers, frame, StaticLayers.SettleFrames + 2);
-        Assert.Equal((2, -1, -1), Plan(layers, frame));
+        Assert.Equal((2, -1), Plan(layers, frame));
 
         frame.Textures[2] = 3;
-        var plans = Run(layers, frame, StaticLayers.SettleFrames + 3);
+        var plans = Run(layers, frame, StaticLayers.SettleFrames + 2);
 
-        Assert.Contains((2, 2, 4), plans);
-        Assert.Equal((4, -1, -1), plans[^1]);
+        Assert.Contains((4, 2), plans);
         Assert.DoesNotContain(plans, p => p.Item2 == 0);
     }
 
