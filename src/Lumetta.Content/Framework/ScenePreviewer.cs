@@ -11,6 +11,8 @@ namespace Lumetta.Content.Framework;
 /// after the most likely screen only while the pictures held stay within the window's budget: more would
 /// push out the ones prepared first. A screen with many ways out (the level list) says which of them the
 /// player is near; only those are prepared, once it stands still, and those it leaves are let go.
+/// When the player completes a level, the screens ahead now open with an ad break: they are previewed
+/// again, so that the break's panel is ready with them.
 /// </summary>
 sealed class ScenePreviewer : Behaviour
 {
@@ -28,6 +30,10 @@ sealed class ScenePreviewer : Behaviour
     Task<RenderFrame?>? _running;
     string? _runningScene;
     int _runningFor;
+
+    /// <summary>Counts the screens opened and the times their previews went stale: a preview made for an older one is not kept.</summary>
+    int _round;
+    bool _breakOwed;
     INearScenes? _near;
     IReadOnlyList<string>? _chosen;
     int _seenLoads = -1;
@@ -53,6 +59,8 @@ sealed class ScenePreviewer : Behaviour
         if (scenes.LoadCount != _seenLoads)
         {
             _seenLoads = scenes.LoadCount;
+            _round++;
+            _breakOwed = ScenePreview.BreakOwed(Runtime);
             _frames = 0;
             _waiting.Clear();
             _previews.Clear();
@@ -63,12 +71,13 @@ sealed class ScenePreviewer : Behaviour
             if (_near is null) Enqueue(NextScenes.After(scenes.ActiveSceneName, scenes.Registry.Contains));
         }
         _frames++;
+        if (ScenePreview.BreakOwed(Runtime) != _breakOwed) PreviewAgain();
         if (_near is not null && _frames >= SettleFrames) ChooseNear();
         if (_running is { IsCompleted: true } done)
         {
             _running = null;
             // A preview finished after the player moved on (another screen, or its level out of view) is not worth its pictures.
-            if (done.IsCompletedSuccessfully && done.Result is { } frame && _runningFor == _seenLoads && Wanted(_runningScene!))
+            if (done.IsCompletedSuccessfully && done.Result is { } frame && _runningFor == _round && Wanted(_runningScene!))
             {
                 _previews[_runningScene!] = frame;
                 Prepared.Add(_runningScene!);
@@ -81,7 +90,7 @@ sealed class ScenePreviewer : Behaviour
         {
             _started++;
             var preview = new ScenePreview(Runtime, _art, _options, scene);
-            (_runningScene, _runningFor) = (scene, _seenLoads);
+            (_runningScene, _runningFor) = (scene, _round);
             _running = Task.Run(preview.FirstFrame);
         }
     }
@@ -102,7 +111,7 @@ sealed class ScenePreviewer : Behaviour
             foreach (var frame in _previews.Values) _preloader.Preload(frame);
         _waiting.Clear();
         // A new likeliest screen goes whatever the pictures weigh; more of the same choice waits for room.
-        if (near.Count > 0 && !_previews.ContainsKey(near[0]) && !(_running is not null && _runningScene == near[0] && _runningFor == _seenLoads)) _started = 0;
+        if (near.Count > 0 && !_previews.ContainsKey(near[0]) && !(_running is not null && _runningScene == near[0] && _runningFor == _round)) _started = 0;
         var scenes = Runtime.Scenes;
         Enqueue(near.Where(s => s != scenes.ActiveSceneName && scenes.Registry.Contains(s)).Distinct());
     }
@@ -110,7 +119,25 @@ sealed class ScenePreviewer : Behaviour
     void Enqueue(IEnumerable<string> scenes)
     {
         foreach (var scene in scenes)
-            if (!_previews.ContainsKey(scene) && (_running is null || scene != _runningScene || _runningFor != _seenLoads)) _waiting.Enqueue(scene);
+            if (!_previews.ContainsKey(scene) && (_running is null || scene != _runningScene || _runningFor != _round)) _waiting.Enqueue(scene);
+    }
+
+    /// <summary>
+    /// The screens ahead now open differently (with an ad break, or no longer with one): each one previewed,
+    /// being previewed or waiting is previewed again, the likeliest first whatever the pictures weigh. The
+    /// pictures of the old previews stay wanted meanwhile; most are the same.
+    /// </summary>
+    void PreviewAgain()
+    {
+        _breakOwed = !_breakOwed;
+        _round++;
+        var again = Prepared.Where(_previews.ContainsKey).ToList();
+        if (_running is not null && _runningFor == _round - 1) again.Add(_runningScene!);
+        again.AddRange(_waiting);
+        _previews.Clear();
+        _waiting.Clear();
+        _started = 0;
+        Enqueue(again.Distinct());
     }
 
     /// <summary>

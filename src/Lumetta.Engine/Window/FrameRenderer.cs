@@ -23,6 +23,16 @@ sealed class FrameRenderer : IDisposable
     uint[] _staticTextures = new uint[64];
     RenderTexture2D _staticTarget;
     bool _hasStaticTarget;
+
+    /// <summary>
+    /// Frames until the cache texture is tried once. The software renderer builds its code for each new
+    /// combination of target, blending and picture the first time it draws one, a few milliseconds each,
+    /// and the first frame that cached a back (often on the menu, a screen of a few dozen frames) paid for
+    /// all of them. The first screen pays instead: one of its early frames draws its leading pictures into
+    /// the cache texture and the texture into the window, under the frame's own drawing.
+    /// </summary>
+    int _primeIn = 2;
+    bool _primeCopy;
     SurfaceMaskPass? _surfaces;
 
     public FrameRenderer(SpriteTextures textures, PendingFont? font)
@@ -86,21 +96,18 @@ sealed class FrameRenderer : IDisposable
         var white = new Raylib_cs.Color(255, 255, 255, 255);
         var useCache = fromCache > 0 && firstShown < fromCache;
         var start = useCache ? fromCache : firstShown;
+        if (_primeCopy)
+        {
+            // Under the frame's own drawing, which covers every pixel of an opaque view.
+            _primeCopy = false;
+            if (opaqueView) CopyStaticTarget(background, white, opaque: true);
+        }
         // Solid pictures that cover the view hide the background; so does the cached picture, unless it
         // shakes and leaves a strip open or is not opaque.
         if (useCache ? shakeOffset != Vector2.Zero || !opaqueView : firstShown == 0)
             _quads.Rect(Rlgl.GetTextureIdDefault(), background, new Vector2(layout.Width, -layout.Height), Vector2.Zero, Vector2.One, false, false, QuadWriter.Premultiplied(frame.Background));
-        if (useCache)
-        {
-            // The cached picture holds the background too; its rows run bottom up, as a render texture keeps them.
-            var placed = background * Matrix3x2.CreateTranslation(shakeOffset);
-            // Opaque all over: copying it is cheaper than blending it.
-            Rlgl.DrawRenderBatchActive();
-            if (opaqueView) Rlgl.DisableColorBlend();
-            _quads.Rect(_staticTarget.Texture.Id, placed, new Vector2(layout.Width, layout.Height), Vector2.Zero, Vector2.One, false, false, white);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableColorBlend();
-        }
+        // The cached picture holds the background too.
+        if (useCache) CopyStaticTarget(background * Matrix3x2.CreateTranslation(shakeOffset), white, opaqueView);
 
         var mode = SpriteMaskInteraction.None;
         ClipRect? clip = null;
@@ -136,6 +143,17 @@ sealed class FrameRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
         Raylib.EndBlendMode();
+    }
+
+    /// <summary>Draws the cached picture of the still back at <paramref name="placed"/>; its rows run bottom up, as a render texture keeps them.</summary>
+    void CopyStaticTarget(in Matrix3x2 placed, Raylib_cs.Color white, bool opaque)
+    {
+        // Opaque all over: copying it is cheaper than blending it.
+        Rlgl.DrawRenderBatchActive();
+        if (opaque) Rlgl.DisableColorBlend();
+        _quads.Rect(_staticTarget.Texture.Id, placed, new Vector2(_staticTarget.Texture.Width, _staticTarget.Texture.Height), Vector2.Zero, Vector2.One, false, false, white);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     void DrawThroughSurface(in DrawCommand command, in Matrix3x2 toPixels, uint maskTexture)
@@ -273,6 +291,11 @@ sealed class FrameRenderer : IDisposable
         }
         var (count, drawFrom) = _static.Plan(commands, _staticTextures.AsSpan(0, qualifying), toPixels, frame.Background);
         if (drawFrom >= 0) DrawStaticLayers(frame, layout, drawFrom, count);
+        else if (_primeIn > 0 && --_primeIn == 0 && _static.CachedCount == 0 && qualifying > 0)
+        {
+            DrawStaticLayers(frame, layout, 0, qualifying);
+            _primeCopy = true;
+        }
         return count;
     }
 

@@ -32,6 +32,8 @@ sealed class MaskPass : IDisposable
     readonly Shader _inside;
     readonly Shader _outside;
     readonly int _insideMask, _insideRect, _outsideMask, _outsideRect;
+    readonly DrawnMasks _drawn = new();
+    readonly List<(SpriteTexture Texture, Matrix3x2 Matrix, Vector2 Size)> _placed = new();
     RenderTexture2D _target;
     bool _hasTarget;
     Vector4 _viewRect;
@@ -48,28 +50,36 @@ sealed class MaskPass : IDisposable
     }
 
     /// <summary>
-    /// Draws the frame's masks into the mask texture. Call before the frame's own drawing starts:
-    /// it changes the viewport and projection, which the caller sets again afterwards.
+    /// Draws the frame's masks into the mask texture, unless it holds them already. Call before the frame's
+    /// own drawing starts: it changes the viewport and projection, which the caller sets again afterwards.
     /// </summary>
     public void DrawMasks(RenderFrame frame, ViewLayout layout, int renderHeight, Vector2 shake, SpriteTextures textures, QuadWriter quads)
     {
-        EnsureTarget(layout.Width, layout.Height);
+        if (EnsureTarget(layout.Width, layout.Height)) _drawn.Forget();
         _viewRect = new Vector4(layout.X, renderHeight - layout.Y - layout.Height, layout.Width, layout.Height);
-        Raylib.BeginTextureMode(_target);
-        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
-        Rlgl.DisableBackfaceCulling();
-        // Premultiplied blending adds coverage as a union: 1 - (1 - a)(1 - b).
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         var toPixels = ViewMapping.WorldToPixels(frame, 0, 0, layout.Width, layout.Height, shake);
-        var white = new Raylib_cs.Color(255, 255, 255, 255);
+        // Every mask's texture is asked for each frame, drawn again or not, so that it stays ready.
+        _drawn.Begin();
+        _placed.Clear();
         foreach (var mask in frame.Masks)
         {
             var sprite = mask.Sprite;
             var matrix = mask.World * toPixels;
             var size = new Vector2(sprite.Width, sprite.Height);
-            if (textures.Get(sprite, ViewMapping.NeededLongSide(matrix, size, sprite.Width, sprite.Height)) is not { } texture) continue;
-            quads.Rect(texture.Id, texture.Window, matrix, size, Vector2.Zero, Vector2.One, false, false, white);
+            var texture = textures.Get(sprite, ViewMapping.NeededLongSide(matrix, size, sprite.Width, sprite.Height));
+            _drawn.Add(texture, matrix);
+            if (texture is not null) _placed.Add((texture, matrix, size));
         }
+        if (!_drawn.Changed()) return;
+
+        Raylib.BeginTextureMode(_target);
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        Rlgl.DisableBackfaceCulling();
+        // Premultiplied blending adds coverage as a union: 1 - (1 - a)(1 - b).
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        var white = new Raylib_cs.Color(255, 255, 255, 255);
+        foreach (var (texture, matrix, size) in _placed)
+            quads.Rect(texture.Id, texture.Window, matrix, size, Vector2.Zero, Vector2.One, false, false, white);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
     }
@@ -97,13 +107,15 @@ sealed class MaskPass : IDisposable
         quads.UnbindMask();
     }
 
-    void EnsureTarget(int width, int height)
+    /// <summary>Makes the texture the view's size; true when it was made anew (and holds nothing yet).</summary>
+    bool EnsureTarget(int width, int height)
     {
-        if (_hasTarget && _target.Texture.Width == width && _target.Texture.Height == height) return;
+        if (_hasTarget && _target.Texture.Width == width && _target.Texture.Height == height) return false;
         if (_hasTarget) Raylib.UnloadRenderTexture(_target);
         _target = Raylib.LoadRenderTexture(width, height);
         Raylib.SetTextureFilter(_target.Texture, TextureFilter.Point);
         _hasTarget = true;
+        return true;
     }
 
     public void Dispose()

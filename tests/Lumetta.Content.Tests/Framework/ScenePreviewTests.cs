@@ -40,6 +40,61 @@ public sealed class ScenePreviewTests : IDisposable
         Assert.True(shown.SetEquals(previewed), $"previewed {previewed.Count}, shown {shown.Count}: {string.Join(", ", SpriteNames(real).Except(SpriteNames(frame)).Take(5))}");
     }
 
+    /// <summary>The pictures of the ad break's panel, which covers a screen opened with a break owed.</summary>
+    static readonly string[] BreakPictures = ["ads/scrim", "ads/adBreakCard"];
+
+    [Theory]
+    [InlineData(SceneNames.LevelSelection)]
+    [InlineData(SceneNames.Level1)]
+    public void A_screen_opened_with_a_break_owed_is_previewed_with_the_break_panel_and_otherwise_without(string scene)
+    {
+        var (host, game) = Host();
+        using var _ = host;
+
+        var plain = new ScenePreview(host.Runtime, game.Kit.Art, game.Kit.Options, scene).FirstFrame()!;
+        host.Runtime.Prefs.SetInt(PrefKeys.InterAd, 1);
+        var owed = new ScenePreview(host.Runtime, game.Kit.Art, game.Kit.Options, scene).FirstFrame()!;
+
+        Assert.Empty(SpriteNames(plain).Intersect(BreakPictures));
+        Assert.Subset(SpriteNames(owed), BreakPictures.ToHashSet());
+        // The player's own flag is left for the real screen to take.
+        Assert.Equal(1, host.Runtime.Prefs.GetInt(PrefKeys.InterAd));
+    }
+
+    /// <summary>A window that keeps every preview's first frame it is asked to prepare.</summary>
+    sealed class KeepingPreloader : IArtPreloader
+    {
+        public readonly List<RenderFrame> Handed = new();
+        public void Preload(RenderFrame frame)
+        {
+            if (!Handed.Contains(frame)) Handed.Add(frame);
+        }
+        public void Forget(RenderFrame frame) { }
+        public ArtCacheUse CacheUse => new(0, 0, 0, 1, 0);
+    }
+
+    [Fact]
+    public void Completing_a_level_previews_the_screens_ahead_again_with_the_break_they_now_open_with()
+    {
+        var host = new HeadlessHost(options: new RuntimeOptions { DataDir = _dir, EchoLog = false });
+        using var _ = host;
+        var preloader = new KeepingPreloader();
+        host.Runtime.Rendering.Preloader = preloader;
+        GameContent.Install(host.Runtime, null, new ContentOptions(_dir)).Start(SceneNames.Level1);
+        var previewer = host.Runtime.FindAll<ScenePreviewer>().Single();
+        var ahead = NextScenes.After(SceneNames.Level1, host.Runtime.Scenes.Registry.Contains).ToArray();
+        for (var frame = 0; frame < 20_000 && previewer.Prepared.Count < ahead.Length; frame++) host.Frame();
+        Assert.Equal(ahead, previewer.Prepared);
+        Assert.All(preloader.Handed, f => Assert.Empty(SpriteNames(f).Intersect(BreakPictures)));
+
+        // What the level-complete sequence does first.
+        host.Runtime.Prefs.SetInt(PrefKeys.InterAd, 1);
+        for (var frame = 0; frame < 20_000 && previewer.Prepared.Count < 2 * ahead.Length; frame++) host.Frame();
+
+        Assert.Equal([.. ahead, .. ahead], previewer.Prepared);
+        Assert.All(preloader.Handed.Skip(ahead.Length), f => Assert.Subset(SpriteNames(f), BreakPictures.ToHashSet()));
+    }
+
     [Fact]
     public void A_preview_leaves_the_players_preferences_and_files_alone()
     {
