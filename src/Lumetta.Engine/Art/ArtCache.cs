@@ -59,36 +59,64 @@ public sealed class ArtCache
     /// </summary>
     public PixelImage? TryLoad(string svgText, int width, int height)
     {
+        using var file = OpenEntry(svgText, width, height, out ulong checksum);
+        if (file is null) return null;
+        // Made only for an entry whose header holds: a miss costs no picture-sized array.
         byte[] pixels = GC.AllocateUninitializedArray<byte>(PixelImage.ByteCount(width, height));
-        return TryRead(svgText, width, height, pixels) ? new PixelImage(width, height, pixels) : null;
+        return ReadPixels(file, pixels, checksum) ? new PixelImage(width, height, pixels) : null;
     }
 
     /// <summary>
     /// Reads the cached pixels for this text at <paramref name="into"/>'s size into it; false, with its
     /// contents undefined, when there is no entry or the entry is damaged.
     /// </summary>
-    public bool TryLoadInto(string svgText, PixelBlock into) => TryRead(svgText, into.Width, into.Height, into.Bytes);
-
-    private bool TryRead(string svgText, int width, int height, Span<byte> pixels)
+    public bool TryLoadInto(string svgText, PixelBlock into)
     {
+        using var file = OpenEntry(svgText, into.Width, into.Height, out ulong checksum);
+        return file is not null && ReadPixels(file, into.Bytes, checksum);
+    }
+
+    /// <summary>The entry's file, read up to its pixels, when its length and header are right for this size; null otherwise.</summary>
+    private FileStream? OpenEntry(string svgText, int width, int height, out ulong checksum)
+    {
+        checksum = 0;
         string path = PathFor(KeyFor(svgText, width, height));
+        FileStream? file = null;
         try
         {
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
-            if (file.Length != HeaderSize + pixels.Length) return false;
-
+            file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
             Span<byte> header = stackalloc byte[HeaderSize];
+            if (file.Length != HeaderSize + PixelImage.ByteCount(width, height)) return Miss(file);
             file.ReadExactly(header);
             if (BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic
                 || BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != FormatVersion
                 || BinaryPrimitives.ReadInt32LittleEndian(header[8..]) != width
                 || BinaryPrimitives.ReadInt32LittleEndian(header[12..]) != height)
-                return false;
-
-            file.ReadExactly(pixels);
-            return PixelChecksum.Of(pixels) == BinaryPrimitives.ReadUInt64LittleEndian(header[16..]);
+                return Miss(file);
+            checksum = BinaryPrimitives.ReadUInt64LittleEndian(header[16..]);
+            return file;
         }
         // Missing, shortened or replaced while we read: all of them are simply a miss.
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Miss(file);
+        }
+    }
+
+    private static FileStream? Miss(FileStream? file)
+    {
+        file?.Dispose();
+        return null;
+    }
+
+    /// <summary>The rest of an opened entry into <paramref name="pixels"/>; false when it is cut short or its checksum does not match.</summary>
+    private static bool ReadPixels(FileStream file, Span<byte> pixels, ulong checksum)
+    {
+        try
+        {
+            file.ReadExactly(pixels);
+            return PixelChecksum.Of(pixels) == checksum;
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return false;
