@@ -50,14 +50,8 @@ static class SingleGame
         using var temp = new TempFolder("lumetta-single-");
         var dir = temp.Path;
         string[] mode = windowed ? [] : ["--headless"];
-        // A run before makes the first-start writes (coins, art cache, the scene), so that the game below writes nothing while it
-        // waits on the menu. It plays until the menu has opened, however long a loaded machine takes to get there.
-        using (var setUp = RunningGame.Start([.. Playing(dir), .. mode], windowed))
-        {
-            setUp.WaitForLine("Scene MainScene loaded");
-            setUp.Signal("TERM");
-            Assert.Equal(0, setUp.WaitForExit());
-        }
+        // A run before makes the first-start writes (coins, art cache), so that the game below writes nothing while it waits on the menu.
+        Assert.Equal(0, GameProcess.Run(["--data-dir", dir, "--ads", "off", "--seconds", "5", .. mode], windowed).ExitCode);
         using var first = RunningGame.Start([.. Playing(dir), .. mode], windowed);
         first.WaitForLine("Scene MainScene loaded");
         var before = Listing(dir);
