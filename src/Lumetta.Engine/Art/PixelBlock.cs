@@ -33,8 +33,9 @@ public sealed unsafe class PixelBlock : IDisposable
     /// <summary>A block outside the heap with every pixel clear.</summary>
     public static PixelBlock Clear(int width, int height)
     {
-        var length = PixelImage.ByteCount(width, height);
-        return new PixelBlock(width, height, (byte*)NativeMemory.AllocZeroed((nuint)length), default);
+        var block = Allocate(width, height);
+        block.Bytes.Clear();
+        return block;
     }
 
     /// <summary>The pixels of <paramref name="image"/> where they are, pinned until the block is disposed.</summary>

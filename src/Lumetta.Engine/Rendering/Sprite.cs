@@ -40,7 +40,10 @@ public sealed class Sprite
     /// <summary>Pixels at an exact size.</summary>
     public PixelImage Rasterize(int pixelWidth, int pixelHeight) => _rasterize(Math.Max(1, pixelWidth), Math.Max(1, pixelHeight));
 
-    /// <summary>Pixels at an exact size for a texture, outside the managed heap where the art can make them so; the caller disposes them.</summary>
+    /// <summary>
+    /// Pixels at an exact size for a texture, outside the managed heap where the art can make them so; the caller
+    /// disposes them. Pixels outside the heap are the caller's own to change; those in it may be shared.
+    /// </summary>
     public PixelBlock RasterizeBlock(int pixelWidth, int pixelHeight)
     {
         (pixelWidth, pixelHeight) = (Math.Max(1, pixelWidth), Math.Max(1, pixelHeight));

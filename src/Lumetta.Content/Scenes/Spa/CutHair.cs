@@ -23,8 +23,14 @@ static class CutHair
         // A window's texture is cut outside the managed heap: it is a full-body frame, dead once uploaded.
         PixelBlock Cut(int width, int height)
         {
-            var pixels = PixelBlock.Allocate(width, height);
-            using (var source = hair.RasterizeBlock(width, height)) source.Bytes.CopyTo(pixels.Bytes);
+            var pixels = hair.RasterizeBlock(width, height);
+            // Hair made in the heap may be a picture others hold too: only a copy of it is cut.
+            if (pixels.InHeap)
+            {
+                using var shared = pixels;
+                pixels = PixelBlock.Allocate(width, height);
+                shared.Bytes.CopyTo(pixels.Bytes);
+            }
             foreach (var (shape, at) in shapes) TakeOut(pixels.Bytes, width, height, hair, shape, at);
             return pixels;
         }
